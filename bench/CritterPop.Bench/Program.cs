@@ -1,0 +1,10 @@
+namespace CritterPop.Bench;
+
+public static class Program
+{
+    public static int Main()
+    {
+        Console.Error.WriteLine("No benchmarks yet.");
+        return 1;
+    }
+}

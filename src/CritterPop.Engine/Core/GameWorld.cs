@@ -1,0 +1,511 @@
+using System.Numerics;
+
+namespace CritterPop.Engine;
+
+/// <summary>
+/// Everything that lives while the game runs: the loaded objects, the scene list, time, timers,
+/// tweens and input. One frame runs in a fixed order (see <see cref="Step"/>).
+/// </summary>
+public sealed class GameWorld
+{
+    public const float FixedStep = 0.02f;
+    public const float MaxFrameTime = 0.1f;
+    private const int MaxFixedStepsPerFrame = 5;
+
+    private readonly List<SceneObject> _objects = [];
+    private readonly List<SceneObject> _batch = [];
+    private readonly List<Component> _frameComponents = [];
+    private readonly List<Component> _fixedComponents = [];
+    private readonly List<Component> _allComponents = [];
+    private readonly List<SceneObject> _destroyQueue = [];
+    private readonly List<SceneObject> _destroyScratch = [];
+    private readonly List<SceneObject> _subtreeScratch = [];
+    private List<Component> _pendingStart = [];
+    private List<Component> _startingNow = [];
+    private long _nextCreationIndex;
+    private int _batchDepth;
+    private double _fixedAccumulator;
+    private bool _objectsNeedCompacting;
+    private bool _inFixedStep;
+
+    public GameWorld()
+    {
+        Scenes = new SceneManager(this);
+        Timers = new TimerRunner(this);
+        Tweens = new TweenRunner(this);
+        Input = new PointerRouter(this);
+        Drawables = new DrawableRegistry();
+    }
+
+    /// <summary>The running world; scene objects made with <c>new</c> join it.</summary>
+    public static GameWorld? Current { get; set; }
+
+    public SceneManager Scenes { get; }
+
+    public TimerRunner Timers { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public PointerRouter Input { get; }
+
+    public DrawableRegistry Drawables { get; }
+
+    /// <summary>Game time at the start of this frame, in seconds.</summary>
+    public double Time { get; private set; }
+
+    public float DeltaTime => _inFixedStep ? FixedStep : FrameDelta;
+
+    public float FrameDelta { get; private set; }
+
+    public long FrameCount { get; private set; }
+
+    /// <summary>Tests want a failing hook to fail the test; the program logs it and goes on.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in Drawables.Cameras)
+            {
+                if (camera.IsActiveAndEnabled)
+                {
+                    return camera;
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (capped so a stall does not jump the game).</summary>
+    public void Step(float deltaTime)
+    {
+        var previous = Current;
+        Current = this;
+        try
+        {
+            FrameDelta = Math.Clamp(deltaTime, 0f, MaxFrameTime);
+            FrameCount++;
+            Time += FrameDelta;
+            (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
+
+            Scenes.LoadPending();
+            RunFirstFrames();
+            RunFixedSteps();
+            Input.ProcessQueued();
+            RunFrames();
+            Timers.Run();
+            Tweens.Run();
+            ProcessDestroyQueue();
+        }
+        finally
+        {
+            Current = previous;
+        }
+    }
+
+    /// <summary>Delivers a focus change: every active component hears OnAppPause.</summary>
+    public void SetFocus(bool focused)
+    {
+        for (var i = 0; i < _allComponents.Count; i++)
+        {
+            var component = _allComponents[i];
+            if (component.IsActiveAndEnabled)
+            {
+                Invoke(component, static (c, paused) => c.OnAppPause(paused), !focused, nameof(Component.OnAppPause));
+            }
+        }
+    }
+
+    public SceneObject? Find(string name)
+    {
+        foreach (var sceneObject in _objects)
+        {
+            if (!sceneObject.IsDestroyed && sceneObject.Name == name && sceneObject.ActiveInHierarchy)
+            {
+                return sceneObject;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Objects made between Begin and End are all created before any of them hears OnCreate.</summary>
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--_batchDepth > 0)
+        {
+            return;
+        }
+
+        var created = _batch.ToArray();
+        _batch.Clear();
+        foreach (var sceneObject in created)
+        {
+            sceneObject.Pending = false;
+        }
+
+        foreach (var sceneObject in created)
+        {
+            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
+            {
+                ActivateComponentsOf(sceneObject);
+            }
+        }
+    }
+
+    internal SceneObject Instantiate(ObjectTemplate template, Transform? parent, Vector3 position, float rotationZ, bool usePosition)
+    {
+        BeginBatch();
+        SceneObject root;
+        try
+        {
+            root = new SceneObject(template.Name);
+            template.Build(root);
+            root.Name = template.Name + "(Clone)";
+            if (parent != null)
+            {
+                root.Transform.SetParent(parent);
+            }
+
+            if (usePosition)
+            {
+                root.Transform.Position = position;
+                root.Transform.LocalRotation = rotationZ;
+            }
+        }
+        finally
+        {
+            EndBatch();
+        }
+
+        return root;
+    }
+
+    internal void Register(SceneObject sceneObject)
+    {
+        sceneObject.CreationIndex = ++_nextCreationIndex;
+        _objects.Add(sceneObject);
+        if (_batchDepth > 0)
+        {
+            sceneObject.Pending = true;
+            _batch.Add(sceneObject);
+        }
+    }
+
+    internal void Activate(Component component)
+    {
+        if (!component.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (!component.Created)
+        {
+            component.Created = true;
+            _allComponents.Add(component);
+            var hooks = HookTable.For(component.GetType());
+            if (hooks.HasFrame)
+            {
+                _frameComponents.Add(component);
+            }
+
+            if (hooks.HasFixedStep)
+            {
+                _fixedComponents.Add(component);
+            }
+
+            component.Attach(this);
+            Invoke(component, static c => c.OnCreate(), nameof(Component.OnCreate));
+        }
+
+        if (component.Enabled && !component.EnabledCalled && component.SceneObject.ActiveInHierarchy && !component.SceneObject.IsDestroyed)
+        {
+            Enable(component);
+        }
+    }
+
+    internal void RefreshEnabled(Component component)
+    {
+        if (!component.Created)
+        {
+            Activate(component);
+        }
+        else if (component.Enabled && !component.EnabledCalled)
+        {
+            Enable(component);
+        }
+        else if (!component.Enabled && component.EnabledCalled)
+        {
+            Disable(component);
+        }
+    }
+
+    internal void HierarchyActivationChanged(SceneObject sceneObject, bool nowActive)
+    {
+        _subtreeScratch.Clear();
+        CollectActiveSubtree(sceneObject, _subtreeScratch);
+        var affected = _subtreeScratch.ToArray();
+        foreach (var node in affected)
+        {
+            if (node.IsDestroyed || node.Pending)
+            {
+                continue;
+            }
+
+            if (nowActive)
+            {
+                ActivateComponentsOf(node);
+            }
+            else
+            {
+                var components = node.Components;
+                for (var i = 0; i < components.Count; i++)
+                {
+                    if (components[i].EnabledCalled)
+                    {
+                        Disable(components[i]);
+                    }
+                }
+            }
+        }
+    }
+
+    internal void QueueDestroy(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroying || sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        sceneObject.IsDestroying = true;
+        _destroyQueue.Add(sceneObject);
+    }
+
+    /// <summary>Destroys at once; used by scene loads and at the end of each frame.</summary>
+    internal void DestroyNow(SceneObject sceneObject)
+    {
+        if (sceneObject.IsDestroyed)
+        {
+            return;
+        }
+
+        var subtree = new List<SceneObject>();
+        CollectSubtree(sceneObject, subtree);
+        foreach (var node in subtree)
+        {
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i].EnabledCalled)
+                {
+                    Disable(components[i]);
+                }
+            }
+        }
+
+        foreach (var node in subtree)
+        {
+            node.IsDestroyed = true;
+            node.IsDestroying = true;
+            var components = node.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.Created)
+                {
+                    Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
+                    component.Detach(this);
+                }
+            }
+        }
+
+        sceneObject.Transform.DetachFromParent();
+        _objectsNeedCompacting = true;
+    }
+
+    internal void DestroyAllExceptKept()
+    {
+        foreach (var sceneObject in _objects.ToArray())
+        {
+            if (!sceneObject.IsDestroyed && sceneObject.Transform.Parent is null && !sceneObject.KeepAcrossLoads)
+            {
+                DestroyNow(sceneObject);
+            }
+        }
+
+        CompactObjects();
+    }
+
+    internal void Invoke(Component component, Action<Component> hook, string hookName)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            ReportHookFailure(component, hookName, ex);
+        }
+    }
+
+    internal void Invoke<TArg>(Component component, Action<Component, TArg> hook, TArg arg, string hookName)
+    {
+        try
+        {
+            hook(component, arg);
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            ReportHookFailure(component, hookName, ex);
+        }
+    }
+
+    internal void ReportHookFailure(object owner, string what, Exception ex) =>
+        Log.Error(owner.GetType().Name + "." + what + " failed: " + ex.GetType().Name + ": " + ex.Message + " | " + FirstStackLine(ex));
+
+    private static string FirstStackLine(Exception ex)
+    {
+        var stack = ex.StackTrace ?? string.Empty;
+        var end = stack.IndexOf('\n', StringComparison.Ordinal);
+        return (end < 0 ? stack : stack[..end]).Trim();
+    }
+
+    private void Enable(Component component)
+    {
+        component.EnabledCalled = true;
+        Invoke(component, static c => c.OnEnable(), nameof(Component.OnEnable));
+        if (!component.Started)
+        {
+            _pendingStart.Add(component);
+        }
+    }
+
+    private void Disable(Component component)
+    {
+        component.EnabledCalled = false;
+        Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
+    }
+
+    private void ActivateComponentsOf(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            Activate(components[i]);
+        }
+    }
+
+    private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> into)
+    {
+        into.Add(sceneObject);
+        foreach (var child in sceneObject.Transform.Children)
+        {
+            CollectSubtree(child.SceneObject, into);
+        }
+    }
+
+    private static void CollectActiveSubtree(SceneObject sceneObject, List<SceneObject> into)
+    {
+        into.Add(sceneObject);
+        foreach (var child in sceneObject.Transform.Children)
+        {
+            if (child.SceneObject.ActiveSelf)
+            {
+                CollectActiveSubtree(child.SceneObject, into);
+            }
+        }
+    }
+
+    private void RunFirstFrames()
+    {
+        for (var i = 0; i < _startingNow.Count; i++)
+        {
+            var component = _startingNow[i];
+            if (!component.Started && component.IsActiveAndEnabled && component.EnabledCalled)
+            {
+                component.Started = true;
+                Invoke(component, static c => c.OnFirstFrame(), nameof(Component.OnFirstFrame));
+            }
+        }
+
+        _startingNow.Clear();
+    }
+
+    private void RunFixedSteps()
+    {
+        _fixedAccumulator += FrameDelta;
+        var steps = 0;
+        _inFixedStep = true;
+        try
+        {
+            while (_fixedAccumulator >= FixedStep - 1e-6 && steps < MaxFixedStepsPerFrame)
+            {
+                _fixedAccumulator -= FixedStep;
+                steps++;
+                for (var i = 0; i < _fixedComponents.Count; i++)
+                {
+                    var component = _fixedComponents[i];
+                    if (component.Started && component.IsActiveAndEnabled)
+                    {
+                        Invoke(component, static c => c.OnFixedStep(), nameof(Component.OnFixedStep));
+                    }
+                }
+            }
+        }
+        finally
+        {
+            _inFixedStep = false;
+        }
+
+        if (steps == MaxFixedStepsPerFrame)
+        {
+            _fixedAccumulator = 0;
+        }
+    }
+
+    private void RunFrames()
+    {
+        for (var i = 0; i < _frameComponents.Count; i++)
+        {
+            var component = _frameComponents[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                Invoke(component, static c => c.OnFrame(), nameof(Component.OnFrame));
+            }
+        }
+    }
+
+    private void ProcessDestroyQueue()
+    {
+        while (_destroyQueue.Count > 0)
+        {
+            _destroyScratch.Clear();
+            _destroyScratch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var sceneObject in _destroyScratch)
+            {
+                DestroyNow(sceneObject);
+            }
+        }
+
+        if (_objectsNeedCompacting)
+        {
+            CompactObjects();
+        }
+    }
+
+    private void CompactObjects()
+    {
+        _objects.RemoveAll(static o => o.IsDestroyed);
+        _allComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        _frameComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        _fixedComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        _objectsNeedCompacting = false;
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+
+namespace CritterPop.Engine;
+
+/// <summary>
+/// Position, scale and rotation of a scene object relative to its parent. Z is carried along but
+/// orders nothing: sorting orders decide what draws on top. UI objects also have a size, in their
+/// parent's units, centred on their position.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = [];
+
+    internal Transform(SceneObject sceneObject)
+    {
+        SceneObject = sceneObject;
+    }
+
+    public SceneObject SceneObject { get; }
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Vector3 LocalScale { get; set; } = Vector3.One;
+
+    /// <summary>Rotation about z, in degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    /// <summary>Width and height of a UI rectangle or tap area, in local units before scaling.</summary>
+    public Vector2 Size { get; set; }
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public void SetParent(Transform? parent, bool keepWorldPosition = false)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p != null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException("A scene object cannot become a child of its own child.");
+            }
+        }
+
+        var world = Position;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorldPosition)
+        {
+            Position = world;
+        }
+
+        SceneObject.OnParentChanged();
+    }
+
+    /// <summary>Index among the parent's children; later siblings draw on top in UI.</summary>
+    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+
+    public void SetAsLastSibling()
+    {
+        if (Parent is { } parent)
+        {
+            parent._children.Remove(this);
+            parent._children.Add(this);
+        }
+    }
+
+    /// <summary>The matrix from local units to world (or, under a screen canvas, screen) units.</summary>
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            var local = LocalMatrix;
+            return Parent is null ? local : local * Parent.LocalToWorld;
+        }
+    }
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
+        * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+
+    /// <summary>World position; z adds up along the hierarchy.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            if (Parent is null)
+            {
+                return LocalPosition;
+            }
+
+            var xy = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent.LocalToWorld);
+            return new Vector3(xy, LocalPosition.Z + Parent.Position.Z);
+        }
+
+        set
+        {
+            if (Parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(Parent.LocalToWorld, out var toLocal);
+            var xy = Vector2.Transform(new Vector2(value.X, value.Y), toLocal);
+            LocalPosition = new Vector3(xy, value.Z - Parent.Position.Z);
+        }
+    }
+
+    public float Rotation => LocalRotation + (Parent?.Rotation ?? 0f);
+
+    /// <summary>The product of the scales along the hierarchy.</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : LocalScale * Parent.LossyScale;
+
+    public Transform? Find(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+}

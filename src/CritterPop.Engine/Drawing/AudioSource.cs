@@ -1,0 +1,51 @@
+namespace CritterPop.Engine;
+
+/// <summary>A sound on an object: music that loops, or a clip played on request. The backend plays it.</summary>
+public sealed class AudioSource : Component
+{
+    public string ClipId { get; set; } = string.Empty;
+
+    public bool Loop { get; set; }
+
+    public float Volume { get; set; } = 1f;
+
+    public bool Mute { get; set; }
+
+    public float Pitch { get; set; } = 1f;
+
+    public bool PlayOnEnable { get; set; }
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>Goes up with every Play, so the backend can restart the clip.</summary>
+    public int PlayVersion { get; private set; }
+
+    public void Play()
+    {
+        IsPlaying = true;
+        PlayVersion++;
+    }
+
+    public void Stop() => IsPlaying = false;
+
+    /// <summary>Plays a short clip once, over whatever this source plays.</summary>
+    public void PlayOneShot(string clipId, float volume = 1f)
+    {
+        if (!Mute)
+        {
+            SceneObject.World.Drawables.QueueOneShot(new SoundShot(clipId, volume * Volume, Pitch));
+        }
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+
+    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+}

@@ -1,0 +1,65 @@
+namespace CritterPop.Engine;
+
+/// <summary>What the backend draws and plays, kept as lists so a frame never searches the scene.</summary>
+public sealed class DrawableRegistry
+{
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Camera> _cameras = [];
+    private readonly List<TapArea> _tapAreas = [];
+    private readonly List<AudioSource> _audioSources = [];
+    private readonly List<ParticleEffect> _particles = [];
+    private readonly Queue<SoundShot> _oneShots = new();
+
+    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<TapArea> TapAreas => _tapAreas;
+
+    public IReadOnlyList<AudioSource> AudioSources => _audioSources;
+
+    public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
+
+    /// <summary>Short sounds asked for since the backend last took them.</summary>
+    public bool TryTakeOneShot(out SoundShot shot) => _oneShots.TryDequeue(out shot);
+
+    internal void QueueOneShot(SoundShot shot)
+    {
+        // A backend that never drains (headless) must not let this grow without end.
+        if (_oneShots.Count >= 64)
+        {
+            _oneShots.Dequeue();
+        }
+
+        _oneShots.Enqueue(shot);
+    }
+
+    internal void Add(SpriteRenderer item) => _sprites.Add(item);
+
+    internal void Remove(SpriteRenderer item) => _sprites.Remove(item);
+
+    internal void Add(Canvas item) => _canvases.Add(item);
+
+    internal void Remove(Canvas item) => _canvases.Remove(item);
+
+    internal void Add(Camera item) => _cameras.Add(item);
+
+    internal void Remove(Camera item) => _cameras.Remove(item);
+
+    internal void Add(TapArea item) => _tapAreas.Add(item);
+
+    internal void Remove(TapArea item) => _tapAreas.Remove(item);
+
+    internal void Add(AudioSource item) => _audioSources.Add(item);
+
+    internal void Remove(AudioSource item) => _audioSources.Remove(item);
+
+    internal void Add(ParticleEffect item) => _particles.Add(item);
+
+    internal void Remove(ParticleEffect item) => _particles.Remove(item);
+}
+
+public readonly record struct SoundShot(string ClipId, float Volume, float Pitch);

@@ -1,0 +1,8 @@
+namespace CritterPop.Engine;
+
+/// <summary>Short sounds that belong to no object (a hit, a coin).</summary>
+public static class SoundEffects
+{
+    public static void Play(string clipId, float volume = 1f, float pitch = 1f) =>
+        GameWorld.Current?.Drawables.QueueOneShot(new SoundShot(clipId, volume, pitch));
+}

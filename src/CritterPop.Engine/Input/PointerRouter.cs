@@ -1,0 +1,370 @@
+using System.Numerics;
+
+namespace CritterPop.Engine;
+
+/// <summary>
+/// Turns pointer presses into taps. A tap goes to the topmost thing under it: screen-space UI first
+/// (top canvas first), then world-space UI, then world tap areas (highest sorting order first). A UI
+/// element that is a tap target takes the tap even when its button is not interactable. Inside a
+/// scroll view a tap is delivered on release, unless the press turned into a drag.
+/// </summary>
+public sealed class PointerRouter
+{
+    public const float DragThreshold = 24f;
+
+    private readonly GameWorld _world;
+    private readonly Queue<PointerEvent> _queue = new();
+    private readonly List<Canvas> _canvasScratch = [];
+    private Press? _press;
+    private bool _backThisFrame;
+
+    internal PointerRouter(GameWorld world)
+    {
+        _world = world;
+    }
+
+    /// <summary>True in the frame in which the player asked to go back (Esc).</summary>
+    public bool BackPressed => _backThisFrame;
+
+    /// <summary>The control under a held press, for its pressed look.</summary>
+    public Component? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
+
+    public void PointerDown(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Down, screenPoint, 0f));
+
+    public void PointerMove(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Move, screenPoint, 0f));
+
+    public void PointerUp(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Up, screenPoint, 0f));
+
+    public void Wheel(Vector2 screenPoint, float notches) => _queue.Enqueue(new PointerEvent(PointerEventKind.Wheel, screenPoint, notches));
+
+    public void Back() => _queue.Enqueue(new PointerEvent(PointerEventKind.Back, Vector2.Zero, 0f));
+
+    /// <summary>A press and release at one point, delivered in the next frame's input stage.</summary>
+    public void Tap(Vector2 screenPoint)
+    {
+        PointerDown(screenPoint);
+        PointerUp(screenPoint);
+    }
+
+    /// <summary>Where an object sits on the virtual screen (its centre, or its tap area's centre).</summary>
+    public Vector2 ScreenPointOf(SceneObject sceneObject)
+    {
+        var area = sceneObject.GetComponent<TapArea>();
+        var local = area?.Offset ?? Vector2.Zero;
+        var point = Vector2.Transform(local, sceneObject.Transform.LocalToWorld);
+        var canvas = CanvasOf(sceneObject);
+        if (canvas is { Mode: CanvasMode.Screen })
+        {
+            return point;
+        }
+
+        return _world.MainCamera?.WorldToScreen(point) ?? point;
+    }
+
+    /// <summary>The topmost thing a tap at this point would reach.</summary>
+    public TapTarget FindTarget(Vector2 screenPoint)
+    {
+        var hit = HitCanvases(CanvasMode.Screen, screenPoint);
+        if (!hit.IsNothing)
+        {
+            return hit;
+        }
+
+        var camera = _world.MainCamera;
+        if (camera is null)
+        {
+            return default;
+        }
+
+        var worldPoint = camera.ScreenToWorld(screenPoint);
+        hit = HitCanvases(CanvasMode.World, worldPoint);
+        if (!hit.IsNothing)
+        {
+            return hit;
+        }
+
+        TapArea? best = null;
+        foreach (var area in _world.Drawables.TapAreas)
+        {
+            if (!area.IsActiveAndEnabled || area.SceneObject.Pending || !area.Contains(worldPoint))
+            {
+                continue;
+            }
+
+            if (best is null || area.EffectiveSortingOrder > best.EffectiveSortingOrder
+                || (area.EffectiveSortingOrder == best.EffectiveSortingOrder && area.SceneObject.CreationIndex > best.SceneObject.CreationIndex))
+            {
+                best = area;
+            }
+        }
+
+        return best is null ? default : new TapTarget(null, null, null, best);
+    }
+
+    internal void ProcessQueued()
+    {
+        _backThisFrame = false;
+        while (_queue.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case PointerEventKind.Down:
+                    OnDown(e.Point);
+                    break;
+                case PointerEventKind.Move:
+                    OnMove(e.Point);
+                    break;
+                case PointerEventKind.Up:
+                    OnUp(e.Point);
+                    break;
+                case PointerEventKind.Wheel:
+                    OnWheel(e.Point, e.Amount);
+                    break;
+                case PointerEventKind.Back:
+                    _backThisFrame = true;
+                    break;
+            }
+        }
+    }
+
+    private void OnDown(Vector2 point)
+    {
+        var target = FindTarget(point);
+        _press = new Press(point, point, target, false);
+        if (target.ScrollView is null)
+        {
+            Deliver(target);
+        }
+    }
+
+    private void OnMove(Vector2 point)
+    {
+        if (_press is not { } press)
+        {
+            return;
+        }
+
+        var view = press.Target.ScrollView;
+        if (view != null && (press.Dragging || Vector2.Distance(press.Start, point) > DragThreshold))
+        {
+            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Last, point));
+            _press = press with { Last = point, Dragging = true };
+            return;
+        }
+
+        _press = press with { Last = point };
+    }
+
+    private void OnUp(Vector2 point)
+    {
+        if (_press is not { } press)
+        {
+            return;
+        }
+
+        _press = null;
+        if (press.Target.ScrollView is not { } view)
+        {
+            return;
+        }
+
+        if (press.Dragging)
+        {
+            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Last, point));
+            view.EndDrag();
+        }
+        else
+        {
+            Deliver(press.Target);
+        }
+    }
+
+    private void OnWheel(Vector2 point, float notches)
+    {
+        var target = FindTarget(point);
+        target.ScrollView?.Wheel(notches);
+    }
+
+    private void Deliver(TapTarget target)
+    {
+        switch (target.Control)
+        {
+            case UIButton button:
+                button.Press();
+                return;
+            case UIToggle toggle:
+                toggle.Press();
+                return;
+        }
+
+        if (target.Area is { } area)
+        {
+            var components = area.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                var component = components[i];
+                if (component.IsActiveAndEnabled)
+                {
+                    _world.Invoke(component, static c => c.OnTap(), nameof(Component.OnTap));
+                }
+            }
+        }
+    }
+
+    private Vector2 ToLocalDelta(SceneObject scrollObject, Vector2 from, Vector2 to)
+    {
+        var canvas = CanvasOf(scrollObject);
+        Vector2 a = from, b = to;
+        if (canvas is { Mode: CanvasMode.World } && _world.MainCamera is { } camera)
+        {
+            a = camera.ScreenToWorld(from);
+            b = camera.ScreenToWorld(to);
+        }
+
+        var content = scrollObject.Transform;
+        if (!Matrix3x2.Invert(content.LocalToWorld, out var toLocal))
+        {
+            return Vector2.Zero;
+        }
+
+        return Vector2.Transform(b, toLocal) - Vector2.Transform(a, toLocal);
+    }
+
+    private TapTarget HitCanvases(CanvasMode mode, Vector2 point)
+    {
+        _canvasScratch.Clear();
+        foreach (var canvas in _world.Drawables.Canvases)
+        {
+            if (canvas.Mode == mode && canvas.IsActiveAndEnabled && !canvas.SceneObject.Pending)
+            {
+                _canvasScratch.Add(canvas);
+            }
+        }
+
+        // Top canvas first; among equals the later one draws on top.
+        _canvasScratch.Sort(static (a, b) =>
+        {
+            var byOrder = b.SortingOrder.CompareTo(a.SortingOrder);
+            return byOrder != 0 ? byOrder : b.SceneObject.CreationIndex.CompareTo(a.SceneObject.CreationIndex);
+        });
+
+        foreach (var canvas in _canvasScratch)
+        {
+            SceneObject? topmost = null;
+            FindTopmost(canvas.SceneObject, point, ref topmost);
+            if (topmost != null)
+            {
+                return TargetFor(topmost);
+            }
+        }
+
+        return default;
+    }
+
+    // Pre-order walk: the last element hit is the one drawn on top. Scroll views clip their children.
+    private static void FindTopmost(SceneObject node, Vector2 point, ref SceneObject? topmost)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var inside = ContainsPoint(node, point);
+        if (inside && IsTapTarget(node))
+        {
+            topmost = node;
+        }
+
+        if (!inside && node.GetComponent<ScrollView>() is { Enabled: true })
+        {
+            return;
+        }
+
+        foreach (var child in node.Transform.Children)
+        {
+            FindTopmost(child.SceneObject, point, ref topmost);
+        }
+    }
+
+    private static bool IsTapTarget(SceneObject node)
+    {
+        foreach (var component in node.Components)
+        {
+            if (!component.Enabled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case UIImage { RaycastTarget: true }:
+                case Label { RaycastTarget: true }:
+                case UIButton:
+                case UIToggle:
+                case ScrollView:
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool ContainsPoint(SceneObject node, Vector2 point)
+    {
+        var size = node.Transform.Size;
+        if (size.X <= 0f || size.Y <= 0f || !Matrix3x2.Invert(node.Transform.LocalToWorld, out var toLocal))
+        {
+            return false;
+        }
+
+        var local = Vector2.Transform(point, toLocal);
+        return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
+    }
+
+    private static TapTarget TargetFor(SceneObject element)
+    {
+        Component? control = null;
+        ScrollView? scrollView = null;
+        for (var node = element.Transform; node != null; node = node.Parent)
+        {
+            var o = node.SceneObject;
+            if (control is null)
+            {
+                control = (Component?)o.GetComponent<UIButton>() ?? o.GetComponent<UIToggle>();
+            }
+
+            if (scrollView is null && o.GetComponent<ScrollView>() is { Enabled: true } view)
+            {
+                scrollView = view;
+            }
+        }
+
+        return new TapTarget(element, control, scrollView, null);
+    }
+
+    internal static Canvas? CanvasOf(SceneObject sceneObject)
+    {
+        for (var node = sceneObject.Transform; node != null; node = node.Parent)
+        {
+            if (node.SceneObject.GetComponent<Canvas>() is { } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
+
+    private readonly record struct Press(Vector2 Start, Vector2 Last, TapTarget Target, bool Dragging);
+
+    private enum PointerEventKind
+    {
+        Down,
+        Move,
+        Up,
+        Wheel,
+        Back,
+    }
+
+    private readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Point, float Amount);
+}

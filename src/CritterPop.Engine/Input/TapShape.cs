@@ -1,0 +1,7 @@
+namespace CritterPop.Engine;
+
+public enum TapShape
+{
+    Circle,
+    Rectangle,
+}

@@ -1,0 +1,4 @@
+namespace CritterPop.Engine;
+
+/// <summary>A scene: its path and the builder that creates its objects.</summary>
+public sealed record SceneDefinition(string Path, Action Build);

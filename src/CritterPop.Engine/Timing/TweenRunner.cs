@@ -1,0 +1,87 @@
+namespace CritterPop.Engine;
+
+/// <summary>Runs the tweens in the tween stage of each frame.</summary>
+public sealed class TweenRunner
+{
+    private readonly GameWorld _world;
+    private readonly List<Tween> _tweens = [];
+    private readonly List<Tween> _finished = [];
+
+    internal TweenRunner(GameWorld world)
+    {
+        _world = world;
+    }
+
+    public int RunningCount => _tweens.Count;
+
+    internal Tween Add(Tween tween)
+    {
+        _tweens.Add(tween);
+        return tween;
+    }
+
+    public void CancelAll(SceneObject target)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Target == target)
+            {
+                tween.Cancel();
+            }
+        }
+    }
+
+    public bool HasTweens(SceneObject target)
+    {
+        foreach (var tween in _tweens)
+        {
+            if (tween.Target == target && tween.IsRunning)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void Run()
+    {
+        var dt = _world.FrameDelta;
+        var count = _tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = _tweens[i];
+            if (!tween.IsRunning || tween.Target.IsDestroyed)
+            {
+                tween.Cancel();
+                continue;
+            }
+
+            if (tween.Advance(dt))
+            {
+                _finished.Add(tween);
+            }
+        }
+
+        _tweens.RemoveAll(static t => !t.IsRunning);
+        for (var i = 0; i < _finished.Count; i++)
+        {
+            var tween = _finished[i];
+            if (tween.Target.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                tween.Complete();
+            }
+            catch (Exception ex) when (!_world.RethrowExceptions)
+            {
+                _world.ReportHookFailure(tween, "completion", ex);
+            }
+        }
+
+        _finished.Clear();
+    }
+}

@@ -1,0 +1,14 @@
+namespace CritterPop.Engine;
+
+/// <summary>The root of a UI tree. Its children draw in hierarchy order: later siblings on top.</summary>
+public sealed class Canvas : Component
+{
+    public CanvasMode Mode { get; set; } = CanvasMode.Screen;
+
+    /// <summary>Among canvases of the same mode, higher orders draw on top and take taps first.</summary>
+    public int SortingOrder { get; set; }
+
+    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+
+    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+}

@@ -1,0 +1,53 @@
+namespace CritterPop.Engine;
+
+/// <summary>
+/// A pressable control. A button that is not interactable still takes taps (so it blocks what lies
+/// beneath) but does nothing, and is drawn greyed out.
+/// </summary>
+public sealed class UIButton : Component
+{
+    private readonly List<Action> _onClick = [];
+
+    /// <summary>Played on each click; the game sets it once for all its buttons.</summary>
+    public static string? DefaultClickSound { get; set; }
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Overrides <see cref="DefaultClickSound"/> for this button; empty plays none.</summary>
+    public string? ClickSound { get; set; }
+
+    /// <summary>Game time of the last click, for the pressed look.</summary>
+    public double LastClickTime { get; private set; } = double.NegativeInfinity;
+
+    public int ClickCount { get; private set; }
+
+    public void AddListener(Action onClick) => _onClick.Add(onClick);
+
+    public void RemoveListener(Action onClick) => _onClick.Remove(onClick);
+
+    public void RemoveAllListeners() => _onClick.Clear();
+
+    /// <summary>What a tap does: runs the click handlers when interactable.</summary>
+    public bool Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+        {
+            return false;
+        }
+
+        LastClickTime = SceneObject.World.Time;
+        ClickCount++;
+        var sound = ClickSound ?? DefaultClickSound;
+        if (!string.IsNullOrEmpty(sound))
+        {
+            SceneObject.World.Drawables.QueueOneShot(new SoundShot(sound, 1f, 1f));
+        }
+
+        foreach (var handler in _onClick.ToArray())
+        {
+            handler();
+        }
+
+        return true;
+    }
+}

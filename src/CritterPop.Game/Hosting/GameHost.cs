@@ -1,0 +1,206 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Scenes;
+
+namespace CritterPop.Game.Hosting;
+
+/// <summary>
+/// Runs the real game without a window: the same scenes and components, a chosen frame time, the
+/// seeded random generator, a data folder of its own and a captured log. The desktop program is
+/// this host plus a window that draws it.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly bool _ownsDataDirectory;
+    private bool _disposed;
+
+    public GameHost(GameHostOptions? options = null)
+    {
+        Options = options ?? new GameHostOptions();
+        _ownsDataDirectory = Options.DataDirectory is null;
+        DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "critterpop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataDirectory);
+        Platform.DataDirOverride = DataDirectory;
+        Platform.ResetQuit();
+        Log.AddSink(LogCapture);
+        GameRandom.Seed(Options.Seed);
+        GameState.Reset();
+
+        World = new GameWorld { RethrowExceptions = Options.RethrowExceptions };
+        GameWorld.Current = World;
+        GameScenes.Register(World.Scenes);
+        if (Options.StartScene is { } start)
+        {
+            World.Scenes.Load(start);
+        }
+        else if (World.Scenes.BuildList.Count > 0)
+        {
+            World.Scenes.Load(0);
+        }
+    }
+
+    public GameHostOptions Options { get; }
+
+    public GameWorld World { get; }
+
+    public string DataDirectory { get; }
+
+    public LogCapture LogCapture { get; } = new();
+
+    /// <summary>Runs frames at the host's frame time.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Advance(Options.FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames at the host's frame time until at least this much game time has passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        var end = World.Time + seconds - 1e-6;
+        while (World.Time < end)
+        {
+            Advance(Options.FrameTime);
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the time given.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 30f)
+    {
+        var end = World.Time + maxSeconds;
+        while (!condition())
+        {
+            if (World.Time >= end)
+            {
+                return false;
+            }
+
+            Advance(Options.FrameTime);
+        }
+
+        return true;
+    }
+
+    /// <summary>One frame of the given length; the window calls this with the real elapsed time.</summary>
+    public void Advance(float deltaTime)
+    {
+        GameWorld.Current = World;
+        World.Step(deltaTime);
+    }
+
+    /// <summary>Taps an object where it sits on screen, through the same routing as the mouse; delivered in the next frame.</summary>
+    public void Tap(SceneObject target) => World.Input.Tap(World.Input.ScreenPointOf(target));
+
+    /// <summary>Taps a world point; delivered in the next frame.</summary>
+    public void TapAt(Vector2 worldPoint)
+    {
+        var camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no camera to tap through.");
+        World.Input.Tap(camera.WorldToScreen(worldPoint));
+    }
+
+    /// <summary>Taps a point of the virtual screen (centre origin, y up); delivered in the next frame.</summary>
+    public void TapScreen(Vector2 screenPoint) => World.Input.Tap(screenPoint);
+
+    /// <summary>
+    /// Clicks a button as a player would: only when it is interactable, shown, and not covered by
+    /// anything at its centre. Runs one frame so the click is handled; false when it could not be clicked.
+    /// </summary>
+    public bool Click(UIButton button)
+    {
+        if (!CanClick(button))
+        {
+            return false;
+        }
+
+        Tap(button.SceneObject);
+        Step();
+        return true;
+    }
+
+    public bool Click(string buttonObjectName)
+    {
+        var button = Find(buttonObjectName)?.GetComponent<UIButton>() ?? throw new InvalidOperationException("No active button named '" + buttonObjectName + "'.");
+        return Click(button);
+    }
+
+    public bool CanClick(UIButton button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable)
+        {
+            return false;
+        }
+
+        var target = World.Input.FindTarget(World.Input.ScreenPointOf(button.SceneObject));
+        return target.Control == button;
+    }
+
+    public SceneObject? Find(string name) => World.Find(name);
+
+    /// <summary>The first active component of that kind in the loaded scenes, in creation order.</summary>
+    public T? FindComponent<T>()
+        where T : Component
+    {
+        foreach (var sceneObject in World.Objects)
+        {
+            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy && sceneObject.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    public List<T> FindComponents<T>()
+        where T : Component
+    {
+        var found = new List<T>();
+        foreach (var sceneObject in World.Objects)
+        {
+            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
+            {
+                sceneObject.GetComponents(found);
+            }
+        }
+
+        return found;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        _disposed = true;
+        Log.RemoveSink(LogCapture);
+        if (GameWorld.Current == World)
+        {
+            GameWorld.Current = null;
+        }
+
+        if (Platform.DataDirOverride == DataDirectory)
+        {
+            Platform.DataDirOverride = null;
+        }
+
+        if (_ownsDataDirectory)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+            catch (UnauthorizedAccessException)
+            {
+                // Same.
+            }
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace CritterPop.Game.Hosting;
+
+/// <summary>How a <see cref="GameHost"/> runs the game.</summary>
+public sealed record GameHostOptions
+{
+    /// <summary>The persistent data folder; none makes a fresh temporary folder that goes with the host.</summary>
+    public string? DataDirectory { get; init; }
+
+    public int Seed { get; init; } = 12345;
+
+    /// <summary>The frame time of <see cref="GameHost.Step"/>.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+
+    /// <summary>The scene to start in: a path, or none for build index 0.</summary>
+    public string? StartScene { get; init; }
+
+    /// <summary>Tests let a failing component fail the test; the program logs it and plays on.</summary>
+    public bool RethrowExceptions { get; init; } = true;
+}

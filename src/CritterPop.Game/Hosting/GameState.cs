@@ -1,0 +1,9 @@
+namespace CritterPop.Game.Hosting;
+
+/// <summary>The state that outlives scene loads, put back to how a fresh process starts.</summary>
+public static class GameState
+{
+    public static void Reset()
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>The build list: index 0 is the main menu, where the game starts; then every level scene.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneManager scenes)
+    {
+        _ = scenes;
+    }
+}
