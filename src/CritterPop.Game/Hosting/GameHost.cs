@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Scenes;
 
 namespace CritterPop.Game.Hosting;
@@ -29,6 +30,11 @@ public sealed class GameHost : IDisposable
         World = new GameWorld { RethrowExceptions = Options.RethrowExceptions };
         GameWorld.Current = World;
         GameScenes.Register(World.Scenes);
+        if (Options.Autoplay)
+        {
+            AutoPlayer = new AutoPlayer(Options.Seed, AutoplayRoutines.All());
+        }
+
         if (Options.StartScene is { } start)
         {
             World.Scenes.Load(start);
@@ -46,6 +52,8 @@ public sealed class GameHost : IDisposable
     public string DataDirectory { get; }
 
     public LogCapture LogCapture { get; } = new();
+
+    public AutoPlayer? AutoPlayer { get; }
 
     /// <summary>Runs frames at the host's frame time.</summary>
     public void Step(int frames = 1)
@@ -88,6 +96,7 @@ public sealed class GameHost : IDisposable
     {
         GameWorld.Current = World;
         World.Step(deltaTime);
+        AutoPlayer?.AfterFrame(this);
     }
 
     /// <summary>Taps an object where it sits on screen, through the same routing as the mouse; delivered in the next frame.</summary>

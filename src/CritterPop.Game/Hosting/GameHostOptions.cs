@@ -16,4 +16,7 @@ public sealed record GameHostOptions
 
     /// <summary>Tests let a failing component fail the test; the program logs it and plays on.</summary>
     public bool RethrowExceptions { get; init; } = true;
+
+    /// <summary>Plays the game through real taps after every frame.</summary>
+    public bool Autoplay { get; init; }
 }
