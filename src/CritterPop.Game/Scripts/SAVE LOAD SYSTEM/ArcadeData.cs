@@ -1,0 +1,10 @@
+namespace SaveLoadSystem;
+
+/// <summary>The best results on one arcade stage.</summary>
+public class ArcadeData
+{
+    /// <summary>The stage's key: its <c>stageNum</c>, one space, its <c>stageLevelNum</c>.</summary>
+    public string? arcadeName;
+    public float arcadeMaxScoreCount;
+    public float stars;
+}

@@ -1,0 +1,122 @@
+using System.Text.Json;
+
+namespace SaveLoadSystem;
+
+/// <summary>
+/// One field of a saved record: its key in the save file, how it is written and how it is read
+/// back. A value of the wrong JSON kind leaves the field as it is (with a warning), so one bad
+/// member never costs the rest of the file.
+/// </summary>
+internal sealed class SaveField<TRecord>
+{
+    private readonly Action<Utf8JsonWriter, TRecord, string> _write;
+    private readonly Action<JsonElement, TRecord, string> _read;
+    private readonly Func<TRecord, int>? _getInt;
+    private readonly Action<TRecord, int>? _setInt;
+
+    private SaveField(
+        string name,
+        Action<Utf8JsonWriter, TRecord, string> write,
+        Action<JsonElement, TRecord, string> read,
+        Func<TRecord, int>? getInt = null,
+        Action<TRecord, int>? setInt = null)
+    {
+        Name = name;
+        _write = write;
+        _read = read;
+        _getInt = getInt;
+        _setInt = setInt;
+    }
+
+    /// <summary>The member name in the file, which is also the field's name in code.</summary>
+    public string Name { get; }
+
+    public bool IsInteger => _getInt is not null;
+
+    public int GetInt(TRecord record) =>
+        _getInt is { } get ? get(record) : throw new InvalidOperationException(Name + " is not an integer field");
+
+    public void SetInt(TRecord record, int value)
+    {
+        if (_setInt is null)
+        {
+            throw new InvalidOperationException(Name + " is not an integer field");
+        }
+
+        _setInt(record, value);
+    }
+
+    /// <param name="path">Where the member sits in the file, for warnings ("critterData[2].stars").</param>
+    public void Write(Utf8JsonWriter writer, TRecord record, string path)
+    {
+        writer.WritePropertyName(Name);
+        _write(writer, record, path);
+    }
+
+    /// <param name="path">Where the member sits in the file, for warnings ("critterData[2].stars").</param>
+    public void Read(JsonElement value, TRecord record, string path) => _read(value, record, path);
+
+    /// <summary>Reads one value from the file, warning and giving false when it does not fit.</summary>
+    private delegate bool ValueReader<TValue>(JsonElement value, string path, out TValue read);
+
+    public static SaveField<TRecord> Integer(string name, Func<TRecord, int> get, Action<TRecord, int> set) =>
+        Of(name, get, set, (writer, value, _) => writer.WriteNumberValue(value), SaveJsonValues.TryReadInt, get, set);
+
+    public static SaveField<TRecord> Boolean(string name, Func<TRecord, bool> get, Action<TRecord, bool> set) =>
+        Of(name, get, set, (writer, value, _) => writer.WriteBooleanValue(value), SaveJsonValues.TryReadBool);
+
+    public static SaveField<TRecord> Single(string name, Func<TRecord, float> get, Action<TRecord, float> set) =>
+        Of(name, get, set, SaveJsonValues.WriteSingle, SaveJsonValues.TryReadSingle);
+
+    /// <summary>A string field; absent is written as "" and a JSON null reads as absent.</summary>
+    public static SaveField<TRecord> Text(string name, Func<TRecord, string?> get, Action<TRecord, string?> set) =>
+        Of(name, get, set, (writer, value, _) => writer.WriteStringValue(value ?? string.Empty), SaveJsonValues.TryReadText);
+
+    /// <summary>An array of booleans; absent is written as [] and the array keeps its length on reading.</summary>
+    public static SaveField<TRecord> BooleanArray(string name, Func<TRecord, bool[]?> get, Action<TRecord, bool[]?> set) =>
+        Of(
+            name,
+            get,
+            set,
+            (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
+            (JsonElement value, string path, out bool[]? read) =>
+            {
+                var fits = SaveJsonValues.TryReadBooleans(value, path, out var list);
+                read = fits ? [.. list] : null;
+                return fits;
+            });
+
+    /// <summary>A list of booleans; absent is written as [] and the list keeps its length on reading.</summary>
+    public static SaveField<TRecord> BooleanList(string name, Func<TRecord, List<bool>> get, Action<TRecord, List<bool>> set) =>
+        Of(name, get, set, (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value), SaveJsonValues.TryReadBooleans);
+
+    /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading.</summary>
+    public static SaveField<TRecord> Records<TItem>(
+        string name,
+        Func<TRecord, List<TItem>?> get,
+        Action<TRecord, List<TItem>?> set,
+        SaveRecordFormat<TItem> itemFormat)
+        where TItem : class =>
+        Of(name, get, set, itemFormat.WriteList, itemFormat.TryReadList);
+
+    private static SaveField<TRecord> Of<TValue>(
+        string name,
+        Func<TRecord, TValue> get,
+        Action<TRecord, TValue> set,
+        Action<Utf8JsonWriter, TValue, string> write,
+        ValueReader<TValue> read,
+        Func<TRecord, int>? getInt = null,
+        Action<TRecord, int>? setInt = null) =>
+        new(
+            name,
+            (writer, record, path) => write(writer, get(record), path),
+            (value, record, path) =>
+            {
+                if (read(value, path, out var fitting))
+                {
+                    set(record, fitting);
+                }
+            },
+            getInt,
+            setInt);
+}

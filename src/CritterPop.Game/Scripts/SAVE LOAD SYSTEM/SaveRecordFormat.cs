@@ -1,0 +1,106 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace SaveLoadSystem;
+
+/// <summary>
+/// The file form of one kind of record: its fields in file order. Writing gives every member;
+/// reading starts from a fresh record, so members missing from the file keep the constructor's
+/// defaults, and members the record does not know are passed over.
+/// </summary>
+internal sealed class SaveRecordFormat<TRecord>
+    where TRecord : class
+{
+    private readonly Func<TRecord> _create;
+    private readonly Dictionary<string, SaveField<TRecord>> _byName;
+
+    public SaveRecordFormat(Func<TRecord> create, params SaveField<TRecord>[] fields)
+    {
+        _create = create;
+        Fields = fields;
+        _byName = fields.ToDictionary(field => field.Name, StringComparer.Ordinal);
+    }
+
+    public IReadOnlyList<SaveField<TRecord>> Fields { get; }
+
+    public bool TryGetField(string name, [MaybeNullWhen(false)] out SaveField<TRecord> field) => _byName.TryGetValue(name, out field);
+
+    /// <summary>Writes the record as one object; a missing record is written as a fresh one.</summary>
+    public void WriteObject(Utf8JsonWriter writer, TRecord? record, string path)
+    {
+        var written = record ?? _create();
+        writer.WriteStartObject();
+        foreach (var field in Fields)
+        {
+            field.Write(writer, written, SaveJsonValues.MemberPath(path, field.Name));
+        }
+
+        writer.WriteEndObject();
+    }
+
+    public TRecord ReadObject(JsonElement obj, string path)
+    {
+        var record = _create();
+        foreach (var member in obj.EnumerateObject())
+        {
+            if (_byName.TryGetValue(member.Name, out var field))
+            {
+                field.Read(member.Value, record, SaveJsonValues.MemberPath(path, member.Name));
+            }
+        }
+
+        return record;
+    }
+
+    public void WriteList(Utf8JsonWriter writer, List<TRecord>? records, string path)
+    {
+        writer.WriteStartArray();
+        var index = 0;
+        foreach (var record in records ?? [])
+        {
+            WriteObject(writer, record, SaveJsonValues.ItemPath(path, index));
+            index++;
+        }
+
+        writer.WriteEndArray();
+    }
+
+    /// <summary>
+    /// Reads a list at its full length: an entry that is not an object becomes a fresh record, so
+    /// the entries after it keep their places. A JSON null reads as absent, without a warning.
+    /// </summary>
+    public bool TryReadList(JsonElement value, string path, out List<TRecord>? records)
+    {
+        records = null;
+        if (value.ValueKind == JsonValueKind.Null)
+        {
+            return false;
+        }
+
+        if (value.ValueKind != JsonValueKind.Array)
+        {
+            SaveJsonValues.WarnUnfit(path, value, "an array of objects");
+            return false;
+        }
+
+        records = [];
+        var index = 0;
+        foreach (var entry in value.EnumerateArray())
+        {
+            var entryPath = SaveJsonValues.ItemPath(path, index);
+            if (entry.ValueKind == JsonValueKind.Object)
+            {
+                records.Add(ReadObject(entry, entryPath));
+            }
+            else
+            {
+                SaveJsonValues.WarnUnfit(entryPath, entry, "an object");
+                records.Add(_create());
+            }
+
+            index++;
+        }
+
+        return true;
+    }
+}
