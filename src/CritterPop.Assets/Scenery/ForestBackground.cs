@@ -1,0 +1,87 @@
+using CritterPop.Assets.Style;
+using SkiaSharp;
+using static CritterPop.Assets.Scenery.SceneryKit;
+
+namespace CritterPop.Assets.Scenery;
+
+/// <summary>A friendly forest glade: layered trees, soft light beams, mushrooms and ferns round a mossy clearing.</summary>
+internal static class ForestBackground
+{
+    public static void Paint(SKCanvas c)
+    {
+        Sky(c, SKColor.Parse("#7FD6E8"), SKColor.Parse("#D8F6E8"), 600);
+        Cloud(c, 540, 160, 260, 220);
+        for (var i = 0; i < 7; i++)
+        {
+            PineTree(c, (i * 170) + 20, 700 + ((i % 2) * 30), 360 + ((i % 3) * 40), SKColor.Parse("#5FC79A"), SKColor.Parse("#2E8E6E"));
+        }
+
+        for (var i = 0; i < 6; i++)
+        {
+            Tree(c, (i * 210) + 90, 790 + ((i % 2) * 24), 250 + ((i % 2) * 40), SKColor.Parse("#84DA68"), SKColor.Parse("#3A9E4C"));
+        }
+
+        Lawn(c, 800, SKColor.Parse("#7FD05E"), SKColor.Parse("#3E9E45"));
+        Hills(c, 830, 40, 1.4f, 1.2f, SKColor.Parse("#8ADB64"), SKColor.Parse("#4FB04A"), 0f);
+        Beams(c);
+        Tufts(c, 31, 60, 900, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
+        Mushroom(c, 90, 1500, 70);
+        Mushroom(c, 150, 1540, 46);
+        Mushroom(c, 990, 1780, 64);
+        Fern(c, 40, 1900, 1f);
+        Fern(c, 1040, 1900, -1f);
+        Flowers(c, 17, 8, 1000, 1860, 16, Palette.White, Palette.PurpleLight);
+        Vignette(c, 90);
+    }
+
+    private static void Beams(SKCanvas c)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 1500), [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        foreach (var x in new[] { 260f, 560f, 820f })
+        {
+            using var beam = Shapes.Polygon(new(x, -40), new(x + 90, -40), new(x - 120, 1500), new(x - 330, 1500));
+            c.DrawPath(beam, paint);
+        }
+    }
+
+    private static void Mushroom(SKCanvas c, float x, float y, float s)
+    {
+        using (Ink.DropShadow(c, 0, 6, 5))
+        {
+            using var stem = Shapes.RoundRect(x - (s * 0.28f), y - (s * 0.8f), s * 0.56f, s * 0.8f, s * 0.2f);
+            Ink.Shape(c, stem, Palette.Cream, Palette.CreamDark, 6f);
+            using var cap = new SKPath();
+            cap.MoveTo(x - s, y - (s * 0.7f));
+            cap.CubicTo(x - s, y - (s * 1.9f), x + s, y - (s * 1.9f), x + s, y - (s * 0.7f));
+            cap.QuadTo(x, y - (s * 0.5f), x - s, y - (s * 0.7f));
+            cap.Close();
+            Ink.Shape(c, cap, Palette.RedLight, Palette.Red, 6f);
+            foreach (var (dx, dy, r) in new[] { (-0.45f, -1.05f, 0.16f), (0.2f, -1.35f, 0.2f), (0.55f, -0.95f, 0.12f) })
+            {
+                using var dot = Shapes.Circle(x + (dx * s), y + (dy * s), r * s);
+                Ink.Flat(c, dot, Palette.White);
+            }
+        }
+    }
+
+    private static void Fern(SKCanvas c, float x, float y, float dir)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            using var frond = new SKPath();
+            var angle = -70f + (k * 22f);
+            c.Save();
+            c.RotateDegrees(angle * dir, x, y);
+            frond.MoveTo(x, y);
+            frond.QuadTo(x + (40 * dir), y - 200, x, y - 330);
+            frond.QuadTo(x - (50 * dir), y - 180, x, y);
+            frond.Close();
+            Ink.Shape(c, frond, SKColor.Parse("#7FE07A"), SKColor.Parse("#2F9450"), 6f);
+            c.Restore();
+        }
+    }
+}

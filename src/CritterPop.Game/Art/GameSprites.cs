@@ -1,0 +1,98 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game.Art;
+
+/// <summary>
+/// Every picture of the game by id and size. The game names sprites only through these; the
+/// desktop backend has each one in <see cref="All"/> painted at its pixel size at start-up.
+/// </summary>
+public static class GameSprites
+{
+    /// <summary>Critter kinds in the order the art was drawn; the roster decides the game's order.</summary>
+    public static readonly IReadOnlyList<string> CritterKinds =
+    [
+        "mole", "bunny", "hedgehog", "frog", "duck", "fox", "raccoon",
+        "owl", "piglet", "squirrel", "turtle", "skunk", "panda", "penguin",
+    ];
+
+    /// <summary>
+    /// How far below a hole's centre a risen critter's pivot (its cut bottom edge) sits, in world
+    /// units, so that <see cref="HoleFront"/> placed at the hole's centre covers the cut.
+    /// </summary>
+    public const float CritterBaseBelowHole = 0.3f;
+
+    // A critter pops up out of a hole: 1.6 units tall, pivot at the middle of its flat bottom edge.
+    private static readonly Dictionary<string, Sprite> Critters = CritterKinds.ToDictionary(
+        kind => kind, kind => new Sprite("critter/" + kind, 320, 320, 200f, 0.5f, 0f), StringComparer.Ordinal);
+
+    /// <summary>The dark opening of a hole, seen slightly from above; its centre is the hole's centre.</summary>
+    public static readonly Sprite HoleBack = new("hole/back", 360, 140, 200f);
+
+    /// <summary>The front lip of a hole, drawn over the critter; placed at the hole's centre like <see cref="HoleBack"/>.</summary>
+    public static readonly Sprite HoleFront = new("hole/front", 380, 120, 200f, 0.5f, 0.75f);
+
+    public static readonly Sprite BgMeadow = Background("bg/meadow");
+    public static readonly Sprite BgFarm = Background("bg/farm");
+    public static readonly Sprite BgForest = Background("bg/forest");
+    public static readonly Sprite BgPond = Background("bg/pond");
+    public static readonly Sprite BgMenu = Background("bg/menu");
+
+    public static readonly Sprite StarFull = Icon("star/full");
+    public static readonly Sprite StarHalf = Icon("star/half");
+    public static readonly Sprite StarEmpty = Icon("star/empty");
+    public static readonly Sprite Coin = Icon("icon/coin");
+    public static readonly Sprite Gem = Icon("icon/gem");
+    public static readonly Sprite Food = Icon("icon/food");
+    public static readonly Sprite Heart = Icon("icon/heart");
+    public static readonly Sprite HeartEmpty = Icon("icon/heart-empty");
+    public static readonly Sprite Clock = Icon("icon/clock");
+    public static readonly Sprite Lock = Icon("icon/lock");
+    public static readonly Sprite Video = Icon("icon/video");
+    public static readonly Sprite MusicOn = Icon("icon/music-on");
+    public static readonly Sprite MusicOff = Icon("icon/music-off");
+    public static readonly Sprite Home = Icon("icon/home");
+    public static readonly Sprite Replay = Icon("icon/replay");
+    public static readonly Sprite Next = Icon("icon/next");
+    public static readonly Sprite Play = Icon("icon/play");
+    public static readonly Sprite Back = Icon("icon/back");
+    public static readonly Sprite ArrowLeft = Icon("icon/arrow-left");
+    public static readonly Sprite ArrowRight = Icon("icon/arrow-right");
+    public static readonly Sprite Stats = Icon("icon/stats");
+    public static readonly Sprite Settings = Icon("icon/settings");
+    public static readonly Sprite Trophy = Icon("icon/trophy");
+    public static readonly Sprite Levels = Icon("icon/levels");
+
+    public static readonly Sprite Title = new("ui/title", 900, 420);
+    public static readonly Sprite Intro = new("ui/intro", 1080, 1920, 120f);
+    public static readonly Sprite Ribbon = new("ui/ribbon", 900, 220);
+    public static readonly Sprite AdBanner = new("ui/ad-banner", 640, 100);
+    public static readonly Sprite Glow = new("ui/glow", 256, 256);
+
+    public static readonly Sprite Sparkle = Particle("fx/sparkle");
+    public static readonly Sprite StarBurst = Particle("fx/star-burst");
+    public static readonly Sprite Confetti = Particle("fx/confetti");
+    public static readonly Sprite Dust = Particle("fx/dust");
+
+    public static readonly IReadOnlyList<Sprite> All =
+    [
+        .. CritterKinds.Select(kind => Critters[kind]),
+        HoleBack, HoleFront,
+        BgMeadow, BgFarm, BgForest, BgPond, BgMenu,
+        StarFull, StarHalf, StarEmpty, Coin, Gem, Food, Heart, HeartEmpty, Clock, Lock, Video,
+        MusicOn, MusicOff, Home, Replay, Next, Play, Back, ArrowLeft, ArrowRight, Stats, Settings, Trophy, Levels,
+        Title, Intro, Ribbon, AdBanner, Glow,
+        Sparkle, StarBurst, Confetti, Dust,
+    ];
+
+    /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
+    public static Sprite Critter(string kindId) =>
+        Critters.TryGetValue(kindId, out var sprite)
+            ? sprite
+            : throw new ArgumentException("No critter picture for kind \"" + kindId + "\"; known kinds: " + string.Join(", ", CritterKinds) + ".", nameof(kindId));
+
+    private static Sprite Background(string id) => new(id, 1080, 1920, 120f);
+
+    private static Sprite Icon(string id) => new(id, 256, 256);
+
+    private static Sprite Particle(string id) => new(id, 64, 64);
+}
