@@ -1,3 +1,5 @@
+using SaveLoadSystem;
+
 namespace CritterPop.Game.Hosting;
 
 /// <summary>The state that outlives scene loads, put back to how a fresh process starts.</summary>
@@ -5,5 +7,7 @@ public static class GameState
 {
     public static void Reset()
     {
+        SaveGameManager.CurrentSavaData = new SaveData();
+        SelectedLevelData.selectedlevelData = null;
     }
 }

@@ -1,3 +1,5 @@
+using CritterPop.Engine;
+
 namespace SaveLoadSystem;
 
 /// <summary>
@@ -43,7 +45,7 @@ public class SaveData
             return field.GetInt(this);
         }
 
-        CritterPop.Engine.Log.Error("Failed to get integer value for variable " + variableName + ": " + failure);
+        Log.Error("Failed to get integer value for variable " + variableName + ": " + failure);
         return 0;
     }
 
@@ -56,6 +58,6 @@ public class SaveData
             return;
         }
 
-        CritterPop.Engine.Log.Error("Failed to set integer value for variable " + variableName + ": " + failure);
+        Log.Error("Failed to set integer value for variable " + variableName + ": " + failure);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using CritterPop.Engine;
 
@@ -104,7 +105,7 @@ internal static class SaveJsonValues
             return;
         }
 
-        Log.Warning("Save file member " + path + " is " + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", which the file cannot hold; written as 0");
+        Log.Warning("Save file member " + path + " is " + value.ToString(CultureInfo.InvariantCulture) + ", which the file cannot hold; written as 0");
         writer.WriteNumberValue(0);
     }
 

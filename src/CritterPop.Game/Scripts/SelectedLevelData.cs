@@ -1,0 +1,8 @@
+namespace CritterPop.Game;
+
+/// <summary>The level being started, handed from the menu to the level scene across the scene load.</summary>
+public static class SelectedLevelData
+{
+    /// <summary>Set by the menu and the result screens just before they load a level's scene; none until then.</summary>
+    public static LevelDataSO? selectedlevelData { get; set; }
+}
