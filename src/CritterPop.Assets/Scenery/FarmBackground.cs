@@ -9,17 +9,20 @@ internal static class FarmBackground
 {
     public static void Paint(SKCanvas c)
     {
+        c.Save();
+        c.Translate(0, -Raise);
         Sky(c, SKColor.Parse("#7CC8F8"), SKColor.Parse("#FFE3B8"), 680);
-        Sun(c, 220, 230, 100);
-        Cloud(c, 760, 210, 300);
+        Sun(c, 220, 330, 100);
+        Cloud(c, 760, 300, 300);
         Cloud(c, 380, 420, 220, 230);
         Hills(c, 660, 110, 0.9f, 1.8f, SKColor.Parse("#D9E98A"), SKColor.Parse("#A9CF5E"), 0f);
         Barn(c, 760, 700);
         Hills(c, 800, 60, 1.3f, 0.3f, SKColor.Parse("#B4E36C"), SKColor.Parse("#79C24A"));
         Lawn(c, 850, SKColor.Parse("#A6DE62"), SKColor.Parse("#63B946"));
         Fence(c, 860);
-        Tufts(c, 23, 55, 960, 1900, Palette.GrassDark.WithAlpha(110));
-        Flowers(c, 9, 12, 980, 1860, 18, Palette.White, Palette.Gold, Palette.Red);
+        c.Restore();
+        Tufts(c, 23, 60, 860, 1900, Palette.GrassDark.WithAlpha(110));
+        Flowers(c, 9, 14, 880, 1860, 18, Palette.White, Palette.Gold, Palette.Red);
         HayBale(c, 80, 1770, 150);
         HayBale(c, 1000, 1710, 130);
         Vignette(c);

@@ -9,13 +9,16 @@ internal static class ForestBackground
 {
     public static void Paint(SKCanvas c)
     {
+        c.Save();
+        c.Translate(0, -Raise);
         Sky(c, SKColor.Parse("#7FD6E8"), SKColor.Parse("#D8F6E8"), 600);
-        Cloud(c, 540, 160, 260, 220);
+        Cloud(c, 540, 260, 260, 220);
         for (var i = 0; i < 7; i++)
         {
             PineTree(c, (i * 170) + 20, 700 + ((i % 2) * 30), 360 + ((i % 3) * 40), SKColor.Parse("#5FC79A"), SKColor.Parse("#2E8E6E"));
         }
 
+        Hills(c, 680, 30, 2f, 0.5f, SKColor.Parse("#4FB06A"), SKColor.Parse("#2E7F4E"), 0f);
         for (var i = 0; i < 6; i++)
         {
             Tree(c, (i * 210) + 90, 790 + ((i % 2) * 24), 250 + ((i % 2) * 40), SKColor.Parse("#84DA68"), SKColor.Parse("#3A9E4C"));
@@ -24,13 +27,14 @@ internal static class ForestBackground
         Lawn(c, 800, SKColor.Parse("#7FD05E"), SKColor.Parse("#3E9E45"));
         Hills(c, 830, 40, 1.4f, 1.2f, SKColor.Parse("#8ADB64"), SKColor.Parse("#4FB04A"), 0f);
         Beams(c);
-        Tufts(c, 31, 60, 900, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
+        c.Restore();
+        Tufts(c, 31, 70, 780, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
         Mushroom(c, 90, 1500, 70);
         Mushroom(c, 150, 1540, 46);
         Mushroom(c, 990, 1780, 64);
         Fern(c, 40, 1900, 1f);
         Fern(c, 1040, 1900, -1f);
-        Flowers(c, 17, 8, 1000, 1860, 16, Palette.White, Palette.PurpleLight);
+        Flowers(c, 17, 10, 860, 1860, 16, Palette.White, Palette.PurpleLight);
         Vignette(c, 90);
     }
 

@@ -9,9 +9,11 @@ internal static class PondBackground
 {
     public static void Paint(SKCanvas c)
     {
+        c.Save();
+        c.Translate(0, -Raise);
         Sky(c, SKColor.Parse("#66C4F6"), SKColor.Parse("#D4F3FF"), 560);
-        Cloud(c, 300, 180, 280);
-        Cloud(c, 850, 300, 240, 230);
+        Cloud(c, 300, 290, 280);
+        Cloud(c, 850, 400, 240, 230);
         Hills(c, 560, 70, 1.1f, 2.6f, SKColor.Parse("#A9E58A"), SKColor.Parse("#6FC25F"), 0f);
         Lawn(c, 600, SKColor.Parse("#92DC60"), SKColor.Parse("#4FB548"));
 
@@ -40,8 +42,9 @@ internal static class PondBackground
         Flower(c, 770, 722, 18, Palette.Pink);
         Reeds(c, 80, 760);
         Reeds(c, 1000, 740);
-        Tufts(c, 41, 60, 900, 1900, Palette.GrassDark.WithAlpha(110));
-        Flowers(c, 13, 12, 960, 1860, 18, Palette.White, Palette.Gold, Palette.BlueLight);
+        c.Restore();
+        Tufts(c, 41, 70, 800, 1900, Palette.GrassDark.WithAlpha(110));
+        Flowers(c, 13, 14, 820, 1860, 18, Palette.White, Palette.Gold, Palette.BlueLight);
         Puddle(c, 110, 1720, 120);
         Puddle(c, 990, 1450, 90);
         Vignette(c);

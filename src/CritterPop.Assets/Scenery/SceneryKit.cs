@@ -9,6 +9,9 @@ internal static class SceneryKit
     public const float W = 1080f;
     public const float H = 1920f;
 
+    /// <summary>How far the far scenery of a level is lifted, keeping the lawn below about 750 px free for holes.</summary>
+    public const float Raise = 130f;
+
     public static void Sky(SKCanvas c, SKColor top, SKColor bottom, float until)
     {
         using var paint = new SKPaint
@@ -44,7 +47,7 @@ internal static class SceneryKit
     public static void Hills(SKCanvas c, float y, float amplitude, float waves, float phase, SKColor light, SKColor dark, float line = 6f)
     {
         using var hill = new SKPath();
-        hill.MoveTo(-20, H + 20);
+        hill.MoveTo(-20, H + Raise + 20);
         const int steps = 48;
         for (var i = 0; i <= steps; i++)
         {
@@ -53,7 +56,7 @@ internal static class SceneryKit
             hill.LineTo(x, yy);
         }
 
-        hill.LineTo(W + 20, H + 20);
+        hill.LineTo(W + 20, H + Raise + 20);
         hill.Close();
         using var paint = new SKPaint
         {
@@ -72,9 +75,9 @@ internal static class SceneryKit
     {
         using var paint = new SKPaint
         {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, H), [light, dark], SKShaderTileMode.Clamp),
+            Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, H + Raise), [light, dark], SKShaderTileMode.Clamp),
         };
-        c.DrawRect(0, top, W, H - top, paint);
+        c.DrawRect(0, top, W, H + Raise - top, paint);
         using var stripe = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(16) };
         for (var i = 0; i < 8; i++)
         {
@@ -82,8 +85,8 @@ internal static class SceneryKit
             var x0 = (i * 280f) - 300f;
             band.MoveTo(x0 + 120, top);
             band.LineTo(x0 + 240, top);
-            band.LineTo(x0 + 540, H);
-            band.LineTo(x0 + 300, H);
+            band.LineTo(x0 + 540, H + Raise);
+            band.LineTo(x0 + 300, H + Raise);
             band.Close();
             if (i % 2 == 0)
             {

@@ -19,7 +19,13 @@ public static class GameSprites
     /// How far below a hole's centre a risen critter's pivot (its cut bottom edge) sits, in world
     /// units, so that <see cref="HoleFront"/> placed at the hole's centre covers the cut.
     /// </summary>
-    public const float CritterBaseBelowHole = 0.3f;
+    public const float CritterBaseBelowHole = 0.25f;
+
+    /// <summary>
+    /// On a level background (9 × 16 units, pivot at its centre) the open lawn, free for holes,
+    /// runs from this many units above the centre down to the bottom edge; above it lies scenery.
+    /// </summary>
+    public const float LawnTop = 1.7f;
 
     // A critter pops up out of a hole: 1.6 units tall, pivot at the middle of its flat bottom edge.
     private static readonly Dictionary<string, Sprite> Critters = CritterKinds.ToDictionary(
