@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using CritterPop.Assets.Critters;
+using CritterPop.Assets.Dangers;
 using CritterPop.Assets.Fx;
 using CritterPop.Assets.Icons;
 using CritterPop.Assets.Scenery;
@@ -79,6 +80,9 @@ public static class SpriteArt
         StarPainters.Register(registry);
         ItemIconPainters.Register(registry);
         ControlIconPainters.Register(registry);
+        ToolIconPainters.Register(registry);
+        DangerMarkPainters.Register(registry);
+        PlayfieldDangerPainters.Register(registry);
         TitlePainter.Register(registry);
         BannerPainters.Register(registry);
         IntroPainter.Register(registry);

@@ -68,6 +68,28 @@ public static class GameSprites
     public static readonly Sprite Trophy = Icon("icon/trophy");
     public static readonly Sprite Levels = Icon("icon/levels");
 
+    /// <summary>The dangers a critter carries, drawn over it: same size and pivot as a critter picture.</summary>
+    public static readonly Sprite DangerWeb = Mark("danger/web");
+    public static readonly Sprite DangerRose = Mark("danger/rose");
+    public static readonly Sprite DangerMud = Mark("danger/mud");
+    public static readonly Sprite DangerWater = Mark("danger/water");
+    public static readonly Sprite DangerDust = Mark("danger/dust");
+
+    /// <summary>Released dangers lying on the playfield, 4 × 4 units each, centred.</summary>
+    public static readonly Sprite Webs1 = Playfield("danger/webs-1");
+    public static readonly Sprite Webs2 = Playfield("danger/webs-2");
+    public static readonly Sprite RoseVines = Playfield("danger/rose-vines");
+    public static readonly Sprite MudSplatter = Playfield("danger/mud-splatter");
+    public static readonly Sprite WaterSplatter = Playfield("danger/water-splatter");
+    public static readonly Sprite DustStorm = Playfield("danger/dust-storm");
+
+    /// <summary>The danger-removing tools' buttons.</summary>
+    public static readonly Sprite ToolDuster = Icon("tool/duster");
+    public static readonly Sprite ToolSnippers = Icon("tool/snippers");
+    public static readonly Sprite ToolSponge = Icon("tool/sponge");
+    public static readonly Sprite ToolFan = Icon("tool/fan");
+    public static readonly Sprite ToolClearAll = Icon("tool/clear-all");
+
     public static readonly Sprite Title = new("ui/title", 900, 420);
     public static readonly Sprite Intro = new("ui/intro", 1080, 1920, 120f);
     public static readonly Sprite Ribbon = new("ui/ribbon", 900, 220);
@@ -86,6 +108,9 @@ public static class GameSprites
         BgMeadow, BgFarm, BgForest, BgPond, BgMenu,
         StarFull, StarHalf, StarEmpty, Coin, Gem, Food, Heart, HeartEmpty, Clock, Lock, Video,
         MusicOn, MusicOff, Home, Replay, Next, Play, Back, ArrowLeft, ArrowRight, Stats, Settings, Trophy, Levels,
+        DangerWeb, DangerRose, DangerMud, DangerWater, DangerDust,
+        Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm,
+        ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll,
         Title, Intro, Ribbon, AdBanner, Glow,
         Sparkle, StarBurst, Confetti, Dust,
     ];
@@ -99,6 +124,10 @@ public static class GameSprites
     private static Sprite Background(string id) => new(id, 1080, 1920, 120f);
 
     private static Sprite Icon(string id) => new(id, 256, 256);
+
+    private static Sprite Mark(string id) => new(id, 320, 320, 200f, 0.5f, 0f);
+
+    private static Sprite Playfield(string id) => new(id, 512, 512, 128f);
 
     private static Sprite Particle(string id) => new(id, 64, 64);
 }
