@@ -5,6 +5,7 @@ using CritterPop.Assets.Fx;
 using CritterPop.Assets.Icons;
 using CritterPop.Assets.Scenery;
 using CritterPop.Assets.Ui;
+using CritterPop.Assets.Zoo;
 using CritterPop.Engine;
 using SkiaSharp;
 
@@ -83,6 +84,8 @@ public static class SpriteArt
         ToolIconPainters.Register(registry);
         DangerMarkPainters.Register(registry);
         PlayfieldDangerPainters.Register(registry);
+        EnclosurePainters.Register(registry);
+        AddonPainters.Register(registry);
         TitlePainter.Register(registry);
         BannerPainters.Register(registry);
         IntroPainter.Register(registry);

@@ -15,6 +15,15 @@ public static class GameSprites
         "owl", "piglet", "squirrel", "turtle", "skunk", "panda", "penguin",
     ];
 
+    /// <summary>The kinds of enclosure the zoo has pictures for.</summary>
+    public static readonly IReadOnlyList<string> EnclosureKinds = ["burrow", "pond", "woodland", "paddock"];
+
+    /// <summary>Each enclosure kind is drawn at levels 1 to this.</summary>
+    public const int EnclosureLevels = 3;
+
+    /// <summary>Each enclosure kind has one addon decoration per slot 0 to this − 1.</summary>
+    public const int AddonSlots = 4;
+
     /// <summary>
     /// How far below a hole's centre a risen critter's pivot (its cut bottom edge) sits, in world
     /// units, so that <see cref="HoleFront"/> placed at the hole's centre covers the cut.
@@ -90,6 +99,16 @@ public static class GameSprites
     public static readonly Sprite ToolFan = Icon("tool/fan");
     public static readonly Sprite ToolClearAll = Icon("tool/clear-all");
 
+    // An enclosure is 6.4 × 4.4 units, centred; its open front middle is where the critters stand.
+    // Addons are 2 × 2 units, standing on their bottom edge.
+    private static readonly Dictionary<string, Sprite> Enclosures = EnclosureKinds
+        .SelectMany(kind => Enumerable.Range(1, EnclosureLevels).Select(level => new Sprite("enclosure/" + kind + "/" + level, 640, 440)))
+        .ToDictionary(s => s.Id, StringComparer.Ordinal);
+
+    private static readonly Dictionary<string, Sprite> Addons = EnclosureKinds
+        .SelectMany(kind => Enumerable.Range(0, AddonSlots).Select(slot => new Sprite("enclosure/" + kind + "/addon-" + slot, 200, 200, 100f, 0.5f, 0f)))
+        .ToDictionary(s => s.Id, StringComparer.Ordinal);
+
     public static readonly Sprite Title = new("ui/title", 900, 420);
     public static readonly Sprite Intro = new("ui/intro", 1080, 1920, 120f);
     public static readonly Sprite Ribbon = new("ui/ribbon", 900, 220);
@@ -113,6 +132,7 @@ public static class GameSprites
         ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll,
         Title, Intro, Ribbon, AdBanner, Glow,
         Sparkle, StarBurst, Confetti, Dust,
+        .. Enclosures.Values, .. Addons.Values,
     ];
 
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
@@ -120,6 +140,18 @@ public static class GameSprites
         Critters.TryGetValue(kindId, out var sprite)
             ? sprite
             : throw new ArgumentException("No critter picture for kind \"" + kindId + "\"; known kinds: " + string.Join(", ", CritterKinds) + ".", nameof(kindId));
+
+    /// <summary>An enclosure kind at a level (1 to <see cref="EnclosureLevels"/>).</summary>
+    public static Sprite Enclosure(string kind, int level) =>
+        Enclosures.TryGetValue("enclosure/" + kind + "/" + level, out var sprite)
+            ? sprite
+            : throw new ArgumentException("No enclosure picture for kind \"" + kind + "\" at level " + level + "; kinds: " + string.Join(", ", EnclosureKinds) + ", levels 1 to " + EnclosureLevels + ".", nameof(kind));
+
+    /// <summary>The addon decoration of an enclosure kind's slot (0 to <see cref="AddonSlots"/> − 1).</summary>
+    public static Sprite EnclosureAddon(string kind, int slot) =>
+        Addons.TryGetValue("enclosure/" + kind + "/addon-" + slot, out var sprite)
+            ? sprite
+            : throw new ArgumentException("No addon picture for kind \"" + kind + "\" in slot " + slot + "; kinds: " + string.Join(", ", EnclosureKinds) + ", slots 0 to " + (AddonSlots - 1) + ".", nameof(kind));
 
     private static Sprite Background(string id) => new(id, 1080, 1920, 120f);
 

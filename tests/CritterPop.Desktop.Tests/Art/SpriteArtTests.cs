@@ -38,12 +38,16 @@ public class SpriteArtTests
     }
 
     [Fact]
-    public void Sprite_ids_are_unique_and_critters_are_found_by_kind()
+    public void Sprite_ids_are_unique_and_lookups_find_listed_sprites()
     {
         Assert.Equal(GameSprites.All.Count, GameSprites.All.Select(s => s.Id).Distinct().Count());
-        Assert.Equal("critter/skunk", GameSprites.Critter("skunk").Id);
-        var unknownKind = Assert.Throws<ArgumentException>(() => GameSprites.Critter("dragon"));
-        Assert.Contains("dragon", unknownKind.Message);
+        Assert.Contains(GameSprites.Critter("skunk"), GameSprites.All);
+        Assert.Contains(GameSprites.Enclosure("pond", GameSprites.EnclosureLevels), GameSprites.All);
+        Assert.Contains(GameSprites.EnclosureAddon("paddock", GameSprites.AddonSlots - 1), GameSprites.All);
+
+        Assert.Contains("dragon", Assert.Throws<ArgumentException>(() => GameSprites.Critter("dragon")).Message);
+        Assert.Contains("pond", Assert.Throws<ArgumentException>(() => GameSprites.Enclosure("pond", GameSprites.EnclosureLevels + 1)).Message);
+        Assert.Contains("castle", Assert.Throws<ArgumentException>(() => GameSprites.EnclosureAddon("castle", 0)).Message);
     }
 
     [Fact]
