@@ -1,0 +1,38 @@
+namespace CritterPop.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The persistent data folder; none uses the usual one (environment variable, then the user's folder).</summary>
+    public string? DataDirectory { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWidth;
+
+    public int WindowHeight { get; init; } = DefaultHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Where screenshots go; none puts them in the data folder's <c>screenshots/</c>.</summary>
+    public string? ScreenshotDirectory { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seconds after the first frame at which the program ends by itself.</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>Seconds after the first frame at which the program writes a screenshot of itself.</summary>
+    public IReadOnlyList<double> ScreenshotTimes { get; init; } = [];
+
+    /// <summary>A level to start in, by its number; none starts in the main menu.</summary>
+    public int? StartLevel { get; init; }
+
+    /// <summary>An arcade stage to start in, by its number.</summary>
+    public int? StartArcade { get; init; }
+}

@@ -1,0 +1,74 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using CritterPop.Engine;
+using Raylib_cs;
+
+namespace CritterPop.Desktop.Platform;
+
+/// <summary>
+/// Brings raylib's own messages into the game's log: its warnings as warnings, its errors as errors,
+/// its chatter left out. While a step is being tried (opening the window, the audio device) the
+/// messages are held back instead, so the caller can name the cause in one line of its own.
+/// </summary>
+public static unsafe class RaylibLog
+{
+    private static readonly Lock Gate = new();
+    private static List<string>? _held;
+
+    public static void Install()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnMessage);
+    }
+
+    /// <summary>Holds raylib's messages back until <see cref="Release"/>.</summary>
+    public static void Hold()
+    {
+        lock (Gate)
+        {
+            _held = [];
+        }
+    }
+
+    /// <summary>Stops holding and returns what raylib said meanwhile.</summary>
+    public static IReadOnlyList<string> Release()
+    {
+        lock (Gate)
+        {
+            var held = _held ?? [];
+            _held = null;
+            return held;
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnMessage(int level, sbyte* text, sbyte* args)
+    {
+        try
+        {
+            var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args).Trim();
+            lock (Gate)
+            {
+                if (_held != null)
+                {
+                    _held.Add(message);
+                    return;
+                }
+            }
+
+            if (level >= (int)TraceLogLevel.Error)
+            {
+                Log.Error("raylib: " + message);
+            }
+            else if (level == (int)TraceLogLevel.Warning)
+            {
+                Log.Warning("raylib: " + message);
+            }
+        }
+        catch (Exception ex)
+        {
+            // Nothing may escape into native code.
+            Console.Error.WriteLine("warning: a raylib message could not be read: " + ex.Message);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using CritterPop.Engine;
+using Raylib_cs;
+
+namespace CritterPop.Desktop.Platform;
+
+/// <summary>
+/// Writes PNGs of the window: on F12 (a time-stamped name) and at the times the command line asked
+/// for ("at-5s.png"). Taken after drawing and before the frame is shown, so the picture is complete.
+/// </summary>
+public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
+{
+    private int _nextTime;
+
+    public string Folder { get; } = folder;
+
+    public int Written { get; private set; }
+
+    public bool HasPendingTimes => _nextTime < times.Count;
+
+    /// <summary>Takes every screenshot due by <paramref name="elapsedSeconds"/> (one picture for times that fall in the same frame).</summary>
+    public void TakeDue(double elapsedSeconds)
+    {
+        while (_nextTime < times.Count && times[_nextTime] <= elapsedSeconds)
+        {
+            var seconds = times[_nextTime++];
+            Write("at-" + seconds.ToString("0.###", CultureInfo.InvariantCulture) + "s.png");
+        }
+    }
+
+    public void TakeNow() => Write("critterpop-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+
+    private void Write(string fileName)
+    {
+        var path = Path.Combine(Folder, fileName);
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The screenshot folder " + Folder + " cannot be made: " + ex.Message);
+            return;
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (Raylib.ExportImage(image, path))
+            {
+                Written++;
+                Log.Info("Screenshot written: " + path);
+            }
+            else
+            {
+                Log.Warning("The screenshot could not be written to " + path + ".");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

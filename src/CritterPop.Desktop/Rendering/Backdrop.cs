@@ -1,0 +1,96 @@
+using System.Numerics;
+using CritterPop.Engine;
+using Raylib_cs;
+using Color = CritterPop.Engine.Color;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// The calm border around the game's picture: a deep gradient tinted by the scene's own background,
+/// a faint dotted pattern, and a soft shadow under the picture so it sits on the border like a card.
+/// </summary>
+public sealed class Backdrop : IDisposable
+{
+    private const int TileSize = 48;
+    private static readonly Color Dusk = Color.FromHex("#18222C");
+    private static readonly Color Night = Color.FromHex("#0E151C");
+    private readonly RoundedRectPainter _shapes;
+    private readonly Texture2D _tile;
+    private Color _theme = Color.FromHex("#5FA84F");
+    private bool _themeSet;
+
+    public Backdrop(RoundedRectPainter shapes)
+    {
+        _shapes = shapes;
+        _tile = MakeTile();
+    }
+
+    /// <summary>Eases the border's tint toward the scene's background so a scene change does not flash it.</summary>
+    public void Follow(Color sceneBackground, float deltaTime)
+    {
+        if (!_themeSet)
+        {
+            _theme = sceneBackground;
+            _themeSet = true;
+            return;
+        }
+
+        _theme = Color.Lerp(_theme, sceneBackground, Math.Clamp(deltaTime * 3f, 0f, 1f));
+    }
+
+    public void Draw(int windowWidth, int windowHeight, PictureLayout picture)
+    {
+        var top = Color.Lerp(_theme, Dusk, 0.7f).WithAlpha(1f);
+        var bottom = Color.Lerp(_theme, Night, 0.82f).WithAlpha(1f);
+        GpuDraw.Rect(0f, 0f, windowWidth, windowHeight, Premultiplied.From(top), Premultiplied.From(bottom));
+
+        var uv = new UvRect(0f, 0f, windowWidth / (float)TileSize, windowHeight / (float)TileSize);
+        GpuDraw.Quad(
+            _tile,
+            uv,
+            new Vector2(0f, 0f),
+            new Vector2(windowWidth, 0f),
+            new Vector2(windowWidth, windowHeight),
+            new Vector2(0f, windowHeight),
+            Premultiplied.From(Color.Lerp(_theme, Color.White, 0.6f).WithAlpha(0.05f)));
+
+        // The picture's shadow, only visible where there is border around it.
+        var centre = new Vector2(picture.X + (picture.Width / 2f), picture.Y + (picture.Height / 2f) + 6f);
+        _shapes.Fill(Matrix3x2.Identity, centre, picture.Width / 2f, picture.Height / 2f, 10f, Premultiplied.From(new Color(0f, 0f, 0f, 0.45f)), 36f);
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_tile);
+
+    private static unsafe Texture2D MakeTile()
+    {
+        var pixels = new byte[TileSize * TileSize * 4];
+        Span<Vector2> dots = [new(TileSize / 2f, TileSize / 2f), new(0f, 0f), new(TileSize, 0f), new(0f, TileSize), new(TileSize, TileSize)];
+        for (var y = 0; y < TileSize; y++)
+        {
+            for (var x = 0; x < TileSize; x++)
+            {
+                var alpha = 0f;
+                foreach (var dot in dots)
+                {
+                    var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), dot);
+                    alpha = MathF.Max(alpha, Math.Clamp(4.5f - distance, 0f, 1f));
+                }
+
+                var value = (byte)(alpha * 255f);
+                var i = ((y * TileSize) + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = value;
+            }
+        }
+
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = TileSize, Height = TileSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+}

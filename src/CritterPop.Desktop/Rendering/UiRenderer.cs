@@ -1,0 +1,133 @@
+using System.Numerics;
+using CritterPop.Desktop.Text;
+using CritterPop.Engine;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// Draws one canvas's tree in hierarchy order (later siblings on top): images, buttons with their
+/// pressed and greyed-out looks, toggles, labels, sprites and particles; scroll views clip their content.
+/// </summary>
+public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
+{
+    private const float PressedScale = 0.94f;
+    private const double PressedLookSeconds = 0.12;
+
+    private GameWorld? _world;
+    private float _deltaTime;
+
+    public void Draw(Canvas canvas, in Matrix3x2 canvasSpaceToWindow, GameWorld world, float deltaTime)
+    {
+        _world = world;
+        _deltaTime = deltaTime;
+        var root = canvas.SceneObject;
+        var parentToWindow = root.Transform.Parent is { } parent ? parent.LocalToWorld * canvasSpaceToWindow : canvasSpaceToWindow;
+        DrawNode(root, parentToWindow, greyed: false);
+    }
+
+    private void DrawNode(SceneObject node, in Matrix3x2 parentToWindow, bool greyed)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed)
+        {
+            return;
+        }
+
+        UIImage? image = null;
+        Label? label = null;
+        UIButton? button = null;
+        UIToggle? toggle = null;
+        ScrollView? scroll = null;
+        ParticleEffect? effect = null;
+        SpriteRenderer? sprite = null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.Enabled)
+            {
+                continue;
+            }
+
+            switch (component)
+            {
+                case UIImage c: image ??= c; break;
+                case Label c: label ??= c; break;
+                case UIButton c: button ??= c; break;
+                case UIToggle c: toggle ??= c; break;
+                case ScrollView c: scroll ??= c; break;
+                case ParticleEffect c: effect ??= c; break;
+                case SpriteRenderer c: sprite ??= c; break;
+            }
+        }
+
+        var toWindow = node.Transform.LocalMatrix * parentToWindow;
+        var pressed = false;
+        if (button != null)
+        {
+            if (button.Interactable)
+            {
+                pressed = _world!.Input.HeldControl == button || _world.Time - button.LastClickTime < PressedLookSeconds;
+                if (pressed)
+                {
+                    toWindow = Matrix3x2.CreateScale(PressedScale) * toWindow;
+                }
+            }
+            else
+            {
+                greyed = true;
+            }
+        }
+
+        if (toggle is { Interactable: false })
+        {
+            greyed = true;
+        }
+
+        if (image != null && (toggle is null || image.Sprite != null))
+        {
+            images.Paint(image, toWindow, greyed, pressed);
+        }
+
+        if (toggle != null)
+        {
+            toggles.Paint(toggle, toWindow, greyed, _deltaTime);
+        }
+
+        if (sprite != null)
+        {
+            sprites.Draw(sprite, toWindow, Matrix3x2.Identity, greyed, inWorld: false);
+        }
+
+        if (label != null)
+        {
+            text.Draw(label, toWindow, greyed);
+        }
+
+        if (effect != null)
+        {
+            particles.Draw(effect, toWindow);
+        }
+
+        var children = node.Transform;
+        if (children.ChildCount == 0)
+        {
+            return;
+        }
+
+        if (scroll != null)
+        {
+            var half = node.Transform.Size / 2f;
+            clips.Push(ClipStack.Bounds(half.X, half.Y, toWindow));
+        }
+
+        for (var i = 0; i < children.ChildCount; i++)
+        {
+            DrawNode(children.GetChild(i).SceneObject, toWindow, greyed);
+        }
+
+        if (scroll != null)
+        {
+            clips.Pop();
+        }
+    }
+}

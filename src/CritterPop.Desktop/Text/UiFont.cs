@@ -1,0 +1,224 @@
+using System.Diagnostics;
+using CritterPop.Desktop.Rendering;
+using CritterPop.Engine;
+using Raylib_cs;
+
+namespace CritterPop.Desktop.Text;
+
+/// <summary>
+/// The UI typeface rasterised once at a large size into a premultiplied, mipmapped atlas, so text stays
+/// crisp from small captions to big titles. Falls back to raylib's small built-in font only when the
+/// machine has no usable typeface.
+/// </summary>
+public sealed class UiFont : IDisposable
+{
+    public const int LargeBaseSize = 112;
+    private const int AtlasPadding = 10;
+    private const string ExtraCharacters = "×÷…–—‘’“”‚„•·★☆♥♡←→↑↓✓✔✕✖€°±½¼¾♪♫";
+
+    private readonly Dictionary<int, int> _index;
+    private readonly Glyph[] _glyphs;
+    private readonly int _fallbackGlyph;
+    private readonly HashSet<int> _warnedMissing = [];
+
+    private UiFont(string family, bool isFallback, Texture2D atlas, int baseSize, Glyph[] glyphs, int[] codepoints)
+    {
+        Family = family;
+        IsFallback = isFallback;
+        Atlas = atlas;
+        BaseSize = baseSize;
+        _glyphs = glyphs;
+        _index = new Dictionary<int, int>(codepoints.Length);
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            _index.TryAdd(codepoints[i], i);
+        }
+
+        _fallbackGlyph = _index.TryGetValue('?', out var question) ? question : 0;
+    }
+
+    public string Family { get; }
+
+    public bool IsFallback { get; }
+
+    public Texture2D Atlas { get; }
+
+    /// <summary>The pixel height of one line in the atlas.</summary>
+    public int BaseSize { get; }
+
+    public int GlyphCount => _glyphs.Length;
+
+    /// <summary>The codepoints every font load covers: printable ASCII, Latin-1 and the symbols the game's texts use.</summary>
+    public static int[] Codepoints()
+    {
+        var set = new SortedSet<int>();
+        for (var c = 32; c <= 126; c++)
+        {
+            set.Add(c);
+        }
+
+        for (var c = 160; c <= 255; c++)
+        {
+            set.Add(c);
+        }
+
+        foreach (var c in ExtraCharacters)
+        {
+            set.Add(c);
+        }
+
+        return [.. set];
+    }
+
+    /// <summary>Loads the typeface's bytes; null or unusable bytes give the built-in font with a warning.</summary>
+    public static UiFont Load(string? family, byte[]? data)
+    {
+        if (data is { Length: > 0 } && family != null)
+        {
+            var watch = Stopwatch.StartNew();
+            var font = TryLoad(family, data);
+            if (font != null)
+            {
+                Log.Info("UI font: " + family + " (" + font.GlyphCount + " glyphs at " + font.BaseSize + " px, " + font.Atlas.Width + "x" + font.Atlas.Height + " atlas, " + watch.ElapsedMilliseconds + " ms)");
+                return font;
+            }
+
+            Log.Warning("The typeface " + family + " could not be loaded; text uses the small built-in font.");
+        }
+        else
+        {
+            Log.Warning("No system typeface was found; text uses the small built-in font.");
+        }
+
+        return LoadBuiltIn();
+    }
+
+    /// <summary>The glyph of a codepoint; one the font lacks shows as '?', with one warning per codepoint.</summary>
+    public ref readonly Glyph GlyphOf(int codepoint)
+    {
+        if (_index.TryGetValue(codepoint, out var i))
+        {
+            return ref _glyphs[i];
+        }
+
+        if (_warnedMissing.Add(codepoint))
+        {
+            Log.Warning("The UI font has no glyph for U+" + codepoint.ToString("X4", System.Globalization.CultureInfo.InvariantCulture) + "; it shows as '?'.");
+        }
+
+        return ref _glyphs[_fallbackGlyph];
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(Atlas);
+
+    private static unsafe UiFont? TryLoad(string family, byte[] data)
+    {
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* cps = codepoints)
+        {
+            glyphs = Raylib.LoadFontData(bytes, data.Length, LargeBaseSize, cps, codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlasImage = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LargeBaseSize, AtlasPadding, 0);
+        try
+        {
+            if (atlasImage.Data == null || recs == null)
+            {
+                return null;
+            }
+
+            var metrics = new GlyphInfo[codepoints.Length];
+            var rects = new Rectangle[codepoints.Length];
+            for (var i = 0; i < codepoints.Length; i++)
+            {
+                metrics[i] = glyphs[i];
+                rects[i] = recs[i];
+            }
+
+            var atlas = Upload(ref atlasImage);
+            return new UiFont(family, false, atlas, LargeBaseSize, Measure(metrics, rects, codepoints.Length, AtlasPadding, atlas), codepoints);
+        }
+        finally
+        {
+            Raylib.UnloadFontData(glyphs, codepoints.Length);
+            if (recs != null)
+            {
+                Raylib.MemFree(recs);
+            }
+
+            Raylib.UnloadImage(atlasImage);
+        }
+    }
+
+    private static unsafe UiFont LoadBuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            var atlas = Upload(ref image);
+            var codepoints = new int[font.GlyphCount];
+            var metrics = new GlyphInfo[font.GlyphCount];
+            var rects = new Rectangle[font.GlyphCount];
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                metrics[i] = font.Glyphs[i];
+                rects[i] = font.Recs[i];
+                codepoints[i] = font.Glyphs[i].Value;
+            }
+
+            return new UiFont("raylib built-in", true, atlas, font.BaseSize, Measure(metrics, rects, font.GlyphCount, font.GlyphPadding, atlas), codepoints);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe Texture2D Upload(ref Image image)
+    {
+        fixed (Image* p = &image)
+        {
+            Raylib.ImageFormat(p, PixelFormat.UncompressedR8G8B8A8);
+            Premultiplied.Convert(new Span<byte>(image.Data, image.Width * image.Height * 4));
+        }
+
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static Glyph[] Measure(GlyphInfo[] metrics, Rectangle[] rects, int count, int padding, Texture2D atlas)
+    {
+        var glyphs = new Glyph[count];
+        float w = atlas.Width, h = atlas.Height;
+        for (var i = 0; i < count; i++)
+        {
+            var rect = rects[i];
+            var info = metrics[i];
+            var advance = info.AdvanceX != 0 ? info.AdvanceX : rect.Width;
+            glyphs[i] = new Glyph(
+                advance,
+                info.OffsetX - padding,
+                info.OffsetY - padding,
+                rect.Width + (2 * padding),
+                rect.Height + (2 * padding),
+                (rect.X - padding) / w,
+                (rect.Y - padding) / h,
+                (rect.X + rect.Width + padding) / w,
+                (rect.Y + rect.Height + padding) / h);
+        }
+
+        return glyphs;
+    }
+}
