@@ -28,6 +28,11 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
     public static RaylibWindow Open(int width, int height, bool fullscreen)
     {
+        if (DisplayProbe.FindProblem() is { } problem)
+        {
+            throw new WindowException("CritterPop could not open its window: " + problem + ".");
+        }
+
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         RaylibLog.Hold();
         Raylib.InitWindow(width, height, Title);
@@ -67,14 +72,7 @@ public sealed class RaylibWindow : IDisposable
 
     private static string DescribeFailure(IReadOnlyList<string> said)
     {
-        var cause = said.LastOrDefault(m => m.Contains("GLFW", StringComparison.OrdinalIgnoreCase) || m.Contains("GL", StringComparison.Ordinal))
-            ?? said.LastOrDefault()
-            ?? "the platform layer gave no reason";
-        var noDisplay = OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        return noDisplay
-            ? "CritterPop could not open its window: there is no display (DISPLAY is not set; run it on a desktop or under xvfb-run). Graphics layer said: " + cause
-            : "CritterPop could not open its window or its OpenGL 3.3 context: " + cause;
+        var cause = said.LastOrDefault(m => m.Contains("GL", StringComparison.Ordinal)) ?? said.LastOrDefault() ?? "the graphics layer gave no reason";
+        return "CritterPop could not open its window or its OpenGL 3.3 context: " + cause;
     }
 }

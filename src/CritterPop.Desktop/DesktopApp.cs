@@ -1,0 +1,106 @@
+using System.Diagnostics;
+using CritterPop.Assets;
+using CritterPop.Desktop.Audio;
+using CritterPop.Desktop.Platform;
+using CritterPop.Desktop.Rendering;
+using CritterPop.Desktop.Text;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Desktop;
+
+/// <summary>
+/// The composition root: the data folder and log, the window, the painted art, the font and the
+/// sound, and the game host that the window steps and draws every frame until the player closes it
+/// (or the command line's time is up).
+/// </summary>
+public static class DesktopApp
+{
+    public static int Run(DesktopOptions options)
+    {
+        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Platform.PersistentDataPath);
+        try
+        {
+            Directory.CreateDirectory(dataDirectory);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("CritterPop cannot use the data folder " + dataDirectory + ": " + ex.Message);
+            return 1;
+        }
+
+        var console = new ConsoleLogSink();
+        Log.AddSink(console);
+        using var file = new FileLogSink(dataDirectory);
+        Log.AddSink(file);
+        try
+        {
+            return RunWithLog(options, dataDirectory);
+        }
+        finally
+        {
+            Log.RemoveSink(file);
+            Log.RemoveSink(console);
+        }
+    }
+
+    private static int RunWithLog(DesktopOptions options, string dataDirectory)
+    {
+        var seed = options.Seed ?? Random.Shared.Next();
+        Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
+
+        // The art is painted on worker threads while the window opens.
+        var painting = Task.Run(() => SpritePainting.PaintAll(GameSprites.All));
+
+        RaylibLog.Install();
+        RaylibWindow window;
+        try
+        {
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen);
+        }
+        catch (WindowException ex)
+        {
+            Log.Error(ex.Message);
+            return 1;
+        }
+
+        using (window)
+        {
+            using var audio = AudioPlayer.Start(GameSounds.All);
+            var found = FontLocator.FindUiFont();
+            using var font = UiFont.Load(found?.Family, found?.Data);
+            using var textures = new TextureCache();
+            foreach (var sprite in painting.Result)
+            {
+                textures.Upload(sprite.Sprite.Id, sprite.Sprite.Width, sprite.Sprite.Height, sprite.Rgba);
+            }
+
+            Log.Info("Uploaded " + textures.Count + " textures (" + (textures.Bytes / (1024 * 1024)) + " MiB with mipmaps)");
+            using var frame = new FrameRenderer(textures, font);
+            var screenshots = new Screenshotter(
+                Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots")),
+                options.ScreenshotTimes);
+            if (options.QuitAfterSeconds is { } quitAfter && options.ScreenshotTimes.Any(t => t > quitAfter))
+            {
+                Log.Warning("Screenshots asked for after --quit-after " + quitAfter + " s are not taken.");
+            }
+
+            using var host = new GameHost(new GameHostOptions
+            {
+                DataDirectory = dataDirectory,
+                Seed = seed,
+                Autoplay = options.Autoplay,
+                RethrowExceptions = false,
+            });
+            return new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
+        }
+    }
+
+    /// <summary>How long ago the process started, for the start-up figure in the log.</summary>
+    public static TimeSpan SinceLaunch()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+}

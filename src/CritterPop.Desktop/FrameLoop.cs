@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using CritterPop.Desktop.Audio;
+using CritterPop.Desktop.Platform;
+using CritterPop.Desktop.Rendering;
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+using Raylib_cs;
+
+namespace CritterPop.Desktop;
+
+/// <summary>
+/// One frame after another: input into the game, one step of the same host the tests use with the real
+/// elapsed time, sound, drawing, screenshots. Ends when the window closes, the game quits or time is up.
+/// </summary>
+public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer renderer, AudioPlayer audio, Screenshotter screenshots, double? quitAfterSeconds)
+{
+    private const float FirstFrameTime = 1f / 60f;
+    private readonly InputBridge _input = new();
+
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        double? firstFrameAt = null;
+        var deltaTime = FirstFrameTime;
+        while (!window.CloseRequested && !Engine.Platform.QuitRequested)
+        {
+            var picture = PictureLayout.Fit(window.Width, window.Height);
+            _input.Poll(host.World, picture);
+            if (_input.FullscreenRequested)
+            {
+                window.ToggleFullscreen();
+            }
+
+            host.Advance(deltaTime);
+            audio.Update(host.World);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(host.World, window.Width, window.Height, deltaTime);
+            var now = clock.Elapsed.TotalSeconds;
+            firstFrameAt ??= now;
+            var running = now - firstFrameAt.Value;
+            screenshots.TakeDue(running);
+            if (_input.ScreenshotRequested)
+            {
+                screenshots.TakeNow();
+            }
+
+            Raylib.EndDrawing();
+            if (host.World.FrameCount == 1)
+            {
+                Log.Info("First frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
+            }
+
+            if (quitAfterSeconds is { } quitAfter && running >= quitAfter)
+            {
+                Log.Info("Quitting after " + quitAfter + " s, as asked");
+                break;
+            }
+
+            now = clock.Elapsed.TotalSeconds;
+            deltaTime = (float)(now - last);
+            last = now;
+        }
+
+        return 0;
+    }
+}
