@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine;
+using CritterPop.Game.Ads;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Scenes;
 
@@ -26,6 +27,8 @@ public sealed class GameHost : IDisposable
         Log.AddSink(LogCapture);
         GameRandom.Seed(Options.Seed);
         GameState.Reset();
+        AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
+        AdServices.Use(AdNetwork, Options.AdSettings);
 
         World = new GameWorld { RethrowExceptions = Options.RethrowExceptions };
         GameWorld.Current = World;
@@ -52,6 +55,9 @@ public sealed class GameHost : IDisposable
     public string DataDirectory { get; }
 
     public LogCapture LogCapture { get; } = new();
+
+    /// <summary>The ad network the game talks to in this run.</summary>
+    public IAdNetwork AdNetwork { get; }
 
     public AutoPlayer? AutoPlayer { get; }
 

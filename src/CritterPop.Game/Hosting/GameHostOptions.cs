@@ -1,3 +1,5 @@
+using CritterPop.Game.Ads;
+
 namespace CritterPop.Game.Hosting;
 
 /// <summary>How a <see cref="GameHost"/> runs the game.</summary>
@@ -19,4 +21,13 @@ public sealed record GameHostOptions
 
     /// <summary>Plays the game through real taps after every frame.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>
+    /// The ad network of this run. None gives a <see cref="ScriptedAdNetwork"/> with no video ready
+    /// (what tests script); the program passes a <see cref="LocalAdNetwork"/>. A network serves one host.
+    /// </summary>
+    public IAdNetwork? AdNetwork { get; init; }
+
+    /// <summary>The ad controller's app key and banner unit, and the local network's timings.</summary>
+    public AdSettings AdSettings { get; init; } = new();
 }

@@ -9,5 +9,6 @@ public static class GameState
     {
         SaveGameManager.CurrentSavaData = new SaveData();
         SelectedLevelData.selectedlevelData = null;
+        AdMediationController.Instance = null;
     }
 }

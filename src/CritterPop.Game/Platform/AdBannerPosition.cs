@@ -1,0 +1,7 @@
+namespace CritterPop.Game.Ads;
+
+public enum AdBannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The statistics panel: seven lifetime totals, filled when the panel is opened. The labels keep
+/// the values of that moment until the panel is opened again.
+/// </summary>
+public sealed class Userstats : Component
+{
+    public Label? totalCLicks;
+    public Label? totalCorrectClicks;
+    public Label? totalIncorrectClicks;
+    public Label? totalCoinsEarned;
+    public Label? totalGemsCollected;
+    public Label? totalCoinsSpent;
+    public Label? totalGemsSpent;
+
+    public void StartStats()
+    {
+        var data = SaveGameManager.CurrentSavaData;
+        Set(totalCLicks, "Total CLicks: ", data.totalCLicks);
+        Set(totalCorrectClicks, "Total Correct Clicks: ", data.totalCorrectClicks);
+        Set(totalIncorrectClicks, "Total Incorrect Clicks: ", data.totalIncorrectClicks);
+        Set(totalGemsCollected, "Total Gems Collected: ", data.totalGemsCollected);
+        Set(totalCoinsEarned, "Total Coins Earned: ", data.totalCoinsEarned);
+        Set(totalCoinsSpent, "Total Coins Spent: ", data.totalCoinsSpent);
+        Set(totalGemsSpent, "Total Gems Spent: ", data.totalGemsSpent);
+    }
+
+    private static void Set(Label? label, string prefix, int value)
+    {
+        if (label != null)
+        {
+            label.Text = prefix + value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
