@@ -16,6 +16,9 @@ internal static class Raccoon
         var line = Palette.OutlineOf(FurDark);
         Tail(c, line);
 
+        // The body sits a little left so the tail has room to curl up on the right.
+        c.Save();
+        c.Translate(-16, 0);
         foreach (var x in new[] { 80f, 240f })
         {
             using var ear = Shapes.Circle(x, 116, 32);
@@ -51,30 +54,28 @@ internal static class Raccoon
         Face.Smile(c, 160, 244, 26, line, 0.35f);
         Face.Cheeks(c, 160, 234, 74, 16, 110);
         Paws(c, 78, 300, 30, SKColor.Parse("#6A6688"), Mask);
+        c.Restore();
     }
 
     private static void Tail(SKCanvas c, SKColor line)
     {
-        var spine = new List<SKPoint>();
-        var radii = new List<float>();
-        for (var i = 0; i <= 12; i++)
-        {
-            var t = i / 12f;
-            spine.Add(P(236 + (t * 60) - (t * t * 18), 330 - (t * 220) + (t * t * 30)));
-            radii.Add(36 - (t * 10));
-        }
-
+        SKPoint[] spine = [P(230, 330), P(252, 296), P(270, 262), P(280, 226), P(284, 190), P(280, 156), P(268, 128)];
+        float[] radii = [34, 34, 33, 32, 30, 27, 22];
         using var tail = Shapes.Fluff(spine, radii);
         Ink.Shape(c, tail, Fur, FurDark, 0f);
         c.Save();
         c.ClipPath(tail, SKClipOperation.Intersect, true);
-        for (var i = 1; i <= 4; i++)
+        for (var i = 1; i < spine.Length; i += 2)
         {
-            var t = (i / 4.6f) + 0.04f;
-            var x = 236 + (t * 60) - (t * t * 18);
-            var y = 330 - (t * 220) + (t * t * 30);
-            using var ring = Shapes.Ellipse(x, y, 50, 15, -24);
+            var d = new SKPoint(spine[i + 1 < spine.Length ? i + 1 : i].X - spine[i - 1].X, spine[i + 1 < spine.Length ? i + 1 : i].Y - spine[i - 1].Y);
+            var angle = (MathF.Atan2(d.Y, d.X) * 180f / MathF.PI) + 90f;
+            using var ring = Shapes.Ellipse(spine[i].X, spine[i].Y, 48, 12, angle);
             Ink.Flat(c, ring, Mask);
+        }
+
+        using (var tip = Shapes.Circle(268, 124, 24))
+        {
+            Ink.Flat(c, tip, Mask);
         }
 
         c.Restore();

@@ -73,7 +73,7 @@ internal static class SoundEffects
     public static SoundClip Rise(int rate)
     {
         var s = new Synth(rate, 0.24);
-        s.Noise(0, 0.16, 0.5, 0, lowFrom: 0.02, lowTo: 0.3);
+        s.Noise(0, 0.16, 1.4, 0, lowFrom: 0.03, lowTo: 0.35);
         s.Note(0.12, 380, 0.04, 0.25, Voice.Sine, 0.002, 0.03, 0.3, 0.05, endFreq: 700);
         return s.ToClip(0.6);
     }

@@ -6,6 +6,10 @@ namespace CritterPop.Assets.Sound;
 /// </summary>
 internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
 {
+    private const int TableSize = 4096;
+
+    private static readonly float[][] Tables = BuildTables();
+
     private readonly Random _noise = new(1234);
 
     public int SampleRate { get; } = sampleRate;
@@ -18,25 +22,27 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
     public void Note(double start, double freq, double length, double volume, Voice voice,
         double attack = 0.01, double decay = 0.1, double sustain = 0.7, double release = 0.08, double endFreq = 0, double vibrato = 0)
     {
-        var total = length + release;
-        var n = (int)(total * SampleRate);
+        var n = (int)((length + release) * SampleRate);
         var first = (int)(start * SampleRate);
+        var table = Tables[(int)voice];
+        var dt = 1.0 / SampleRate;
+        var glide = endFreq > 0 ? (endFreq - freq) / length : 0;
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
-            var t = i / (double)SampleRate;
+            var t = i * dt;
             var env = t < attack ? t / attack
                 : t < attack + decay ? 1 - ((1 - sustain) * (t - attack) / decay)
                 : t < length ? sustain
                 : sustain * (1 - ((t - length) / release));
-            var f = endFreq > 0 ? freq + ((endFreq - freq) * Math.Min(1, t / length)) : freq;
+            var f = glide != 0 ? freq + (glide * Math.Min(t, length)) : freq;
             if (vibrato > 0)
             {
-                f *= 1 + (vibrato * Math.Sin(2 * Math.PI * 5.5 * t) * Math.Min(1, t * 4));
+                f *= 1 + (vibrato * Lookup(Tables[(int)Voice.Sine], 5.5 * t) * Math.Min(1, t * 4));
             }
 
-            phase += f / SampleRate;
-            Add(first + i, (float)(volume * env * Wave(voice, phase)));
+            phase += f * dt;
+            Add(first + i, (float)(volume * env * Lookup(table, phase)));
         }
     }
 
@@ -94,7 +100,7 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
         var fade = Math.Min(64, Buffer.Length / 4);
         for (var i = 0; i < Buffer.Length; i++)
         {
-            var v = Math.Tanh(Buffer[i] * 1.1) * peak;
+            var v = SoftLimit(Buffer[i] * 1.1) * peak;
             if (!wrap)
             {
                 v *= Math.Min(1.0, Math.Min(i, Buffer.Length - 1 - i) / (double)fade);
@@ -106,25 +112,70 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
         return new SoundClip(samples, SampleRate, 1);
     }
 
-    private static double Wave(Voice voice, double phase)
+    /// <summary>A smooth limiter close to tanh: gentle on loud peaks, never past ±1.</summary>
+    private static double SoftLimit(double x)
     {
-        var x = 2 * Math.PI * phase;
-        return voice switch
+        if (x >= 3)
         {
-            Voice.Sine => Math.Sin(x),
-            Voice.Triangle => (4 * Math.Abs(phase - Math.Floor(phase) - 0.5)) - 1,
-            Voice.Flute => Math.Sin(x) + (0.25 * Math.Sin(2 * x)) + (0.12 * Math.Sin(3 * x)),
-            Voice.Square => Math.Sin(x) + (Math.Sin(3 * x) / 3) + (Math.Sin(5 * x) / 5) + (Math.Sin(7 * x) / 7),
-            Voice.Bell => Math.Sin(x) + (0.4 * Math.Sin(2.76 * x)) + (0.2 * Math.Sin(5.4 * x)),
-            _ => 0,
-        };
+            return 1;
+        }
+
+        if (x <= -3)
+        {
+            return -1;
+        }
+
+        var x2 = x * x;
+        return x * (27 + x2) / (27 + (9 * x2));
+    }
+
+    /// <summary>One cycle of each voice is precomputed: a table lookup per sample keeps rendering fast.</summary>
+    private static double Lookup(float[] table, double phase)
+    {
+        var x = (phase - Math.Floor(phase)) * TableSize;
+        var i = (int)x;
+        return table[i] + ((table[i + 1] - table[i]) * (x - i));
+    }
+
+    private static float[][] BuildTables()
+    {
+        var voices = Enum.GetValues<Voice>();
+        var tables = new float[voices.Length][];
+        foreach (var voice in voices)
+        {
+            var table = new float[TableSize + 1];
+            for (var i = 0; i <= TableSize; i++)
+            {
+                var phase = i / (double)TableSize;
+                var x = 2 * Math.PI * phase;
+                table[i] = (float)(voice switch
+                {
+                    Voice.Sine => Math.Sin(x),
+                    Voice.Triangle => (4 * Math.Abs(phase - Math.Floor(phase) - 0.5)) - 1,
+                    Voice.Flute => Math.Sin(x) + (0.25 * Math.Sin(2 * x)) + (0.12 * Math.Sin(3 * x)),
+                    Voice.Square => Math.Sin(x) + (Math.Sin(3 * x) / 3) + (Math.Sin(5 * x) / 5) + (Math.Sin(7 * x) / 7),
+                    Voice.Bell => Math.Sin(x) + (0.4 * Math.Sin(3 * x)) + (0.2 * Math.Sin(5 * x)),
+                    _ => 0,
+                });
+            }
+
+            tables[(int)voice] = table;
+        }
+
+        return tables;
     }
 
     private void Add(int index, float value)
     {
         if (wrap)
         {
-            Buffer[((index % Buffer.Length) + Buffer.Length) % Buffer.Length] += value;
+            var length = Buffer.Length;
+            if (index >= length || index < 0)
+            {
+                index = ((index % length) + length) % length;
+            }
+
+            Buffer[index] += value;
         }
         else if (index >= 0 && index < Buffer.Length)
         {

@@ -43,12 +43,22 @@ internal static class ThemeMusic
 
     public static SoundClip Render(int sampleRate)
     {
-        var mix = new Synth(sampleRate, Seconds, wrap: true);
+        // The three parts are written on separate buffers at once, then mixed.
         var lead = new Synth(sampleRate, Seconds, wrap: true);
+        var band = new Synth(sampleRate, Seconds, wrap: true);
+        var drums = new Synth(sampleRate, Seconds, wrap: true);
+        Parallel.Invoke(() => Lead(lead), () => Band(band), () => Drums(drums));
+        lead.Echo(Eighth * 3, 0.28);
+        lead.MixInto(band, 1.0);
+        drums.MixInto(band, 1.0);
+        return band.ToClip(0.8);
+    }
+
+    private static void Lead(Synth lead)
+    {
         for (var bar = 0; bar < Bars; bar++)
         {
-            var barStart = bar * 4 * Beat;
-            var t = barStart;
+            var t = bar * 4 * Beat;
             foreach (var (note, eighths) in Melody[bar])
             {
                 if (note > 0)
@@ -58,39 +68,49 @@ internal static class ThemeMusic
 
                 t += eighths * Eighth;
             }
+        }
+    }
 
+    /// <summary>Bass bouncing between root and octave on every eighth, and chord stabs on the off-beats.</summary>
+    private static void Band(Synth band)
+    {
+        for (var bar = 0; bar < Bars; bar++)
+        {
+            var barStart = bar * 4 * Beat;
             var chord = Chords[bar];
             for (var e = 0; e < 8; e++)
             {
                 var root = e % 2 == 0 ? chord[0] - 12 : chord[0];
-                mix.Note(barStart + (e * Eighth), Synth.Midi(root), Eighth * 0.7, 0.17, Voice.Triangle, 0.004, 0.12, 0.35, 0.05);
+                band.Note(barStart + (e * Eighth), Synth.Midi(root), Eighth * 0.7, 0.17, Voice.Triangle, 0.004, 0.12, 0.35, 0.05);
             }
 
             for (var beat = 0; beat < 4; beat++)
             {
-                var off = barStart + (beat * Beat) + Eighth;
                 foreach (var n in chord)
                 {
-                    mix.Note(off, Synth.Midi(n + 12), Eighth * 0.5, 0.035, Voice.Bell, 0.003, 0.1, 0.2, 0.06);
+                    band.Note(barStart + (beat * Beat) + Eighth, Synth.Midi(n + 12), Eighth * 0.5, 0.035, Voice.Bell, 0.003, 0.1, 0.2, 0.06);
                 }
-
-                var on = barStart + (beat * Beat);
-                if (beat % 2 == 0)
-                {
-                    mix.Kick(on, 0.5);
-                }
-                else
-                {
-                    mix.Snare(on, 0.22);
-                }
-
-                mix.Hat(on, 0.05);
-                mix.Hat(off, 0.08);
             }
         }
+    }
 
-        lead.Echo(Eighth * 3, 0.28);
-        lead.MixInto(mix, 1.0);
-        return mix.ToClip(0.8);
+    /// <summary>Kick on 1 and 3, snare on 2 and 4, hats on every eighth.</summary>
+    private static void Drums(Synth drums)
+    {
+        for (var beat = 0; beat < Bars * 4; beat++)
+        {
+            var on = beat * Beat;
+            if (beat % 2 == 0)
+            {
+                drums.Kick(on, 0.5);
+            }
+            else
+            {
+                drums.Snare(on, 0.22);
+            }
+
+            drums.Hat(on, 0.05);
+            drums.Hat(on + Eighth, 0.08);
+        }
     }
 }
