@@ -21,13 +21,10 @@ internal static class Hedgehog
         }
 
         var line = Palette.OutlineOf(SpineDark);
-        foreach (var (x, y, a) in new[] { (110f, 110f, -35f), (160f, 90f, 0f), (210f, 110f, 35f), (80f, 160f, -60f), (240f, 160f, 60f) })
+        using (var inner = Spines(160, 222, 96, 122, 18))
         {
-            c.Save();
-            c.RotateDegrees(a, x, y);
-            using var streak = Shapes.Line(P(x, y + 12), P(x, y - 14));
-            Ink.Stroke(c, streak, Palette.Lighter(Spine, 0.35f), 5f);
-            c.Restore();
+            Ink.Shape(c, inner, Palette.Lighter(Spine, 0.3f), Spine, 0f);
+            Ink.Outline(c, inner, 4f, SpineDark.WithAlpha(160));
         }
 
         using var face = Shapes.Union(Shapes.Ellipse(160, 215, 86, 78), Shapes.Ellipse(160, 345, 100, 110));
