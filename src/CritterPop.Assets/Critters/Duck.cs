@@ -25,7 +25,7 @@ internal static class Duck
             Ink.Shape(c, tuft, Down, DownDark);
         }
 
-        foreach (var (x, a) in new[] { (50f, 28f), (270f, -28f) })
+        foreach (var (x, a) in new[] { (58f, 28f), (262f, -28f) })
         {
             using var wing = Shapes.Ellipse(x, 290, 34, 62, a);
             Ink.Shape(c, wing, Down, DownDark);

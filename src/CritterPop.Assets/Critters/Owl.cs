@@ -13,9 +13,9 @@ internal static class Owl
     public static void Paint(SKCanvas c)
     {
         var line = Palette.OutlineOf(PlumeDark);
-        foreach (var (x, a) in new[] { (46f, 22f), (274f, -22f) })
+        foreach (var (x, a) in new[] { (54f, 22f), (266f, -22f) })
         {
-            using var wing = Shapes.Ellipse(x, 292, 36, 74, a);
+            using var wing = Shapes.Ellipse(x, 292, 32, 74, a);
             Ink.Shape(c, wing, PlumeDark, Palette.Darker(PlumeDark, 0.3f));
         }
 

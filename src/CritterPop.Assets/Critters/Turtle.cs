@@ -15,7 +15,7 @@ internal static class Turtle
     public static void Paint(SKCanvas c)
     {
         var skinLine = Palette.OutlineOf(SkinDark);
-        foreach (var (x, a) in new[] { (36f, -30f), (284f, 30f) })
+        foreach (var (x, a) in new[] { (40f, -30f), (280f, 30f) })
         {
             using var flipper = Shapes.Ellipse(x, 262, 26, 46, a);
             Ink.Shape(c, flipper, Skin, SkinDark, Ink.Line, skinLine);
@@ -36,12 +36,12 @@ internal static class Turtle
         Face.Cheeks(c, 160, 166, 56, 16, 150);
         Face.OpenMouth(c, 160, 170, 34, 16, skinLine);
 
-        using var shell = Shapes.Union(Shapes.Ellipse(160, 330, 150, 112), Shapes.RoundRect(10, 300, 300, 60, 20));
+        using var shell = Shapes.Union(Shapes.Ellipse(160, 330, 144, 112), Shapes.RoundRect(20, 300, 280, 60, 20));
         Ink.ShapeSpan(c, shell, ShellLight, Shell, 218, 330);
         c.Save();
         c.ClipPath(shell, SKClipOperation.Intersect, true);
         var plateLine = Palette.OutlineOf(Shell);
-        foreach (var (x, y, r) in new[] { (160f, 270f, 34f), (84f, 300f, 30f), (236f, 300f, 30f), (38f, 346f, 26f), (282f, 346f, 26f), (160f, 346f, 30f) })
+        foreach (var (x, y, r) in new[] { (160f, 270f, 34f), (84f, 300f, 30f), (236f, 300f, 30f), (44f, 346f, 26f), (276f, 346f, 26f), (160f, 346f, 30f) })
         {
             using var plate = Shapes.Rounded(Hexagon(x, y, r), 8);
             Ink.Shape(c, plate, Palette.Lighter(ShellLight, 0.35f), ShellLight, 5f, plateLine.WithAlpha(200));

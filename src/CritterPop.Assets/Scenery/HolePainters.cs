@@ -55,7 +55,7 @@ internal static class HolePainters
     public static void PaintFront(SKCanvas c)
     {
         const float cx = 190f, cy = 30f;
-        using var outer = Shapes.Ellipse(cx, cy + 4, 180, 80);
+        using var outer = Shapes.Ellipse(cx, cy + 4, 176, 80);
         using var below = Shapes.RoundRect(0, cy + 4, 380, 120, 0);
         using var opening = Shapes.Ellipse(cx, cy, OpeningRx, OpeningRy);
         using var lowerHalf = outer.Op(below, SKPathOp.Intersect) ?? new SKPath();
@@ -83,10 +83,10 @@ internal static class HolePainters
     private static void Grass(SKCanvas c, float cx, float cy)
     {
         var line = Palette.OutlineOf(Palette.GrassDark);
-        foreach (var (dx, s) in new[] { (-150f, 0.8f), (-96f, 1f), (-30f, 0.9f), (40f, 1.05f), (104f, 0.85f), (156f, 0.75f) })
+        foreach (var (dx, s) in new[] { (-146f, 0.8f), (-94f, 1f), (-30f, 0.9f), (40f, 1.05f), (102f, 0.85f), (152f, 0.75f) })
         {
             var x = cx + dx;
-            var y = cy + 4 + (80f * MathF.Sqrt(MathF.Max(0f, 1f - (dx * dx / (180f * 180f))))) - 8;
+            var y = cy + 4 + (80f * MathF.Sqrt(MathF.Max(0f, 1f - (dx * dx / (176f * 176f))))) - 8;
             using var tuft = new SKPath();
             tuft.MoveTo(x - (22 * s), y + 6);
             tuft.QuadTo(x - (20 * s), y - (14 * s), x - (30 * s), y - (26 * s));
