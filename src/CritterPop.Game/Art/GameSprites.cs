@@ -77,7 +77,11 @@ public static class GameSprites
     public static readonly Sprite Trophy = Icon("icon/trophy");
     public static readonly Sprite Levels = Icon("icon/levels");
 
-    /// <summary>The dangers a critter carries, drawn over it: same size and pivot as a critter picture.</summary>
+    /// <summary>
+    /// The dangers a critter carries, drawn over it. A mark has the critter picture's frame; its
+    /// pivot sits 55 % up, on the face, so placed 0.55 × 1.6 units above the critter's pivot it
+    /// lines up with the critter exactly.
+    /// </summary>
     public static readonly Sprite DangerWeb = Mark("danger/web");
     public static readonly Sprite DangerRose = Mark("danger/rose");
     public static readonly Sprite DangerMud = Mark("danger/mud");
@@ -157,7 +161,7 @@ public static class GameSprites
 
     private static Sprite Icon(string id) => new(id, 256, 256);
 
-    private static Sprite Mark(string id) => new(id, 320, 320, 200f, 0.5f, 0f);
+    private static Sprite Mark(string id) => new(id, 320, 320, 200f, 0.5f, 0.55f);
 
     private static Sprite Playfield(string id) => new(id, 512, 512, 128f);
 
