@@ -82,20 +82,24 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal(5, _folder.Load(out _).critterData![0].critterCount);
     }
 
-    public static TheoryData<string, byte[]> DamagedFiles => new()
+    // Built when a test runs, not when tests are listed: the oversized file would weigh down every test listing.
+    private static readonly Dictionary<string, Func<byte[]>> DamagedContent = new()
     {
-        { "not JSON", Encoding.UTF8.GetBytes("{ \"coins\": 12, ") },
-        { "a JSON array", Encoding.UTF8.GetBytes("[ { \"coins\": 12 } ]") },
-        { "a JSON string", Encoding.UTF8.GetBytes("\"coins\"") },
-        { "empty", [] },
-        { "not UTF-8", [(byte)'{', (byte)'"', 0xC3, (byte)'"', (byte)':', (byte)'1', (byte)'}'] },
-        { "oversized", Encoding.UTF8.GetBytes("{ \"coins\": 12" + new string(' ', 16 * 1024 * 1024) + "}") },
+        ["not JSON"] = () => Encoding.UTF8.GetBytes("{ \"coins\": 12, "),
+        ["a JSON array"] = () => Encoding.UTF8.GetBytes("[ { \"coins\": 12 } ]"),
+        ["a JSON string"] = () => Encoding.UTF8.GetBytes("\"coins\""),
+        ["empty"] = () => [],
+        ["not UTF-8"] = () => [(byte)'{', (byte)'"', 0xC3, (byte)'"', (byte)':', (byte)'1', (byte)'}'],
+        ["oversized"] = () => Encoding.UTF8.GetBytes("{ \"coins\": 12" + new string(' ', 16 * 1024 * 1024) + "}"),
     };
+
+    public static TheoryData<string> DamagedFiles => [.. DamagedContent.Keys];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void A_damaged_file_is_kept_aside_and_the_game_goes_on_from_defaults(string kind, byte[] content)
+    public void A_damaged_file_is_kept_aside_and_the_game_goes_on_from_defaults(string kind)
     {
+        var content = DamagedContent[kind]();
         Platform.SetClock(() => DamageTime);
         _folder.WriteSaveFile(content);
         SaveGameManager.CurrentSavaData.coins = 500;
