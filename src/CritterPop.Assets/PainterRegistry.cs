@@ -1,3 +1,4 @@
+using CritterPop.Assets.Style;
 using SkiaSharp;
 
 namespace CritterPop.Assets;
@@ -28,6 +29,16 @@ internal sealed class PainterRegistry
             canvas.Scale(size.Width / designWidth, size.Height / designHeight);
             painter(canvas);
             canvas.Restore();
+        });
+
+    /// <summary>As <see cref="Add(string, float, float, Action{SKCanvas})"/>, the whole picture on one soft drop shadow.</summary>
+    public void AddShadowed(string id, float designWidth, float designHeight, float shadowDrop, Action<SKCanvas> painter) =>
+        Add(id, designWidth, designHeight, canvas =>
+        {
+            using (Ink.DropShadow(canvas, 0f, shadowDrop, shadowDrop * 0.8f))
+            {
+                painter(canvas);
+            }
         });
 
     public Action<SKCanvas, SKSizeI>? Find(string id) => _painters.GetValueOrDefault(id);

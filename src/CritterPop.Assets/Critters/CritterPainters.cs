@@ -53,11 +53,5 @@ internal static class CritterPainters
     }
 
     private static void Add(PainterRegistry registry, string kind, Action<SKCanvas> paint) =>
-        registry.Add("critter/" + kind, Size, Size, canvas =>
-        {
-            using (Style.Ink.DropShadow(canvas, 0f, 6f, 5f))
-            {
-                paint(canvas);
-            }
-        });
+        registry.AddShadowed("critter/" + kind, Size, Size, 6f, paint);
 }

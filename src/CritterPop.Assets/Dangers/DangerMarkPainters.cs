@@ -22,13 +22,7 @@ internal static class DangerMarkPainters
     }
 
     private static void Add(PainterRegistry registry, string id, Action<SKCanvas> paint) =>
-        registry.Add(id, Size, Size, c =>
-        {
-            using (Ink.DropShadow(c, 0, 4, 3))
-            {
-                paint(c);
-            }
-        });
+        registry.AddShadowed(id, Size, Size, 4f, paint);
 
     private static void WebMark(SKCanvas c)
     {

@@ -20,13 +20,7 @@ internal static class PlayfieldDangerPainters
     }
 
     private static void Add(PainterRegistry registry, string id, Action<SKCanvas> paint) =>
-        registry.Add(id, Size, Size, c =>
-        {
-            using (Ink.DropShadow(c, 0, 6, 5))
-            {
-                paint(c);
-            }
-        });
+        registry.AddShadowed(id, Size, Size, 6f, paint);
 
     private static void CornerWeb(SKCanvas c)
     {

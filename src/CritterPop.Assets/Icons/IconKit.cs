@@ -10,13 +10,7 @@ internal static class IconKit
     public const float Line = 12f;
 
     public static void Add(PainterRegistry registry, string id, Action<SKCanvas> paint) =>
-        registry.Add(id, Size, Size, canvas =>
-        {
-            using (Ink.DropShadow(canvas, 0f, 8f, 6f))
-            {
-                paint(canvas);
-            }
-        });
+        registry.AddShadowed(id, Size, Size, 8f, paint);
 
     /// <summary>A shape in the icon style: gradient, thick outline, gloss.</summary>
     public static void Solid(SKCanvas c, SKPath path, SKColor light, SKColor dark, bool gloss = true)

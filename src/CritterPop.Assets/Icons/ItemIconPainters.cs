@@ -91,12 +91,7 @@ internal static class ItemIconPainters
             Ink.Shape(c, leaves, Palette.GreenLight, Palette.Green, 5f);
         }
 
-        using var bowl = new SKPath();
-        bowl.MoveTo(24, 128);
-        bowl.LineTo(232, 128);
-        bowl.CubicTo(228, 200, 190, 226, 128, 226);
-        bowl.CubicTo(66, 226, 28, 200, 24, 128);
-        bowl.Close();
+        using var bowl = Shapes.Bowl(24, 128, 232, 226);
         Solid(c, bowl, Palette.RedLight, Palette.Red);
         using var rim = Shapes.RoundRect(16, 118, 224, 26, 13);
         Solid(c, rim, Palette.Lighter(Palette.RedLight, 0.3f), Palette.Red, false);
@@ -210,12 +205,7 @@ internal static class ItemIconPainters
             Solid(c, stem, Palette.GoldLight, Palette.GoldDark, false);
         }
 
-        using var cup = new SKPath();
-        cup.MoveTo(52, 32);
-        cup.LineTo(204, 32);
-        cup.CubicTo(204, 130, 170, 168, 128, 168);
-        cup.CubicTo(86, 168, 52, 130, 52, 32);
-        cup.Close();
+        using var cup = Shapes.Bowl(52, 32, 204, 168);
         Solid(c, cup, Palette.GoldLight, Palette.GoldDark);
         using var star = Shapes.Rounded(Shapes.Star(128, 92, 36, 16), 4);
         Ink.Flat(c, star, SKColors.White.WithAlpha(200));

@@ -29,9 +29,12 @@ internal static class ForestBackground
         Beams(c);
         c.Restore();
         Tufts(c, 31, 70, 780, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
-        Mushroom(c, 90, 1500, 70);
-        Mushroom(c, 150, 1540, 46);
-        Mushroom(c, 990, 1780, 64);
+        using (Ink.DropShadow(c, 0, 6, 5))
+        {
+            Mushroom(c, 90, 1500, 70);
+            Mushroom(c, 150, 1540, 46);
+            Mushroom(c, 990, 1780, 64);
+        }
         Fern(c, 40, 1900, 1f);
         Fern(c, 1040, 1900, -1f);
         Flowers(c, 17, 10, 860, 1860, 16, Palette.White, Palette.PurpleLight);
@@ -49,26 +52,6 @@ internal static class ForestBackground
         {
             using var beam = Shapes.Polygon(new(x, -40), new(x + 90, -40), new(x - 120, 1500), new(x - 330, 1500));
             c.DrawPath(beam, paint);
-        }
-    }
-
-    private static void Mushroom(SKCanvas c, float x, float y, float s)
-    {
-        using (Ink.DropShadow(c, 0, 6, 5))
-        {
-            using var stem = Shapes.RoundRect(x - (s * 0.28f), y - (s * 0.8f), s * 0.56f, s * 0.8f, s * 0.2f);
-            Ink.Shape(c, stem, Palette.Cream, Palette.CreamDark, 6f);
-            using var cap = new SKPath();
-            cap.MoveTo(x - s, y - (s * 0.7f));
-            cap.CubicTo(x - s, y - (s * 1.9f), x + s, y - (s * 1.9f), x + s, y - (s * 0.7f));
-            cap.QuadTo(x, y - (s * 0.5f), x - s, y - (s * 0.7f));
-            cap.Close();
-            Ink.Shape(c, cap, Palette.RedLight, Palette.Red, 6f);
-            foreach (var (dx, dy, r) in new[] { (-0.45f, -1.05f, 0.16f), (0.2f, -1.35f, 0.2f), (0.55f, -0.95f, 0.12f) })
-            {
-                using var dot = Shapes.Circle(x + (dx * s), y + (dy * s), r * s);
-                Ink.Flat(c, dot, Palette.White);
-            }
         }
     }
 

@@ -10,14 +10,7 @@ internal static class MenuBackground
     public static void Paint(SKCanvas c)
     {
         Sky(c, SKColor.Parse("#6CC9FA"), SKColor.Parse("#BDEBFF"), 1300);
-        Rays(c, W / 2, 760, 18, SKColors.White.WithAlpha(34));
-        using (var glow = new SKPaint
-        {
-            Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 760), 700, [SKColors.White.WithAlpha(140), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
-        })
-        {
-            c.DrawRect(0, 0, W, H, glow);
-        }
+        Sunburst(c, W / 2, 760, 18, 700, 34, 140);
 
         Cloud(c, 160, 260, 280, 230);
         Cloud(c, 930, 420, 300, 230);

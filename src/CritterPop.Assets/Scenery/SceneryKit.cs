@@ -172,6 +172,24 @@ internal static class SceneryKit
         }
     }
 
+    /// <summary>A red toadstool with white spots, standing on (x, y).</summary>
+    public static void Mushroom(SKCanvas c, float x, float y, float s, float line = 6f)
+    {
+        using var stem = Shapes.RoundRect(x - (s * 0.28f), y - (s * 0.8f), s * 0.56f, s * 0.8f, s * 0.2f);
+        Ink.Shape(c, stem, Palette.Cream, Palette.CreamDark, line);
+        using var cap = new SKPath();
+        cap.MoveTo(x - s, y - (s * 0.7f));
+        cap.CubicTo(x - s, y - (s * 1.9f), x + s, y - (s * 1.9f), x + s, y - (s * 0.7f));
+        cap.QuadTo(x, y - (s * 0.5f), x - s, y - (s * 0.7f));
+        cap.Close();
+        Ink.Shape(c, cap, Palette.RedLight, Palette.Red, line);
+        foreach (var (dx, dy, r) in new[] { (-0.45f, -1.05f, 0.16f), (0.2f, -1.35f, 0.2f), (0.55f, -0.95f, 0.12f) })
+        {
+            using var dot = Shapes.Circle(x + (dx * s), y + (dy * s), r * s);
+            Ink.Flat(c, dot, Palette.White);
+        }
+    }
+
     public static void Tree(SKCanvas c, float x, float groundY, float size, SKColor light, SKColor dark)
     {
         using (Ink.DropShadow(c, 0, 12, 10))
@@ -215,8 +233,18 @@ internal static class SceneryKit
         c.DrawRect(0, 0, W, H, paint);
     }
 
-    /// <summary>Rays turning about a point (menu and intro).</summary>
-    public static void Rays(SKCanvas c, float x, float y, int count, SKColor color)
+    /// <summary>Rays turning about a point under a soft white glow (menu and intro).</summary>
+    public static void Sunburst(SKCanvas c, float x, float y, int count, float glowRadius, byte rayAlpha, byte glowAlpha)
+    {
+        Rays(c, x, y, count, SKColors.White.WithAlpha(rayAlpha));
+        using var glow = new SKPaint
+        {
+            Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), glowRadius, [SKColors.White.WithAlpha(glowAlpha), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
+        };
+        c.DrawRect(0, 0, W, H, glow);
+    }
+
+    private static void Rays(SKCanvas c, float x, float y, int count, SKColor color)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         for (var i = 0; i < count; i++)

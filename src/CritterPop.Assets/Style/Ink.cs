@@ -10,19 +10,8 @@ internal static class Ink
 {
     public const float Line = 7f;
 
-    public static void Shape(SKCanvas canvas, SKPath path, SKColor light, SKColor dark, float line = Line, SKColor? outline = null)
-    {
-        var b = path.Bounds;
-        using var fill = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(
-                new SKPoint(b.MidX, b.Top), new SKPoint(b.MidX, b.Bottom),
-                [light, light, dark], [0f, 0.3f, 1f], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawPath(path, fill);
-        Outline(canvas, path, line, outline ?? Palette.OutlineOf(dark));
-    }
+    public static void Shape(SKCanvas canvas, SKPath path, SKColor light, SKColor dark, float line = Line, SKColor? outline = null) =>
+        ShapeSpan(canvas, path, light, dark, path.Bounds.Top, path.Bounds.Bottom, line, outline);
 
     /// <summary>A shape whose gradient runs over a given height instead of its own bounds (for bodies cut by the canvas edge).</summary>
     public static void ShapeSpan(SKCanvas canvas, SKPath path, SKColor light, SKColor dark, float top, float bottom, float line = Line, SKColor? outline = null)
@@ -51,21 +40,10 @@ internal static class Ink
 
     public static void Outline(SKCanvas canvas, SKPath path, float line, SKColor color)
     {
-        if (line <= 0)
+        if (line > 0)
         {
-            return;
+            Stroke(canvas, path, color, line);
         }
-
-        using var stroke = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = line,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        canvas.DrawPath(path, stroke);
     }
 
     /// <summary>An open stroke (mouths, brows, whiskers).</summary>

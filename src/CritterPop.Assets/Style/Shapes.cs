@@ -144,6 +144,21 @@ internal static class Shapes
         return p;
     }
 
+    /// <summary>A flat-topped, round-bottomed bowl (food bowl, trophy cup).</summary>
+    public static SKPath Bowl(float left, float top, float right, float bottom)
+    {
+        var mid = (left + right) / 2f;
+        var w = right - left;
+        var shoulder = top + ((bottom - top) * 0.72f);
+        var p = new SKPath();
+        p.MoveTo(left, top);
+        p.LineTo(right, top);
+        p.CubicTo(right - (w * 0.02f), shoulder, mid + (w * 0.3f), bottom, mid, bottom);
+        p.CubicTo(mid - (w * 0.3f), bottom, left + (w * 0.02f), shoulder, left, top);
+        p.Close();
+        return p;
+    }
+
     public static SKPath Line(params SKPoint[] pts)
     {
         var p = new SKPath();

@@ -14,14 +14,7 @@ internal static class IntroPainter
     private static void Paint(SKCanvas c)
     {
         Sky(c, SKColor.Parse("#58B8F6"), SKColor.Parse("#CFF2FF"), 1100);
-        Rays(c, W / 2, 520, 20, SKColors.White.WithAlpha(40));
-        using (var glow = new SKPaint
-        {
-            Shader = SKShader.CreateRadialGradient(new SKPoint(W / 2, 520), 620, [SKColors.White.WithAlpha(170), SKColors.White.WithAlpha(0)], SKShaderTileMode.Clamp),
-        })
-        {
-            c.DrawRect(0, 0, W, H, glow);
-        }
+        Sunburst(c, W / 2, 520, 20, 620, 40, 170);
 
         Cloud(c, 150, 170, 260, 230);
         Cloud(c, 940, 300, 280, 230);

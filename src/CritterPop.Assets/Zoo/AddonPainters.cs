@@ -23,13 +23,7 @@ internal static class AddonPainters
         for (var slot = 0; slot < paints.Length; slot++)
         {
             var paint = paints[slot];
-            registry.Add("enclosure/" + kind + "/addon-" + slot, 200, 200, c =>
-            {
-                using (Ink.DropShadow(c, 0, 6, 5))
-                {
-                    paint(c);
-                }
-            });
+            registry.AddShadowed("enclosure/" + kind + "/addon-" + slot, 200, 200, 6f, paint);
         }
     }
 
@@ -77,20 +71,8 @@ internal static class AddonPainters
 
     private static void Mushrooms(SKCanvas c)
     {
-        foreach (var (x, s) in new[] { (70f, 46f), (132f, 36f) })
-        {
-            var y = 190f;
-            using var stem = Shapes.RoundRect(x - (s * 0.28f), y - (s * 0.9f), s * 0.56f, s * 0.9f, s * 0.2f);
-            Ink.Shape(c, stem, Palette.Cream, Palette.CreamDark, 5f);
-            using var cap = new SKPath();
-            cap.MoveTo(x - s, y - (s * 0.8f));
-            cap.CubicTo(x - s, y - (s * 2f), x + s, y - (s * 2f), x + s, y - (s * 0.8f));
-            cap.QuadTo(x, y - (s * 0.6f), x - s, y - (s * 0.8f));
-            cap.Close();
-            Ink.Shape(c, cap, Palette.RedLight, Palette.Red, 5f);
-            using var dot = Shapes.Circle(x - (s * 0.3f), y - (s * 1.3f), s * 0.16f);
-            Ink.Flat(c, dot, Palette.White);
-        }
+        SceneryKit.Mushroom(c, 70, 192, 46, 5f);
+        SceneryKit.Mushroom(c, 134, 192, 34, 5f);
     }
 
     private static void LilyFlower(SKCanvas c)

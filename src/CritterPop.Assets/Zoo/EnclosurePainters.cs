@@ -31,13 +31,7 @@ internal static class EnclosurePainters
     }
 
     private static void Add(PainterRegistry registry, string kind, int level, Action<SKCanvas> paint) =>
-        registry.Add("enclosure/" + kind + "/" + level, Width, Height, c =>
-        {
-            using (Ink.DropShadow(c, 0, 10, 8))
-            {
-                paint(c);
-            }
-        });
+        registry.AddShadowed("enclosure/" + kind + "/" + level, Width, Height, 10f, paint);
 
     private static void Burrow(SKCanvas c, int level)
     {
