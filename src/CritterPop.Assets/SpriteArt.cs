@@ -82,6 +82,7 @@ public static class SpriteArt
         ItemIconPainters.Register(registry);
         ControlIconPainters.Register(registry);
         ToolIconPainters.Register(registry);
+        MenuIconPainters.Register(registry);
         DangerMarkPainters.Register(registry);
         PlayfieldDangerPainters.Register(registry);
         EnclosurePainters.Register(registry);

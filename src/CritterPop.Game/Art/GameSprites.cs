@@ -76,6 +76,14 @@ public static class GameSprites
     public static readonly Sprite Settings = Icon("icon/settings");
     public static readonly Sprite Trophy = Icon("icon/trophy");
     public static readonly Sprite Levels = Icon("icon/levels");
+    public static readonly Sprite Zoo = Icon("icon/zoo");
+    public static readonly Sprite Shop = Icon("icon/shop");
+    public static readonly Sprite Storage = Icon("icon/storage");
+    public static readonly Sprite Arcade = Icon("icon/arcade");
+    public static readonly Sprite Paw = Icon("icon/paw");
+    public static readonly Sprite Close = Icon("icon/close");
+    public static readonly Sprite Exit = Icon("icon/exit");
+    public static readonly Sprite Plus = Icon("icon/plus");
 
     /// <summary>
     /// The dangers a critter carries, drawn over it. A mark has the critter picture's frame; its
@@ -131,6 +139,7 @@ public static class GameSprites
         BgMeadow, BgFarm, BgForest, BgPond, BgMenu,
         StarFull, StarHalf, StarEmpty, Coin, Gem, Food, Heart, HeartEmpty, Clock, Lock, Video,
         MusicOn, MusicOff, Home, Replay, Next, Play, Back, ArrowLeft, ArrowRight, Stats, Settings, Trophy, Levels,
+        Zoo, Shop, Storage, Arcade, Paw, Close, Exit, Plus,
         DangerWeb, DangerRose, DangerMud, DangerWater, DangerDust,
         Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm,
         ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll,
