@@ -68,11 +68,13 @@ public sealed class GameWorld
     {
         get
         {
-            foreach (var camera in Drawables.Cameras)
+            // Indexed, so the window asking every frame allocates no enumerator.
+            var cameras = Drawables.Cameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (camera.IsActiveAndEnabled)
+                if (cameras[i].IsActiveAndEnabled)
                 {
-                    return camera;
+                    return cameras[i];
                 }
             }
 
