@@ -1,0 +1,130 @@
+using System.Diagnostics;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>
+/// One run of the real, built CritterPop program as a child process, in a fresh data folder of its
+/// own: what it printed, how it ended, its log and its screenshots.
+/// </summary>
+public sealed class ProgramRun : IDisposable
+{
+    private ProgramRun(string dataDirectory, int exitCode, string output, string errors)
+    {
+        DataDirectory = dataDirectory;
+        ExitCode = exitCode;
+        Output = output;
+        Errors = errors;
+    }
+
+    public string DataDirectory { get; }
+
+    public int ExitCode { get; }
+
+    public string Output { get; }
+
+    public string Errors { get; }
+
+    public string ScreenshotDirectory => Path.Combine(DataDirectory, "screenshots");
+
+    public string LogText
+    {
+        get
+        {
+            var path = Path.Combine(DataDirectory, "player.log");
+            return File.Exists(path) ? File.ReadAllText(path) : string.Empty;
+        }
+    }
+
+    public IEnumerable<string> LogLines => LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself.</summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDirectory);
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDirectory);
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        info.Environment.Remove("CRITTERPOP_DATA_DIR");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
+        }
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The program could not be started.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            throw new TimeoutException("The program did not end by itself within " + timeout.TotalSeconds + " s. Output: " + output.Result + errors.Result);
+        }
+
+        process.WaitForExit();
+        return new ProgramRun(dataDirectory, process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
+    public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
+        foreach (var argument in arguments)
+        {
+            info.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("The program could not be started.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The program did not answer its command line within 30 s.");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static string DotnetHost() =>
+        Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
+}

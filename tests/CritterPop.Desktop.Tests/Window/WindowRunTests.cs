@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>The real program in a real window: it starts, draws, takes its own screenshots and ends by itself.</summary>
+public class WindowRunTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    [WindowFact]
+    public void The_default_window_runs_draws_and_ends_by_itself_cleanly()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--quit-after", "5", "--screenshot-at", "3"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        AssertCleanLog(run);
+        Assert.Contains(run.LogLines, line => line.StartsWith("First frame drawn", StringComparison.Ordinal));
+
+        var shot = run.Screenshot("at-3s.png");
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 200, "the picture is nearly blank: " + shot.DistinctColours() + " colours");
+    }
+
+    [WindowFact]
+    public void A_wide_window_keeps_the_portrait_picture_centred_with_a_calm_border_on_both_sides()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--windowed", "1600x900", "--quit-after", "4", "--screenshot-at", "2.5"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        AssertCleanLog(run);
+        var shot = run.Screenshot("at-2.5s.png");
+        Assert.Equal((1600, 900), (shot.Width, shot.Height));
+
+        // A 9 : 16 picture 900 high is 506 wide: from x 547 to 1053.
+        var left = shot.At(300, 450);
+        var right = shot.At(1300, 450);
+        Assert.True(Screenshot.Distance(left, right) < 30, "the border differs left and right: " + left + " / " + right);
+        Assert.True(Brightness(left) < 110, "the border is not calm and dark: " + left);
+        foreach (var y in new[] { 120, 450, 780 })
+        {
+            var edges = shot.EdgesAlongRow(y, threshold: 25);
+            Assert.Contains(edges, x => Math.Abs(x - 547) <= 2);
+            Assert.Contains(edges, x => Math.Abs(x - 1053) <= 2);
+            Assert.DoesNotContain(edges, x => x is < 530 or (> 1070 and < 1590));
+        }
+    }
+
+    [WindowFact]
+    public void Fullscreen_fills_the_screen_and_still_centres_the_picture()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--fullscreen", "--quit-after", "4", "--screenshot-at", "2.5"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        var shot = run.Screenshot("at-2.5s.png");
+        Assert.True(shot.Width > 540 || shot.Height > 960, "fullscreen kept the window size: " + shot.Width + "x" + shot.Height);
+        var pictureWidth = (int)Math.Round(shot.Height * 9.0 / 16.0);
+        var left = (shot.Width - pictureWidth) / 2;
+        var edges = shot.EdgesAlongRow(shot.Height / 2, threshold: 25);
+        Assert.Contains(edges, x => Math.Abs(x - left) <= 2);
+    }
+
+    private static double Brightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3.0;
+
+    private static void AssertCleanLog(ProgramRun run)
+    {
+        var errors = run.LogLines.Where(line => line.StartsWith("Error:", StringComparison.Ordinal)).ToList();
+        Assert.True(errors.Count == 0, "the log has errors:\n" + string.Join("\n", errors));
+        var audioWarnings = run.LogLines.Count(line => line.StartsWith("Warning:", StringComparison.Ordinal) && line.Contains("audio", StringComparison.OrdinalIgnoreCase));
+        Assert.True(audioWarnings <= 1, "more than one warning about audio:\n" + run.LogText);
+    }
+}
