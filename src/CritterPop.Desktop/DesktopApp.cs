@@ -50,8 +50,17 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
 
-        // The art is painted on worker threads while the window opens.
-        var painting = Task.Run(() => SpritePainting.PaintAll(GameSprites.All));
+        // The art is painted on worker threads while the game's content loads and the window opens.
+        var painting = SpritePainting.Start(GameSprites.All);
+        var fontLookup = Task.Run(() => FontLocator.FindUiFont());
+        var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
+        using var host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = dataDirectory,
+            Seed = seed,
+            Autoplay = options.Autoplay,
+            RethrowExceptions = false,
+        });
 
         RaylibLog.Install();
         RaylibWindow window;
@@ -68,16 +77,14 @@ public static class DesktopApp
         using (window)
         {
             using var audio = AudioPlayer.Start(GameSounds.All);
-            var found = FontLocator.FindUiFont();
-            using var font = UiFont.Load(found?.Family, found?.Data);
+            using var font = UiFont.Load(fontAtlas.Result, fontLookup.Result?.Family);
             using var textures = new TextureCache();
-            foreach (var sprite in painting.Result)
+            using var frame = new FrameRenderer(textures, font);
+            if (!new ArtLoader(window, painting, textures, frame).Run())
             {
-                textures.Upload(sprite.Sprite.Id, sprite.Sprite.Width, sprite.Sprite.Height, sprite.Rgba);
+                return 0;
             }
 
-            Log.Info("Uploaded " + textures.Count + " textures (" + (textures.Bytes / (1024 * 1024)) + " MiB with mipmaps)");
-            using var frame = new FrameRenderer(textures, font);
             var screenshots = new Screenshotter(
                 Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots")),
                 options.ScreenshotTimes);
@@ -86,13 +93,6 @@ public static class DesktopApp
                 Log.Warning("Screenshots asked for after --quit-after " + quitAfter + " s are not taken.");
             }
 
-            using var host = new GameHost(new GameHostOptions
-            {
-                DataDirectory = dataDirectory,
-                Seed = seed,
-                Autoplay = options.Autoplay,
-                RethrowExceptions = false,
-            });
             return new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
         }
     }

@@ -49,7 +49,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             Raylib.EndDrawing();
             if (host.World.FrameCount == 1)
             {
-                Log.Info("First frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
+                Log.Info("First game frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
             }
 
             if (quitAfterSeconds is { } quitAfter && running >= quitAfter)

@@ -9,6 +9,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly Backdrop _backdrop;
     private readonly ParticleRenderer _particles;
     private readonly SceneRenderer _scene;
+    private readonly LoadingScreen _loading;
 
     public FrameRenderer(TextureCache textures, UiFont font)
     {
@@ -17,12 +18,18 @@ public sealed class FrameRenderer : IDisposable
         var sprites = new SpriteDrawer(textures, clips);
         _particles = new ParticleRenderer(textures);
         _backdrop = new Backdrop(shapes);
-        var ui = new UiRenderer(new ImagePainter(textures, shapes), new TogglePainter(shapes), new TextRenderer(font), sprites, _particles, clips);
+        var text = new TextRenderer(font);
+        var ui = new UiRenderer(new ImagePainter(textures, shapes), new TogglePainter(shapes), text, sprites, _particles, clips);
         _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips);
+        _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
 
     public void Draw(GameWorld world, int windowWidth, int windowHeight, float deltaTime) =>
         _scene.Draw(world, windowWidth, windowHeight, deltaTime);
+
+    /// <summary>The frame shown while the art is still coming in; <paramref name="progress"/> runs from 0 to 1.</summary>
+    public void DrawLoading(int windowWidth, int windowHeight, float progress, float deltaTime) =>
+        _loading.Draw(windowWidth, windowHeight, progress, deltaTime);
 
     public void Dispose()
     {

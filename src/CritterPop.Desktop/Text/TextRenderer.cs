@@ -33,10 +33,11 @@ public sealed class TextRenderer(UiFont font)
         }
 
         var color = greyed ? Looks.Greyed(label.Color) : label.Color;
+        var placement = new Placement(text, size, label.Align, label.VerticalAlign, layout);
         if (label.Shadow)
         {
             var offset = new Vector2(0.04f, -0.07f) * layout.Size;
-            DrawLayout(label, layout, toWindow, offset, Premultiplied.From(new Color(0.05f, 0.05f, 0.12f, 0.35f * color.A)));
+            DrawLayout(placement, toWindow, offset, Premultiplied.From(new Color(0.05f, 0.05f, 0.12f, 0.35f * color.A)));
         }
 
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
@@ -46,22 +47,34 @@ public sealed class TextRenderer(UiFont font)
             var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 3f ? 16 : 8;
             for (var i = 0; i < directions; i++)
             {
-                DrawLayout(label, layout, toWindow, OutlineDirections[i * (16 / directions)] * width, outline);
+                DrawLayout(placement, toWindow, OutlineDirections[i * (16 / directions)] * width, outline);
             }
         }
 
         if (color.A > 0f)
         {
-            DrawLayout(label, layout, toWindow, Vector2.Zero, Premultiplied.From(color));
+            DrawLayout(placement, toWindow, Vector2.Zero, Premultiplied.From(color));
         }
     }
 
-    private void DrawLayout(Label label, TextLayout layout, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
+    /// <summary>Draws a text that belongs to no label (the loading screen), centred in a rectangle of local units.</summary>
+    public void DrawCentred(string text, float fontSize, Vector2 rect, Color color, in Matrix3x2 toWindow, TextLayout layout)
     {
-        var text = label.Text;
-        var rect = label.Transform.Size;
+        if (!layout.IsFor(text, fontSize, rect.X, rect.Y, wrap: false, shrink: true))
+        {
+            layout.Build(Font, text, fontSize, rect.X, rect.Y, wrap: false, shrink: true);
+        }
+
+        DrawLayout(new Placement(text, rect, TextAlign.Center, TextVerticalAlign.Middle, layout), toWindow, Vector2.Zero, Premultiplied.From(color));
+    }
+
+    private void DrawLayout(in Placement placement, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
+    {
+        var text = placement.Text;
+        var rect = placement.Rect;
+        var layout = placement.Layout;
         var scale = layout.Size / Font.BaseSize;
-        var blockTop = label.VerticalAlign switch
+        var blockTop = placement.VerticalAlign switch
         {
             TextVerticalAlign.Top => rect.Y / 2f,
             TextVerticalAlign.Bottom => (-rect.Y / 2f) + layout.BlockHeight,
@@ -73,7 +86,7 @@ public sealed class TextRenderer(UiFont font)
         {
             var line = lines[l];
             var lineWidth = line.BaseWidth * scale;
-            var x = label.Align switch
+            var x = placement.Align switch
             {
                 TextAlign.Left => -rect.X / 2f,
                 TextAlign.Right => (rect.X / 2f) - lineWidth,
@@ -123,4 +136,6 @@ public sealed class TextRenderer(UiFont font)
 
         return directions;
     }
+
+    private readonly record struct Placement(string Text, Vector2 Rect, TextAlign Align, TextVerticalAlign VerticalAlign, TextLayout Layout);
 }

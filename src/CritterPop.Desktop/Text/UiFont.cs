@@ -70,26 +70,33 @@ public sealed class UiFont : IDisposable
         return [.. set];
     }
 
-    /// <summary>Loads the typeface's bytes; null or unusable bytes give the built-in font with a warning.</summary>
-    public static UiFont Load(string? family, byte[]? data)
+    /// <summary>
+    /// Rasterises the typeface into an atlas; no graphics context is needed, so it runs on a worker
+    /// thread while the window opens. Null when the bytes are not a usable font.
+    /// </summary>
+    public static FontAtlas? Rasterise(string family, byte[] data)
     {
-        if (data is { Length: > 0 } && family != null)
+        var watch = Stopwatch.StartNew();
+        var atlas = TryRasterise(family, data);
+        if (atlas != null)
         {
-            var watch = Stopwatch.StartNew();
-            var font = TryLoad(family, data);
-            if (font != null)
-            {
-                Log.Info("UI font: " + family + " (" + font.GlyphCount + " glyphs at " + font.BaseSize + " px, " + font.Atlas.Width + "x" + font.Atlas.Height + " atlas, " + watch.ElapsedMilliseconds + " ms)");
-                return font;
-            }
-
-            Log.Warning("The typeface " + family + " could not be loaded; text uses the small built-in font.");
-        }
-        else
-        {
-            Log.Warning("No system typeface was found; text uses the small built-in font.");
+            Log.Info("UI font: " + family + " (" + atlas.Glyphs.Length + " glyphs at " + atlas.BaseSize + " px, " + atlas.Width + "x" + atlas.Height + " atlas, " + watch.ElapsedMilliseconds + " ms)");
         }
 
+        return atlas;
+    }
+
+    /// <summary>Uploads a rasterised font; without one, raylib's small built-in font, with a warning.</summary>
+    public static UiFont Load(FontAtlas? atlas, string? wantedFamily)
+    {
+        if (atlas != null)
+        {
+            return new UiFont(atlas.Family, false, Upload(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+        }
+
+        Log.Warning(wantedFamily is null
+            ? "No system typeface was found; text uses the small built-in font."
+            : "The typeface " + wantedFamily + " could not be loaded; text uses the small built-in font.");
         return LoadBuiltIn();
     }
 
@@ -111,7 +118,7 @@ public sealed class UiFont : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(Atlas);
 
-    private static unsafe UiFont? TryLoad(string family, byte[] data)
+    private static unsafe FontAtlas? TryRasterise(string family, byte[] data)
     {
         var codepoints = Codepoints();
         GlyphInfo* glyphs;
@@ -127,10 +134,10 @@ public sealed class UiFont : IDisposable
         }
 
         Rectangle* recs = null;
-        var atlasImage = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LargeBaseSize, AtlasPadding, 0);
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, LargeBaseSize, AtlasPadding, 0);
         try
         {
-            if (atlasImage.Data == null || recs == null)
+            if (image.Data == null || recs == null)
             {
                 return null;
             }
@@ -143,8 +150,8 @@ public sealed class UiFont : IDisposable
                 rects[i] = recs[i];
             }
 
-            var atlas = Upload(ref atlasImage);
-            return new UiFont(family, false, atlas, LargeBaseSize, Measure(metrics, rects, codepoints.Length, AtlasPadding, atlas), codepoints);
+            var pixels = ToPremultipliedRgba(ref image);
+            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, pixels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
         }
         finally
         {
@@ -154,7 +161,7 @@ public sealed class UiFont : IDisposable
                 Raylib.MemFree(recs);
             }
 
-            Raylib.UnloadImage(atlasImage);
+            Raylib.UnloadImage(image);
         }
     }
 
@@ -164,7 +171,7 @@ public sealed class UiFont : IDisposable
         var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var atlas = Upload(ref image);
+            var atlas = Upload(ToPremultipliedRgba(ref image), image.Width, image.Height);
             var codepoints = new int[font.GlyphCount];
             var metrics = new GlyphInfo[font.GlyphCount];
             var rects = new Rectangle[font.GlyphCount];
@@ -175,7 +182,7 @@ public sealed class UiFont : IDisposable
                 codepoints[i] = font.Glyphs[i].Value;
             }
 
-            return new UiFont("raylib built-in", true, atlas, font.BaseSize, Measure(metrics, rects, font.GlyphCount, font.GlyphPadding, atlas), codepoints);
+            return new UiFont("raylib built-in", true, atlas, font.BaseSize, Measure(metrics, rects, font.GlyphCount, font.GlyphPadding, atlas.Width, atlas.Height), codepoints);
         }
         finally
         {
@@ -183,25 +190,35 @@ public sealed class UiFont : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(ref Image image)
+    private static unsafe byte[] ToPremultipliedRgba(ref Image image)
     {
         fixed (Image* p = &image)
         {
             Raylib.ImageFormat(p, PixelFormat.UncompressedR8G8B8A8);
-            Premultiplied.Convert(new Span<byte>(image.Data, image.Width * image.Height * 4));
         }
 
-        var texture = Raylib.LoadTextureFromImage(image);
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray();
+        Premultiplied.Convert(pixels);
+        return pixels;
+    }
+
+    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
 
-    private static Glyph[] Measure(GlyphInfo[] metrics, Rectangle[] rects, int count, int padding, Texture2D atlas)
+    private static Glyph[] Measure(GlyphInfo[] metrics, Rectangle[] rects, int count, int padding, float w, float h)
     {
         var glyphs = new Glyph[count];
-        float w = atlas.Width, h = atlas.Height;
         for (var i = 0; i < count; i++)
         {
             var rect = rects[i];

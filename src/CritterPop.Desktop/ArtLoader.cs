@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using CritterPop.Desktop.Platform;
+using CritterPop.Desktop.Rendering;
+using CritterPop.Engine;
+using Raylib_cs;
+
+namespace CritterPop.Desktop;
+
+/// <summary>
+/// Shows the loading screen while the sprites are painted, uploading each one as it comes in, a few
+/// milliseconds of uploads per frame so the window keeps answering.
+/// </summary>
+public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, TextureCache textures, FrameRenderer renderer)
+{
+    private const double UploadBudgetMilliseconds = 12;
+
+    /// <summary>False when the player closed the window before the art was ready.</summary>
+    public bool Run()
+    {
+        var frame = Stopwatch.StartNew();
+        var uploads = new Stopwatch();
+        var uploaded = 0;
+        var first = true;
+        while (!painting.Completion.IsCompleted || painting.HasWaiting)
+        {
+            if (window.CloseRequested)
+            {
+                return false;
+            }
+
+            var deltaTime = (float)frame.Elapsed.TotalSeconds;
+            frame.Restart();
+            Raylib.BeginDrawing();
+            renderer.DrawLoading(window.Width, window.Height, painting.Total == 0 ? 1f : uploaded / (float)painting.Total, deltaTime);
+            Raylib.EndDrawing();
+            if (first)
+            {
+                first = false;
+                Log.Info("First frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
+            }
+
+            uploads.Restart();
+            while (uploads.Elapsed.TotalMilliseconds < UploadBudgetMilliseconds && painting.TryTake(out var sprite))
+            {
+                textures.Upload(sprite.Sprite.Id, sprite.Sprite.Width, sprite.Sprite.Height, sprite.Rgba);
+                uploaded++;
+            }
+        }
+
+        Log.Info("Uploaded " + textures.Count + " textures (" + (textures.Bytes / (1024 * 1024)) + " MiB with mipmaps)");
+        return true;
+    }
+}
