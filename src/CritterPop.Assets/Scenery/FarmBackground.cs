@@ -32,7 +32,7 @@ internal static class FarmBackground
     {
         var red = SKColor.Parse("#F0545A");
         var redDark = SKColor.Parse("#B82C3C");
-        using (Ink.DropShadow(c, 0, 12, 10))
+        using (Ink.DropShadow(c, 0, 12, 10, area: new SKRect(x - 210, groundY - 360, x + 210, groundY + 4)))
         {
             using var walls = Shapes.Rounded(Shapes.Polygon(new(x - 170, groundY), new(x - 170, groundY - 190), new(x, groundY - 320), new(x + 170, groundY - 190), new(x + 170, groundY)), 16);
             Ink.Shape(c, walls, Palette.Lighter(red, 0.15f), redDark, 8f);
@@ -52,7 +52,7 @@ internal static class FarmBackground
     {
         var wood = SKColor.Parse("#F2C58A");
         var woodDark = SKColor.Parse("#C28448");
-        using (Ink.DropShadow(c, 0, 8, 6))
+        using (Ink.DropShadow(c, 0, 8, 6, area: new SKRect(0, y - 20, W, y + 160)))
         {
             foreach (var ry in new[] { y + 40, y + 90 })
             {
@@ -70,7 +70,7 @@ internal static class FarmBackground
 
     private static void HayBale(SKCanvas c, float x, float y, float w)
     {
-        using (Ink.DropShadow(c, 0, 10, 8))
+        using (Ink.DropShadow(c, 0, 10, 8, area: new SKRect(x - (w / 2), y - (w * 0.7f), x + (w / 2), y)))
         {
             using var bale = Shapes.RoundRect(x - (w / 2), y - (w * 0.7f), w, w * 0.7f, w * 0.18f);
             Ink.Shape(c, bale, SKColor.Parse("#FFE58A"), SKColor.Parse("#E0B040"), 7f);

@@ -29,11 +29,12 @@ internal static class ForestBackground
         Beams(c);
         c.Restore();
         Tufts(c, 31, 70, 780, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
-        using (Ink.DropShadow(c, 0, 6, 5))
+        foreach (var (x, y, s) in new[] { (90f, 1500f, 70f), (150f, 1540f, 46f), (990f, 1780f, 64f) })
         {
-            Mushroom(c, 90, 1500, 70);
-            Mushroom(c, 150, 1540, 46);
-            Mushroom(c, 990, 1780, 64);
+            using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(x - s, y - (s * 1.7f), x + s, y)))
+            {
+                Mushroom(c, x, y, s);
+            }
         }
         Fern(c, 40, 1900, 1f);
         Fern(c, 1040, 1900, -1f);

@@ -61,7 +61,7 @@ internal static class HolePainters
         using var lowerHalf = outer.Op(below, SKPathOp.Intersect) ?? new SKPath();
         using var cut = lowerHalf.Op(opening, SKPathOp.Difference) ?? new SKPath();
         using var lip = Shapes.Rounded(new SKPath(cut), 10);
-        using (Ink.DropShadow(c, 0, 5, 4))
+        using (Ink.DropShadow(c, 0, 5, 4, area: new SKRect(0, 0, 380, 120)))
         {
             Ink.Shape(c, lip, Palette.EarthLight, Palette.Earth, Ink.Line, Palette.OutlineOf(Palette.EarthDark));
             using var edge = Shapes.Arc(cx, cy, OpeningRx + 4, OpeningRy + 4, 20, 140);

@@ -18,7 +18,7 @@ internal static class PondBackground
         Lawn(c, 600, SKColor.Parse("#92DC60"), SKColor.Parse("#4FB548"));
 
         using var pond = Shapes.Smooth(new(60, 700), new(300, 600), new(760, 610), new(1040, 690), new(980, 820), new(560, 860), new(140, 830));
-        using (Ink.DropShadow(c, 0, -6, 6, SKColor.Parse("#2D6E3A").WithAlpha(90)))
+        using (Ink.DropShadow(c, 0, -6, 6, SKColor.Parse("#2D6E3A").WithAlpha(90), pond.Bounds))
         {
             Ink.Shape(c, pond, SKColor.Parse("#8EE2FF"), SKColor.Parse("#2F9BE0"), 9f, SKColor.Parse("#2F6E58"));
         }

@@ -37,7 +37,7 @@ internal static class SceneryKit
     public static void Cloud(SKCanvas c, float x, float y, float w, byte alpha = 255)
     {
         using var cloud = Shapes.Cloud(x, y, w);
-        using (Ink.DropShadow(c, 0, w * 0.03f, w * 0.02f, SKColor.Parse("#6A8FC8").WithAlpha(60)))
+        using (Ink.DropShadow(c, 0, w * 0.03f, w * 0.02f, SKColor.Parse("#6A8FC8").WithAlpha(60), cloud.Bounds))
         {
             Ink.Shape(c, cloud, SKColors.White.WithAlpha(alpha), SKColor.Parse("#E2F0FF").WithAlpha(alpha), 0f);
         }
@@ -165,7 +165,7 @@ internal static class SceneryKit
             Shapes.Circle(x, y - (w * 0.12f), w * 0.32f),
             Shapes.Circle(x + (w * 0.3f), y + (w * 0.02f), w * 0.24f),
             Shapes.RoundRect(x - (w * 0.5f), y, w, w * 0.3f, w * 0.12f));
-        using (Ink.DropShadow(c, 0, 10, 8))
+        using (Ink.DropShadow(c, 0, 10, 8, area: bush.Bounds))
         {
             Ink.Shape(c, bush, light, dark, 7f);
             Ink.Gloss(c, bush, 0.3f);
@@ -192,7 +192,7 @@ internal static class SceneryKit
 
     public static void Tree(SKCanvas c, float x, float groundY, float size, SKColor light, SKColor dark)
     {
-        using (Ink.DropShadow(c, 0, 12, 10))
+        using (Ink.DropShadow(c, 0, 12, 10, area: new SKRect(x - (size * 0.8f), groundY - (size * 1.55f), x + (size * 0.8f), groundY + 4)))
         {
             using var trunk = Shapes.RoundRect(x - (size * 0.09f), groundY - (size * 0.7f), size * 0.18f, size * 0.72f, size * 0.05f);
             Ink.Shape(c, trunk, Palette.EarthLight, Palette.EarthDark, 7f);
@@ -208,7 +208,7 @@ internal static class SceneryKit
 
     public static void PineTree(SKCanvas c, float x, float groundY, float size, SKColor light, SKColor dark)
     {
-        using (Ink.DropShadow(c, 0, 12, 10))
+        using (Ink.DropShadow(c, 0, 12, 10, area: new SKRect(x - (size * 0.6f), groundY - (size * 1.45f), x + (size * 0.6f), groundY + 4)))
         {
             using var trunk = Shapes.RoundRect(x - (size * 0.07f), groundY - (size * 0.3f), size * 0.14f, size * 0.32f, size * 0.04f);
             Ink.Shape(c, trunk, Palette.EarthLight, Palette.EarthDark, 7f);

@@ -94,14 +94,26 @@ internal static class Ink
         canvas.Restore();
     }
 
-    /// <summary>Everything drawn until the scope ends gets one soft drop shadow.</summary>
-    public static LayerScope DropShadow(SKCanvas canvas, float dx = 0f, float dy = 7f, float blur = 6f, SKColor? color = null)
+    /// <summary>
+    /// Everything drawn until the scope ends gets one soft drop shadow. Give the area the drawing
+    /// covers on a big canvas: the layer (and its blur) then stays that small.
+    /// </summary>
+    public static LayerScope DropShadow(SKCanvas canvas, float dx = 0f, float dy = 7f, float blur = 6f, SKColor? color = null, SKRect? area = null)
     {
         var paint = new SKPaint
         {
             ImageFilter = SKImageFilter.CreateDropShadow(dx, dy, blur, blur, color ?? Palette.Shadow),
         };
-        canvas.SaveLayer(paint);
+        if (area is { } a)
+        {
+            var margin = (blur * 3f) + Math.Max(Math.Abs(dx), Math.Abs(dy)) + 4f;
+            canvas.SaveLayer(new SKRect(a.Left - margin, a.Top - margin, a.Right + margin, a.Bottom + margin), paint);
+        }
+        else
+        {
+            canvas.SaveLayer(paint);
+        }
+
         return new LayerScope(canvas, paint);
     }
 

@@ -55,7 +55,7 @@ internal static class IntroPainter
         c.ClipRect(new SKRect(-200, -400, 200, 50));
         c.Translate(0, 50 + (320 * (1 - risen)));
         c.Translate(-160, -320);
-        using (Ink.DropShadow(c, 0, 6, 5))
+        using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(0, 0, 320, 320)))
         {
             CritterPainters.PaintKind(c, kind);
         }

@@ -32,7 +32,7 @@ internal static class TitlePainter
         c.RotateDegrees(degrees);
         c.Scale(scale);
         c.Translate(-160, -320);
-        using (Ink.DropShadow(c, 0, 6, 5))
+        using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(0, 0, 320, 320)))
         {
             CritterPainters.PaintKind(c, kind);
         }
