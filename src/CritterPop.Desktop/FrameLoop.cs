@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using CritterPop.Desktop.Audio;
 using CritterPop.Desktop.Platform;
 using CritterPop.Desktop.Rendering;
@@ -15,6 +16,7 @@ namespace CritterPop.Desktop;
 public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer renderer, AudioPlayer audio, Screenshotter screenshots, double? quitAfterSeconds)
 {
     private const float FirstFrameTime = 1f / 60f;
+    private const int WarmUpFrames = 120;
     private readonly InputBridge _input = new();
 
     public int Run()
@@ -23,6 +25,9 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         var last = clock.Elapsed.TotalSeconds;
         double? firstFrameAt = null;
         var deltaTime = FirstFrameTime;
+        var frames = 0L;
+        var warmAllocated = 0L;
+        var warmStart = 0d;
         while (!window.CloseRequested && !Engine.Platform.QuitRequested)
         {
             var picture = PictureLayout.Fit(window.Width, window.Height);
@@ -52,6 +57,12 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 Log.Info("First game frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
             }
 
+            if (++frames == WarmUpFrames)
+            {
+                warmAllocated = GC.GetAllocatedBytesForCurrentThread();
+                warmStart = now;
+            }
+
             if (quitAfterSeconds is { } quitAfter && running >= quitAfter)
             {
                 Log.Info("Quitting after " + quitAfter + " s, as asked");
@@ -61,6 +72,14 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             now = clock.Elapsed.TotalSeconds;
             deltaTime = (float)(now - last);
             last = now;
+        }
+
+        if (frames > WarmUpFrames)
+        {
+            var measured = frames - WarmUpFrames;
+            var seconds = clock.Elapsed.TotalSeconds - warmStart;
+            Log.Info("Ran " + frames + " frames; after warm-up " + (measured / seconds).ToString("0", CultureInfo.InvariantCulture) + " frames a second, "
+                + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame");
         }
 
         return 0;

@@ -42,7 +42,8 @@ public sealed class TextRenderer(UiFont font)
 
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
-            var outline = Premultiplied.From(greyed ? Looks.Greyed(label.OutlineColor) : label.OutlineColor, color.A > 0f ? 1f : 0f);
+            // The outline fades with the letters.
+            var outline = Premultiplied.From(greyed ? Looks.Greyed(label.OutlineColor) : label.OutlineColor, Math.Clamp(color.A, 0f, 1f));
             var width = label.OutlineWidth * (layout.Size / label.FontSize);
             var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 3f ? 16 : 8;
             for (var i = 0; i < directions; i++)
