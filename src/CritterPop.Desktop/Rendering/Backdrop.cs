@@ -61,36 +61,16 @@ public sealed class Backdrop : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(_tile);
 
-    private static unsafe Texture2D MakeTile()
-    {
-        var pixels = new byte[TileSize * TileSize * 4];
-        Span<Vector2> dots = [new(TileSize / 2f, TileSize / 2f), new(0f, 0f), new(TileSize, 0f), new(0f, TileSize), new(TileSize, TileSize)];
-        for (var y = 0; y < TileSize; y++)
-        {
-            for (var x = 0; x < TileSize; x++)
+    // A dot in the middle and a quarter dot in each corner: repeated, a diagonal lattice of dots.
+    private static Texture2D MakeTile() =>
+        GpuTexture.FromCoverage(
+            TileSize,
+            static (x, y) =>
             {
-                var alpha = 0f;
-                foreach (var dot in dots)
-                {
-                    var distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), dot);
-                    alpha = MathF.Max(alpha, Math.Clamp(4.5f - distance, 0f, 1f));
-                }
-
-                var value = (byte)(alpha * 255f);
-                var i = ((y * TileSize) + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = value;
-            }
-        }
-
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = TileSize, Height = TileSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
-        return texture;
-    }
+                var point = new Vector2(x, y);
+                var corner = new Vector2(MathF.Round(x / TileSize) * TileSize, MathF.Round(y / TileSize) * TileSize);
+                var distance = MathF.Min(Vector2.Distance(point, new Vector2(TileSize / 2f)), Vector2.Distance(point, corner));
+                return 4.5f - distance;
+            },
+            TextureWrap.Repeat);
 }

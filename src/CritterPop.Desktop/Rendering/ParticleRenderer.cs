@@ -57,32 +57,16 @@ public sealed class ParticleRenderer : IDisposable
 
     public void Dispose() => Raylib.UnloadTexture(_dot);
 
-    private static unsafe Texture2D MakeDot()
-    {
-        var pixels = new byte[DotSize * DotSize * 4];
-        var centre = (DotSize - 1) / 2f;
-        for (var y = 0; y < DotSize; y++)
-        {
-            for (var x = 0; x < DotSize; x++)
+    // A soft round dot for effects without a sprite.
+    private static Texture2D MakeDot() =>
+        GpuTexture.FromCoverage(
+            DotSize,
+            static (x, y) =>
             {
-                var distance = MathF.Sqrt(((x - centre) * (x - centre)) + ((y - centre) * (y - centre))) / (DotSize / 2f);
+                var centre = DotSize / 2f;
+                var distance = MathF.Sqrt(((x - centre) * (x - centre)) + ((y - centre) * (y - centre))) / centre;
                 var alpha = Math.Clamp((1f - distance) * 2.2f, 0f, 1f);
-                alpha *= alpha;
-                var value = (byte)(alpha * 255f);
-                var i = ((y * DotSize) + x) * 4;
-                pixels[i] = pixels[i + 1] = pixels[i + 2] = pixels[i + 3] = value;
-            }
-        }
-
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = DotSize, Height = DotSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
-    }
+                return alpha * alpha;
+            },
+            TextureWrap.Clamp);
 }

@@ -17,7 +17,7 @@ public sealed class TextureCache : IDisposable
     public long Bytes { get; private set; }
 
     /// <summary>Uploads premultiplied RGBA8 pixels (rows top to bottom) under an id.</summary>
-    public unsafe void Upload(string id, int width, int height, byte[] premultipliedRgba)
+    public void Upload(string id, int width, int height, byte[] premultipliedRgba)
     {
         if (premultipliedRgba.Length < width * height * 4)
         {
@@ -25,22 +25,13 @@ public sealed class TextureCache : IDisposable
             return;
         }
 
-        Texture2D texture;
-        fixed (byte* pixels = premultipliedRgba)
-        {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
+        var texture = GpuTexture.Create(premultipliedRgba, width, height);
         if (texture.Id == 0)
         {
             Log.Warning("Sprite \"" + id + "\" could not be uploaded (" + width + "x" + height + "); it is left out.");
             return;
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         if (_textures.Remove(id, out var old))
         {
             Raylib.UnloadTexture(old);

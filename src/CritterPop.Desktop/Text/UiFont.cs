@@ -91,7 +91,7 @@ public sealed class UiFont : IDisposable
     {
         if (atlas != null)
         {
-            return new UiFont(atlas.Family, false, Upload(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+            return new UiFont(atlas.Family, false, GpuTexture.Create(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
         Log.Warning(wantedFamily is null
@@ -171,7 +171,7 @@ public sealed class UiFont : IDisposable
         var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var atlas = Upload(ToPremultipliedRgba(ref image), image.Width, image.Height);
+            var atlas = GpuTexture.Create(ToPremultipliedRgba(ref image), image.Width, image.Height);
             var codepoints = new int[font.GlyphCount];
             var metrics = new GlyphInfo[font.GlyphCount];
             var rects = new Rectangle[font.GlyphCount];
@@ -200,20 +200,6 @@ public sealed class UiFont : IDisposable
         var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         Premultiplied.Convert(pixels);
         return pixels;
-    }
-
-    private static unsafe Texture2D Upload(byte[] pixels, int width, int height)
-    {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            texture = Raylib.LoadTextureFromImage(new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        }
-
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
     }
 
     private static Glyph[] Measure(GlyphInfo[] metrics, Rectangle[] rects, int count, int padding, float w, float h)
