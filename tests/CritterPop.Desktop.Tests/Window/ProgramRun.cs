@@ -42,6 +42,30 @@ public sealed class ProgramRun : IDisposable
     {
         var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. arguments], timeout, environment);
+        return new ProgramRun(dataDirectory, exitCode, output, errors);
+    }
+
+    /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
+    public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments) =>
+        Execute(arguments, TimeSpan.FromSeconds(30), null);
+
+    public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    private static (int ExitCode, string Output, string Errors) Execute(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment)
+    {
         var info = new ProcessStartInfo(DotnetHost())
         {
             RedirectStandardOutput = true,
@@ -49,8 +73,6 @@ public sealed class ProgramRun : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDirectory);
         foreach (var argument in arguments)
         {
             info.ArgumentList.Add(argument);
@@ -80,49 +102,7 @@ public sealed class ProgramRun : IDisposable
         }
 
         process.WaitForExit();
-        return new ProgramRun(dataDirectory, process.ExitCode, output.Result, errors.Result);
-    }
-
-    /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
-    public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments)
-    {
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
-        foreach (var argument in arguments)
-        {
-            info.ArgumentList.Add(argument);
-        }
-
-        using var process = Process.Start(info) ?? throw new InvalidOperationException("The program could not be started.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(30)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The program did not answer its command line within 30 s.");
-        }
-
-        process.WaitForExit();
         return (process.ExitCode, output.Result, errors.Result);
-    }
-
-    public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(DataDirectory, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
     }
 
     private static string DotnetHost() =>
