@@ -5,6 +5,7 @@ using CritterPop.Desktop.Platform;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
 using CritterPop.Engine;
+using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Hosting;
 
@@ -54,12 +55,15 @@ public static class DesktopApp
         var painting = SpritePainting.Start(GameSprites.All);
         var fontLookup = Task.Run(() => FontLocator.FindUiFont());
         var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
+        var ads = new AdSettings();
         using var host = new GameHost(new GameHostOptions
         {
             DataDirectory = dataDirectory,
             Seed = seed,
             Autoplay = options.Autoplay,
             RethrowExceptions = false,
+            AdSettings = ads,
+            AdNetwork = new LocalAdNetwork(ads),
         });
 
         RaylibLog.Install();

@@ -74,7 +74,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             last = now;
         }
 
-        if (frames > WarmUpFrames)
+        if (frames >= WarmUpFrames + 60)
         {
             var measured = frames - WarmUpFrames;
             var seconds = clock.Elapsed.TotalSeconds - warmStart;
