@@ -82,7 +82,8 @@ public class SpriteArtTests
             foreach (var b in GameSprites.CritterKinds.Where(b => string.CompareOrdinal(a, b) < 0))
             {
                 var (shape, colour) = Difference(looks[a], looks[b]);
-                Assert.True(shape > 0.08 || (shape > 0.04 && colour > 60), $"{a} and {b} look alike (silhouette {shape:P1}, colour {colour:F0})");
+                Assert.True(shape > 0.06, $"{a} and {b} have nearly the same silhouette ({shape:P1} of it differs)");
+                Assert.True(colour > 60, $"{a} and {b} have nearly the same colours (mean distance {colour:F0})");
             }
         }
     }
