@@ -10,48 +10,37 @@ internal static class CritterPainters
 {
     public const float Size = 320f;
 
+    private static readonly Dictionary<string, Action<SKCanvas>> Kinds = new(StringComparer.Ordinal)
+    {
+        ["mole"] = Mole.Paint,
+        ["bunny"] = Bunny.Paint,
+        ["hedgehog"] = Hedgehog.Paint,
+        ["frog"] = Frog.Paint,
+        ["duck"] = Duck.Paint,
+        ["fox"] = Fox.Paint,
+        ["raccoon"] = Raccoon.Paint,
+        ["owl"] = Owl.Paint,
+        ["piglet"] = Piglet.Paint,
+        ["squirrel"] = Squirrel.Paint,
+        ["turtle"] = Turtle.Paint,
+        ["skunk"] = Skunk.Paint,
+        ["panda"] = Panda.Paint,
+        ["penguin"] = Penguin.Paint,
+    };
+
     public static void Register(PainterRegistry registry)
     {
-        Add(registry, "mole", Mole.Paint);
-        Add(registry, "bunny", Bunny.Paint);
-        Add(registry, "hedgehog", Hedgehog.Paint);
-        Add(registry, "frog", Frog.Paint);
-        Add(registry, "duck", Duck.Paint);
-        Add(registry, "fox", Fox.Paint);
-        Add(registry, "raccoon", Raccoon.Paint);
-        Add(registry, "owl", Owl.Paint);
-        Add(registry, "piglet", Piglet.Paint);
-        Add(registry, "squirrel", Squirrel.Paint);
-        Add(registry, "turtle", Turtle.Paint);
-        Add(registry, "skunk", Skunk.Paint);
-        Add(registry, "panda", Panda.Paint);
-        Add(registry, "penguin", Penguin.Paint);
+        foreach (var (kind, paint) in Kinds)
+        {
+            registry.AddShadowed("critter/" + kind, Size, Size, 6f, paint);
+        }
     }
 
     /// <summary>Paints one kind on a canvas already scaled to design units (used by the intro and title pictures).</summary>
     public static void PaintKind(SKCanvas canvas, string kind)
     {
-        Action<SKCanvas> paint = kind switch
-        {
-            "mole" => Mole.Paint,
-            "bunny" => Bunny.Paint,
-            "hedgehog" => Hedgehog.Paint,
-            "frog" => Frog.Paint,
-            "duck" => Duck.Paint,
-            "fox" => Fox.Paint,
-            "raccoon" => Raccoon.Paint,
-            "owl" => Owl.Paint,
-            "piglet" => Piglet.Paint,
-            "squirrel" => Squirrel.Paint,
-            "turtle" => Turtle.Paint,
-            "skunk" => Skunk.Paint,
-            "panda" => Panda.Paint,
-            "penguin" => Penguin.Paint,
-            _ => throw new ArgumentException("No critter art for kind \"" + kind + "\".", nameof(kind)),
-        };
+        var paint = Kinds.GetValueOrDefault(kind)
+            ?? throw new ArgumentException("No critter art for kind \"" + kind + "\".", nameof(kind));
         paint(canvas);
     }
-
-    private static void Add(PainterRegistry registry, string kind, Action<SKCanvas> paint) =>
-        registry.AddShadowed("critter/" + kind, Size, Size, 6f, paint);
 }

@@ -77,23 +77,6 @@ internal static class Ink
         canvas.Restore();
     }
 
-    /// <summary>Darkens the inside of a shape below a line, a soft core shadow that rounds it.</summary>
-    public static void Shade(SKCanvas canvas, SKPath path, SKColor tone, float fromY, float strength = 0.35f)
-    {
-        canvas.Save();
-        canvas.ClipPath(path, SKClipOperation.Intersect, true);
-        var b = path.Bounds;
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(
-                new SKPoint(0, fromY), new SKPoint(0, b.Bottom),
-                [tone.WithAlpha(0), tone.WithAlpha((byte)(255 * strength))], SKShaderTileMode.Clamp),
-        };
-        canvas.DrawRect(b, paint);
-        canvas.Restore();
-    }
-
     /// <summary>
     /// Everything drawn until the scope ends gets one soft drop shadow. Give the area the drawing
     /// covers on a big canvas: the layer (and its blur) then stays that small.

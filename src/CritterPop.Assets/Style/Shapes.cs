@@ -59,15 +59,6 @@ internal static class Shapes
         return result;
     }
 
-    /// <summary>a within b; the inputs are disposed.</summary>
-    public static SKPath Intersect(SKPath a, SKPath b)
-    {
-        var result = a.Op(b, SKPathOp.Intersect) ?? new SKPath();
-        a.Dispose();
-        b.Dispose();
-        return result;
-    }
-
     /// <summary>Rounds every corner of a path (a polygon becomes a soft, chunky shape).</summary>
     public static SKPath Rounded(SKPath path, float radius)
     {

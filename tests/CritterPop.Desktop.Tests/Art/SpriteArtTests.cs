@@ -51,6 +51,12 @@ public class SpriteArtTests
     }
 
     [Fact]
+    public void Every_painter_paints_a_sprite_the_game_lists()
+    {
+        Assert.Empty(SpriteArt.PainterIds.Except(GameSprites.All.Select(s => s.Id)));
+    }
+
+    [Fact]
     public void An_unknown_sprite_id_is_refused_by_name()
     {
         var unknown = new Sprite("critter/dragon", 64, 64);
