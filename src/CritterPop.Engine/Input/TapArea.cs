@@ -19,11 +19,14 @@ public sealed class TapArea : Component
     /// <summary>Used when the object has no sprite renderer whose order would decide.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>When set, points below this world height miss (a critter still inside its hole cannot be tapped there).</summary>
+    public float? ClipBelowY { get; set; }
+
     public int EffectiveSortingOrder => GetComponent<SpriteRenderer>()?.SortingOrder ?? SortingOrder;
 
     public bool Contains(Vector2 worldPoint)
     {
-        if (!Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
+        if (worldPoint.Y < ClipBelowY || !Matrix3x2.Invert(Transform.LocalToWorld, out var toLocal))
         {
             return false;
         }

@@ -1,0 +1,22 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>The name of the current target kind, refreshed every frame.</summary>
+public sealed class AnimalNameUI : Component
+{
+    private GameManager? gameManager;
+
+    public SceneObject? theGameManager;
+    public Label? nameText;
+
+    protected internal override void OnFirstFrame() => gameManager = theGameManager?.GetComponent<GameManager>();
+
+    protected internal override void OnFrame()
+    {
+        if (gameManager != null && nameText != null)
+        {
+            nameText.Text = gameManager.animalName ?? string.Empty;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// A short text that pops up where something happened ("5", "-10", "-1 life", a reward) and
+/// floats up out of the way. The caller sets <see cref="value"/> and the colour right after
+/// creating it; the colour channels are on a 0 to 255 scale and are clamped when drawn.
+/// </summary>
+public sealed class FloutingScore : Component
+{
+    private const float FadeTime = 0.25f;
+
+    public string value = string.Empty;
+    public float floatTo = 1f;
+    public float colorA;
+    public float colorB;
+    public float colorC;
+    public float timer = 0.1f;
+    public float timer2 = 0.5f;
+
+    /// <summary>The label that shows the text; the template authors its font, outline and size.</summary>
+    public Label? text;
+
+    /// <summary>How much bigger than its final size the text starts, so it lands with a pop.</summary>
+    public float popScale = 1.6f;
+
+    /// <summary>Sets the text and its colour (channels 0 to 255).</summary>
+    public void Show(string newValue, float red, float green, float blue)
+    {
+        value = newValue;
+        colorA = red;
+        colorB = green;
+        colorC = blue;
+    }
+
+    protected internal override void OnFirstFrame()
+    {
+        var position = Transform.Position;
+        Tweens.MoveY(SceneObject, position.Y + floatTo, timer2).SetEase(Ease.Spring).SetDestroyOnComplete();
+        Tweens.MoveX(SceneObject, position.X + GameRandom.Range(-0.5f, 0.5f), 0.5f).SetEase(Ease.Linear);
+        if (popScale > 0f && popScale != 1f)
+        {
+            var scale = Transform.LocalScale;
+            Tweens.ScaleX(SceneObject, scale.X, timer2 * 0.6f).SetFrom(scale.X * popScale).SetEase(Ease.Spring);
+            Tweens.ScaleY(SceneObject, scale.Y, timer2 * 0.6f).SetFrom(scale.Y * popScale).SetEase(Ease.Spring);
+        }
+
+        if (text != null)
+        {
+            var label = text;
+            label.Text = value;
+            label.Color = new Color(Channel(colorA), Channel(colorB), Channel(colorC), 1f);
+
+            // Fade out over the last moments of whichever lifetime ends first.
+            var life = Math.Min(timer, timer2);
+            var fade = Math.Min(FadeTime, life * 0.5f);
+            var outline = label.OutlineColor;
+            Tweens.Value(SceneObject, 1f, 0f, fade, alpha =>
+            {
+                label.Color = label.Color.WithAlpha(alpha);
+                label.OutlineColor = outline.WithAlpha(outline.A * alpha);
+            }).SetDelay(life - fade);
+        }
+    }
+
+    protected internal override void OnFrame()
+    {
+        timer -= Frame.DeltaTime;
+        if (timer <= 0f)
+        {
+            SceneObject.Destroy(SceneObject);
+        }
+    }
+
+    private static float Channel(float value) => Math.Clamp(value, 0f, 1f);
+}

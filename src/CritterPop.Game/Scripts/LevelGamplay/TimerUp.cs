@@ -1,0 +1,83 @@
+using System.Globalization;
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The run's clock: counts the time played up in modes 1 to 4 and counts the countdown of a
+/// timed level (mode 5) down, ending the run when it reaches 0.
+/// </summary>
+public sealed class TimerUp : Component
+{
+    private float currentTime;
+    private GameManager? gameManager;
+
+    public Label? timerText;
+    public SceneObject? theGameManager;
+
+    /// <summary>Seconds on the clock.</summary>
+    public float CurrentTime => currentTime;
+
+    /// <summary>Whole minutes, a colon, whole seconds with two digits: 75.4 s shows as 1:15.</summary>
+    public static string Format(float seconds)
+    {
+        var minutes = (int)MathF.Floor(seconds / 60f);
+        var rest = (int)MathF.Floor(seconds % 60f);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
+    }
+
+    protected internal override void OnFirstFrame()
+    {
+        gameManager = theGameManager?.GetComponent<GameManager>();
+        if (gameManager is null)
+        {
+            return;
+        }
+
+        if (gameManager.gameMode is >= 1 and <= 4)
+        {
+            currentTime = 0f;
+        }
+        else if (gameManager.gameMode == 5)
+        {
+            currentTime = gameManager.timerTime;
+        }
+
+        ShowTime();
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (gameManager is null)
+        {
+            return;
+        }
+
+        if (gameManager.Gameplaying)
+        {
+            if (gameManager.gameMode is >= 1 and <= 4)
+            {
+                currentTime += Frame.DeltaTime;
+            }
+            else if (gameManager.gameMode == 5)
+            {
+                currentTime -= Frame.DeltaTime;
+                if (currentTime <= 0f)
+                {
+                    currentTime = 0f;
+                    gameManager.gameOverNormal();
+                }
+            }
+        }
+
+        ShowTime();
+    }
+
+    private void ShowTime()
+    {
+        if (timerText != null)
+        {
+            timerText.Text = Format(currentTime);
+        }
+    }
+}

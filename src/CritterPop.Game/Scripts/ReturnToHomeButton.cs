@@ -1,0 +1,37 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>Lets the player end the run early; its button works exactly while the run plays.</summary>
+public sealed class ReturnToHomeButton : Component
+{
+    private SceneObject? theGamemanager;
+    private GameManager? gameManager;
+    private UIButton? button;
+
+    protected internal override void OnCreate()
+    {
+        button = GetComponent<UIButton>();
+        button?.AddListener(loadGameOver);
+    }
+
+    protected internal override void OnFirstFrame()
+    {
+        theGamemanager = SceneObject.Find(GameManager.ObjectName);
+        gameManager = theGamemanager?.GetComponent<GameManager>();
+        Refresh();
+    }
+
+    protected internal override void OnFrame() => Refresh();
+
+    /// <summary>Ends the run and puts up the result screen with the score so far.</summary>
+    public void loadGameOver() => gameManager?.gameOverNormal();
+
+    private void Refresh()
+    {
+        if (button != null && gameManager != null)
+        {
+            button.Interactable = gameManager.Gameplaying;
+        }
+    }
+}
