@@ -1,8 +1,11 @@
+using System.Globalization;
 using System.Numerics;
 using CritterPop.Engine;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Autoplay;
+using CritterPop.Game.Content;
 using CritterPop.Game.Scenes;
+using SaveLoadSystem;
 
 namespace CritterPop.Game.Hosting;
 
@@ -19,6 +22,10 @@ public sealed class GameHost : IDisposable
     public GameHost(GameHostOptions? options = null)
     {
         Options = options ?? new GameHostOptions();
+
+        // Content faults and a start entry that does not exist stop here, before anything is set up.
+        GameContent.Load();
+        var startLevel = ChosenStartLevel(Options);
         _ownsDataDirectory = Options.DataDirectory is null;
         DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "critterpop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
@@ -38,7 +45,14 @@ public sealed class GameHost : IDisposable
             AutoPlayer = new AutoPlayer(Options.Seed, AutoplayRoutines.All());
         }
 
-        if (Options.StartScene is { } start)
+        if (startLevel != null)
+        {
+            // The way the level list starts a level: the save in memory, the level chosen, its scene loaded.
+            SaveGameManager.LoadGame(out _);
+            SelectedLevelData.selectedlevelData = startLevel;
+            World.Scenes.Load(startLevel.scene);
+        }
+        else if (Options.StartScene is { } start)
         {
             World.Scenes.Load(start);
         }
@@ -49,6 +63,28 @@ public sealed class GameHost : IDisposable
     }
 
     public GameHostOptions Options { get; }
+
+    /// <summary>The level data of <see cref="GameHostOptions.StartLevel"/> or <see cref="GameHostOptions.StartArcade"/>; none when neither is given.</summary>
+    public static LevelDataSO? ChosenStartLevel(GameHostOptions options)
+    {
+        if (options.StartLevel is { } level)
+        {
+            var levels = GameContent.Levels;
+            return level >= 1 && level <= levels.Count
+                ? levels[level - 1]
+                : throw new ArgumentOutOfRangeException(nameof(options), "There is no level " + level.ToString(CultureInfo.InvariantCulture) + "; the levels are 1 to " + levels.Count.ToString(CultureInfo.InvariantCulture) + ".");
+        }
+
+        if (options.StartArcade is { } stage)
+        {
+            var stages = GameContent.ArcadeStages;
+            return stage >= 1 && stage <= stages.Count
+                ? stages[stage - 1].Level
+                : throw new ArgumentOutOfRangeException(nameof(options), "There is no arcade stage " + stage.ToString(CultureInfo.InvariantCulture) + "; the stages are 1 to " + stages.Count.ToString(CultureInfo.InvariantCulture) + ".");
+        }
+
+        return null;
+    }
 
     public GameWorld World { get; }
 

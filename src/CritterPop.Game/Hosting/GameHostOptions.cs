@@ -30,4 +30,10 @@ public sealed record GameHostOptions
 
     /// <summary>The ad controller's app key and banner unit, and the local network's timings.</summary>
     public AdSettings AdSettings { get; init; } = new();
+
+    /// <summary>Starts straight into this entry of the level list (1 = the first level) instead of the start scene.</summary>
+    public int? StartLevel { get; init; }
+
+    /// <summary>Starts straight into this entry of the arcade list (1 = the first stage) instead of the start scene.</summary>
+    public int? StartArcade { get; init; }
 }

@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Scenes.Levels;
 
 namespace CritterPop.Game.Scenes;
 
@@ -7,6 +8,6 @@ public static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
-        _ = scenes;
+        LevelScenes.Register(scenes);
     }
 }

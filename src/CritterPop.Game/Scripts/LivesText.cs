@@ -10,7 +10,7 @@ public sealed class LivesText : Component
     private SceneObject? gameManager;
     private GameManager? gameManagerScript;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         livesText = GetComponent<Label>();
         gameManager = SceneObject.Find(GameManager.ObjectName);
@@ -18,7 +18,7 @@ public sealed class LivesText : Component
         updateText();
     }
 
-    protected internal override void OnFrame() => updateText();
+    protected override void OnFrame() => updateText();
 
     public void updateText()
     {

@@ -9,20 +9,20 @@ public sealed class ReturnToHomeButton : Component
     private GameManager? gameManager;
     private UIButton? button;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         button = GetComponent<UIButton>();
         button?.AddListener(loadGameOver);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         theGamemanager = SceneObject.Find(GameManager.ObjectName);
         gameManager = theGamemanager?.GetComponent<GameManager>();
         Refresh();
     }
 
-    protected internal override void OnFrame() => Refresh();
+    protected override void OnFrame() => Refresh();
 
     /// <summary>Ends the run and puts up the result screen with the score so far.</summary>
     public void loadGameOver() => gameManager?.gameOverNormal();

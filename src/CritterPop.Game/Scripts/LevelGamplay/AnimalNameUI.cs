@@ -10,9 +10,9 @@ public sealed class AnimalNameUI : Component
     public SceneObject? theGameManager;
     public Label? nameText;
 
-    protected internal override void OnFirstFrame() => gameManager = theGameManager?.GetComponent<GameManager>();
+    protected override void OnFirstFrame() => gameManager = theGameManager?.GetComponent<GameManager>();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (gameManager != null && nameText != null)
         {

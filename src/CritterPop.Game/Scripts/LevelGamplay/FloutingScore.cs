@@ -34,7 +34,7 @@ public sealed class FloutingScore : Component
         colorC = blue;
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         var position = Transform.Position;
         Tweens.MoveY(SceneObject, position.Y + floatTo, timer2).SetEase(Ease.Spring).SetDestroyOnComplete();
@@ -64,7 +64,7 @@ public sealed class FloutingScore : Component
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         timer -= Frame.DeltaTime;
         if (timer <= 0f)

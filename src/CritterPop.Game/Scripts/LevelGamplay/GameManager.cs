@@ -65,7 +65,7 @@ public sealed class GameManager : Component
     /// <summary>The critter template of the current target kind.</summary>
     public ObjectTemplate? TargetTemplate => wackTarget >= 0 && wackTarget < Animlals.Length ? Animlals[wackTarget] : null;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         levelDataSO = SelectedLevelData.selectedlevelData;
         if (levelDataSO is { } level)
@@ -100,7 +100,7 @@ public sealed class GameManager : Component
         loadCritterSaveDataIntoList();
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         TextUpdater();
         SaveGameManager.LoadGame(out SaveDataLoaded);

@@ -1,3 +1,5 @@
+using CritterPop.Game.Art;
+
 namespace CritterPop.Game;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace CritterPop.Game;
 /// </summary>
 public static class HoleLayout
 {
-    public const float HoleDepth = 0.3f;
+    public const float HoleDepth = GameSprites.CritterBaseBelowHole;
 
     /// <summary>Height of a critter picture in world units.</summary>
     public const float CritterHeight = 1.6f;

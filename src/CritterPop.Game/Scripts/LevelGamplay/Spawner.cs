@@ -40,7 +40,7 @@ public sealed class Spawner : Component
     /// <summary>The world height below which a critter of this hole is hidden (and cannot be tapped).</summary>
     public float GroundY => Transform.Position.Y - HoleLayout.HoleDepth;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         theGameManager = SceneObject.Find(GameManager.ObjectName);
         gameManager = theGameManager?.GetComponent<GameManager>();
@@ -56,7 +56,7 @@ public sealed class Spawner : Component
         startSpawnTimer();
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (GetComponent<SpriteRenderer>() is { } hole)
         {
@@ -82,7 +82,7 @@ public sealed class Spawner : Component
         timer = true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (gameManager is null)
         {

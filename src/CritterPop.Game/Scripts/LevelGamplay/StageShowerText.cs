@@ -10,7 +10,7 @@ public sealed class StageShowerText : Component
 
     public Label? stageText;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         gameManager = FirstController();
         if (gameManager is null || stageText is null)

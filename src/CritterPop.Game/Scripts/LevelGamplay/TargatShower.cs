@@ -28,14 +28,14 @@ public sealed class TargatShower : Component
         set => theGamesManager = value;
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         gameManager = theGamesManager?.GetComponent<GameManager>();
         updateImage();
         shown = image?.Sprite;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         updateImage();
         if (image is null)

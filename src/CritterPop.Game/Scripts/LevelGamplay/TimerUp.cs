@@ -26,7 +26,7 @@ public sealed class TimerUp : Component
         return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         gameManager = theGameManager?.GetComponent<GameManager>();
         if (gameManager is null)
@@ -46,7 +46,7 @@ public sealed class TimerUp : Component
         ShowTime();
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (gameManager is null)
         {

@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Art;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;
@@ -43,12 +44,13 @@ public sealed class enemy : Component
     /// <summary>The child that draws the critter; it hangs below the critter object so the rise lifts it out of the hole.</summary>
     public SceneObject? body;
 
-    /// <summary>A short burst shown where the critter was tapped.</summary>
+    /// <summary>A short burst shown where the critter was tapped: sparkles for a hit, a puff for a wrong tap.</summary>
     public ObjectTemplate? hitEffect;
+    public ObjectTemplate? missEffect;
 
-    public string hitSound = "sfx/hit";
-    public string missSound = "sfx/miss";
-    public string riseSound = "sfx/rise";
+    public string hitSound = GameSounds.Hit;
+    public string missSound = GameSounds.Miss;
+    public string riseSound = GameSounds.Rise;
 
     /// <summary>Rise distance along the local y axis.</summary>
     public float RiseDistance => ylocation;
@@ -148,7 +150,7 @@ public sealed class enemy : Component
         DangerSprite?.SetActive(false);
     }
 
-    protected internal override void OnTap()
+    protected override void OnTap()
     {
         if (ended || gameManager is null || !gameManager.Gameplaying)
         {
@@ -167,7 +169,7 @@ public sealed class enemy : Component
             gameManager.amountOfTargetsToWackGatherd += 1;
             gameManager.score += 5;
             floating?.Show("5", 0f, 255f, 0f);
-            PlayEffect(hitSound);
+            PlayEffect(hitSound, hitEffect);
         }
         else
         {
@@ -192,7 +194,7 @@ public sealed class enemy : Component
             }
 
             gameManager.lives -= 1;
-            PlayEffect(missSound);
+            PlayEffect(missSound, missEffect);
         }
 
         if (gameManager.gameMode == 3)
@@ -301,16 +303,16 @@ public sealed class enemy : Component
         }
     }
 
-    private void PlayEffect(string sound)
+    private void PlayEffect(string sound, ObjectTemplate? effect)
     {
         if (!string.IsNullOrEmpty(sound))
         {
             SoundEffects.Play(sound);
         }
 
-        if (hitEffect != null && body != null)
+        if (effect != null && body != null)
         {
-            SceneObject.Instantiate(hitEffect, body.Transform.Position + new System.Numerics.Vector3(0f, HoleLayout.CritterHeight * 0.5f, 0f));
+            SceneObject.Instantiate(effect, body.Transform.Position + new System.Numerics.Vector3(0f, HoleLayout.CritterHeight * 0.5f, 0f));
         }
     }
 }

@@ -1,0 +1,104 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Content;
+
+/// <summary>
+/// Builds the object template of a critter kind from its roster entry: the critter object with its
+/// tap area, the body picture hanging below it (so a rise lifts it out of the hole), the hidden
+/// danger mark, and the shared floating score text and tap effects.
+/// </summary>
+public static class CritterTemplates
+{
+    private const float TapRadius = 0.74f;
+
+    /// <summary>The floating score text of a tap. Its own text and colour are what a wrong tap in a timed level shows.</summary>
+    public static readonly ObjectTemplate FloatingScore = new("FloutingScore", root =>
+    {
+        root.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.World;
+        canvas.SortingOrder = 500;
+        var score = root.AddComponent<FloutingScore>();
+        score.value = "-1 life";
+        score.colorA = 255f;
+        score.floatTo = 1.4f;
+        score.timer = 0.9f;
+        score.timer2 = 0.9f;
+
+        var text = new SceneObject("Text", root.Transform);
+        text.Transform.Size = new Vector2(420f, 150f);
+        var label = text.AddComponent<Label>();
+        label.FontSize = 110f;
+        label.OutlineColor = new Color(0.16f, 0.09f, 0.2f);
+        label.OutlineWidth = 10f;
+        label.Shadow = true;
+        label.ShrinkToFit = false;
+        score.text = label;
+    });
+
+    public static readonly ObjectTemplate HitBurst = new("HitBurst", root =>
+    {
+        var burst = root.AddComponent<ParticleEffect>();
+        burst.Sprite = GameSprites.StarBurst;
+        burst.AddBurst(0f, 16);
+        burst.SpeedMin = 2.5f;
+        burst.SpeedMax = 5f;
+        burst.LifetimeMin = 0.3f;
+        burst.LifetimeMax = 0.55f;
+        burst.StartSize = 0.42f;
+        burst.EndSize = 0.05f;
+        burst.Gravity = -5f;
+        burst.Palette = [new Color(1f, 0.86f, 0.2f), new Color(1f, 1f, 0.85f), new Color(0.55f, 0.95f, 0.4f)];
+        burst.SortingOrder = 450;
+        root.AddComponent<TimedEffect>().lifetime = 0.8f;
+    });
+
+    public static readonly ObjectTemplate MissPuff = new("MissPuff", root =>
+    {
+        var puff = root.AddComponent<ParticleEffect>();
+        puff.Sprite = GameSprites.Dust;
+        puff.AddBurst(0f, 10);
+        puff.SpeedMin = 0.8f;
+        puff.SpeedMax = 2f;
+        puff.LifetimeMin = 0.35f;
+        puff.LifetimeMax = 0.6f;
+        puff.StartSize = 0.5f;
+        puff.EndSize = 0.9f;
+        puff.StartColor = new Color(0.75f, 0.7f, 0.68f, 0.9f);
+        puff.EndColor = new Color(0.75f, 0.7f, 0.68f, 0f);
+        puff.SortingOrder = 450;
+        root.AddComponent<TimedEffect>().lifetime = 0.8f;
+    });
+
+    public static ObjectTemplate Create(CritterEntry entry) => new(entry.AnimalName, root =>
+    {
+        var critter = root.AddComponent<enemy>();
+        critter.animalName = entry.AnimalName;
+        critter.price = entry.Price;
+        critter.enclouserPrice = entry.EnclouserPrice;
+        critter.enclosureKind = entry.EnclosureKind;
+        critter.sprite = GameSprites.Critter(entry.Picture);
+        critter.SetMotion(entry.RiseDistance, entry.RiseTime);
+        critter.floutingScoreText = FloatingScore;
+        critter.hitEffect = HitBurst;
+        critter.missEffect = MissPuff;
+
+        var body = new SceneObject("Body", root.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, HoleLayout.BodyOffset, 0f);
+        body.AddComponent<SpriteRenderer>().Sprite = critter.sprite;
+        critter.body = body;
+
+        var danger = new SceneObject("Danger", body.Transform);
+        danger.Transform.LocalPosition = new Vector3(0f, HoleLayout.CritterHeight * 0.55f, 0f);
+        danger.AddComponent<SpriteRenderer>();
+        danger.SetActive(false);
+        critter.DangerSprite = danger;
+
+        var tap = root.AddComponent<TapArea>();
+        tap.Shape = TapShape.Circle;
+        tap.Radius = TapRadius;
+        tap.Offset = new Vector2(0f, HoleLayout.BodyOffset + (HoleLayout.CritterHeight * 0.5f));
+    });
+}

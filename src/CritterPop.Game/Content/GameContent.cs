@@ -1,0 +1,71 @@
+using System.Reflection;
+using CritterPop.Engine;
+using CritterPop.Game.Scenes.Levels;
+
+namespace CritterPop.Game.Content;
+
+/// <summary>
+/// The game's authored content, read from the files embedded in the game and checked once, before
+/// the first scene. A fault stops the game with a <see cref="ContentException"/> naming the file,
+/// the entry and the field.
+/// </summary>
+public static class GameContent
+{
+    private const string ResourcePrefix = "CritterPop.Content.";
+    private static readonly Lock Gate = new();
+    private static ContentSet? _loaded;
+
+    public static bool IsLoaded => _loaded != null;
+
+    /// <summary>The critter templates in roster order.</summary>
+    public static IReadOnlyList<ObjectTemplate> Critters => Require().Critters;
+
+    /// <summary>The roster entries as authored, in roster order.</summary>
+    public static IReadOnlyList<CritterEntry> CritterEntries => Require().CritterEntries;
+
+    /// <summary>The level list in list order (entry k is level k + 1).</summary>
+    public static IReadOnlyList<LevelDataSO> Levels => Require().Levels;
+
+    public static IReadOnlyList<ArcadeStage> ArcadeStages => Require().ArcadeStages;
+
+    /// <summary>Reads and checks the embedded content unless that has been done already.</summary>
+    public static void Load()
+    {
+        lock (Gate)
+        {
+            _loaded ??= ContentSet.Parse(
+                ReadEmbedded(CritterRosterReader.FileName),
+                ReadEmbedded(LevelListReader.FileName),
+                ReadEmbedded(ArcadeStageReader.FileName),
+                LevelScenes.Paths);
+        }
+    }
+
+    /// <summary>The template of the critter kind with this name, or none.</summary>
+    public static ObjectTemplate? Critter(string animalName)
+    {
+        foreach (var template in Critters)
+        {
+            if (template.Name == animalName)
+            {
+                return template;
+            }
+        }
+
+        return null;
+    }
+
+    private static ContentSet Require()
+    {
+        Load();
+        return _loaded!;
+    }
+
+    private static string ReadEmbedded(string file)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourcePrefix + file)
+            ?? throw new ContentException(file, "is missing from the game");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
