@@ -23,7 +23,7 @@ public sealed class ResultSummary : Component
         gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         againButton?.AddListener(PlayAgain);
         nextButton?.AddListener(NextLevel);
-        menuButton?.AddListener(() => Scenes.Load(0));
+        menuButton?.AddListener(() => Engine.Scenes.Load(0));
         if (gameManager is null)
         {
             return;
@@ -46,11 +46,11 @@ public sealed class ResultSummary : Component
     {
         if (gameManager?.levelDataSO is { } level)
         {
-            Scenes.Load(level.scene);
+            Engine.Scenes.Load(level.scene);
         }
         else
         {
-            Scenes.Load(Scenes.ActiveScenePath);
+            Engine.Scenes.Load(Engine.Scenes.ActiveScenePath);
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class ResultSummary : Component
         if (gameManager?.levelDataSO?.nextLevel is { } next)
         {
             SelectedLevelData.selectedlevelData = next;
-            Scenes.Load(next.scene);
+            Engine.Scenes.Load(next.scene);
         }
     }
 }

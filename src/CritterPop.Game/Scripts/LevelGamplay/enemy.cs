@@ -16,7 +16,6 @@ public sealed class enemy : Component
 
     private float ylocation = HoleLayout.CritterHeight;
     private float tweenTime = 0.6f;
-    private int SellectedDanger;
     private bool SellectedDangerenabled;
     private bool ended;
 
@@ -57,9 +56,6 @@ public sealed class enemy : Component
 
     /// <summary>Rise duration in seconds; at game speed 1 until the critter starts, then divided by the speed.</summary>
     public float RiseTime => tweenTime;
-
-    /// <summary>The danger kind carried (0 webs, 1 rose vines, 2 mud, 3 water, 4 dust) while <see cref="CarriesDanger"/>.</summary>
-    public int CarriedDanger => SellectedDanger;
 
     public bool CarriesDanger => SellectedDangerenabled;
 
