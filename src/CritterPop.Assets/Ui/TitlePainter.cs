@@ -7,7 +7,47 @@ namespace CritterPop.Assets.Ui;
 /// <summary>The "CritterPop" logo: two lines of bubbly lettering, with a mole and a bunny peeking up beside "Pop".</summary>
 internal static class TitlePainter
 {
-    public static void Register(PainterRegistry registry) => registry.Add("ui/title", 900, 420, Paint);
+    public static void Register(PainterRegistry registry)
+    {
+        registry.Add("ui/title", 900, 420, Paint);
+        registry.Add("ui/app-icon", 256, 256, AppIcon);
+    }
+
+    /// <summary>The program's icon: the mole popping out of a hole on a sky-blue tile.</summary>
+    private static void AppIcon(SKCanvas c)
+    {
+        using var tile = Shapes.RoundRect(8, 8, 240, 240, 56);
+        Ink.Shape(c, tile, SKColor.Parse("#7FD4FF"), Palette.Blue, 8f);
+        c.Save();
+        c.ClipPath(tile, SKClipOperation.Intersect, true);
+        using (var lawn = Shapes.Ellipse(128, 250, 170, 70))
+        {
+            Ink.Shape(c, lawn, Palette.GrassLight, Palette.Grass, 0f);
+        }
+
+        c.Save();
+        c.Translate(128, 188);
+        c.Scale(0.6f);
+        c.Translate(-180, -70);
+        Scenery.HolePainters.PaintBack(c);
+        c.Restore();
+        c.Save();
+        c.Translate(128, 188);
+        c.ClipRect(new SKRect(-200, -300, 200, 30));
+        c.Scale(0.6f);
+        c.Translate(-160, -270);
+        CritterPainters.PaintKind(c, "mole");
+        c.Restore();
+        c.Save();
+        c.Translate(128, 188);
+        c.Scale(0.6f);
+        c.Translate(-190, -30);
+        Scenery.HolePainters.PaintFront(c);
+        c.Restore();
+        c.Restore();
+        Ink.Gloss(c, tile, 0.3f);
+        Ink.Outline(c, tile, 8f, Palette.OutlineOf(Palette.Blue));
+    }
 
     private static void Paint(SKCanvas c)
     {

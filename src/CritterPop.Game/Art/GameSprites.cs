@@ -127,6 +127,9 @@ public static class GameSprites
     public static readonly Sprite AdBanner = new("ui/ad-banner", 640, 100);
     public static readonly Sprite Glow = new("ui/glow", 256, 256);
 
+    /// <summary>The program's window icon.</summary>
+    public static readonly Sprite AppIcon = new("ui/app-icon", 256, 256);
+
     public static readonly Sprite Sparkle = Particle("fx/sparkle");
     public static readonly Sprite StarBurst = Particle("fx/star-burst");
     public static readonly Sprite Confetti = Particle("fx/confetti");
@@ -143,7 +146,7 @@ public static class GameSprites
         DangerWeb, DangerRose, DangerMud, DangerWater, DangerDust,
         Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm,
         ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll,
-        Title, Intro, Ribbon, AdBanner, Glow,
+        Title, Intro, Ribbon, AdBanner, Glow, AppIcon,
         Sparkle, StarBurst, Confetti, Dust,
         .. Enclosures.Values, .. Addons.Values,
     ];
