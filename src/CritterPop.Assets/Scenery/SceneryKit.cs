@@ -78,6 +78,25 @@ internal static class SceneryKit
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, H + Raise), [light, dark], SKShaderTileMode.Clamp),
         };
         c.DrawRect(0, top, W, H + Raise - top, paint);
+        // Soft sunlit and shaded patches, so the lawn reads as grass rather than a flat fill.
+        var random = new Random((int)top);
+        for (var i = 0; i < 7; i++)
+        {
+            var x = (float)(random.NextDouble() * W);
+            var y = top + 120 + (float)(random.NextDouble() * (H - top));
+            var r = 180 + (float)(random.NextDouble() * 160);
+            var tone = i % 2 == 0 ? SKColors.White.WithAlpha(26) : Palette.GrassDark.WithAlpha(34);
+            using var patch = new SKPaint
+            {
+                IsAntialias = true,
+                Shader = SKShader.CreateRadialGradient(new SKPoint(x, y), r, [tone, tone.WithAlpha(0)], SKShaderTileMode.Clamp),
+            };
+            c.Save();
+            c.Scale(1f, 0.45f, x, y);
+            c.DrawCircle(x, y, r, patch);
+            c.Restore();
+        }
+
         using var stripe = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(16) };
         for (var i = 0; i < 8; i++)
         {
