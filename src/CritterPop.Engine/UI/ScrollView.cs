@@ -61,8 +61,10 @@ public sealed class ScrollView : Component
 
         if (PageStep > 0f)
         {
+            // Earlier content lies at larger x across but at smaller y down the list.
             var current = AxisValue();
-            var target = (MathF.Round(current / PageStep) + MathF.Sign(notches)) * PageStep;
+            var toward = Horizontal ? MathF.Sign(notches) : -MathF.Sign(notches);
+            var target = (MathF.Round(current / PageStep) + toward) * PageStep;
             SettleTo(target);
             return;
         }

@@ -8,6 +8,7 @@ public static class GameScenes
 {
     public static void Register(SceneManager scenes)
     {
+        scenes.Add(MainMenuScene.Definition);
         LevelScenes.Register(scenes);
     }
 }

@@ -1,0 +1,82 @@
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using CritterPop.Game.Content;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// One arcade stage: a button face with the stage's name, its critters, best score and stars;
+/// a locked stage also gets a veil over the face (a sibling, so taps on it never reach the button).
+/// </summary>
+internal static class ArcadeCard
+{
+    public const float Width = 940f;
+    public const float Height = 270f;
+
+    private const int MaxCritterPictures = 5;
+
+    public static void Build(SceneObject content, string name, float y, Color face, ArcadeStage stage)
+    {
+        var entry = MenuUi.Node(content, name, 0f, y, Width, Height);
+        arcadeButton? stageButton = null;
+        var button = MenuUi.ButtonFace(entry, "Button", 0f, 0f, Width, Height, face, 70f, () => stageButton?.loadSceneArdcadeCanvas());
+        var card = button.SceneObject;
+        stageButton = card.AddComponent<arcadeButton>();
+        stageButton.levelDataSO = stage.Level;
+
+        var ink = Looks.Darker(face);
+        MenuUi.Text(card, "StageName", -190f, 72f, 500f, 90f, stage.Level.stageNum ?? string.Empty, 70f, ink);
+        MenuUi.Text(card, "StageLevel", -190f, 0f, 500f, 64f, stage.Level.stageLevelNum ?? string.Empty, 50f, ink);
+        AddCritters(card, stage.Level);
+
+        var score = MenuUi.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);
+        stageButton.maxScoreText = score;
+        var stars = MenuUi.Stars(card, 270f, -78f, 76f, 12f);
+        foreach (var slot in stars.Slots)
+        {
+            slot.SetActive(true);
+        }
+
+        stageButton.halfstar1 = stars.Pictures[0];
+        stageButton.star1 = stars.Pictures[1];
+        stageButton.halfstar2 = stars.Pictures[2];
+        stageButton.star2 = stars.Pictures[3];
+        stageButton.halfstar3 = stars.Pictures[4];
+        stageButton.star3 = stars.Pictures[5];
+
+        if (stage.NeededLevelForUnlock is { } needed)
+        {
+            AddLock(entry, needed);
+        }
+    }
+
+    private static void AddCritters(SceneObject card, LevelDataSO level)
+    {
+        var kinds = level.Animlals ?? [];
+        var count = Math.Min(kinds.Length, MaxCritterPictures);
+        const float size = 76f;
+        const float gap = 8f;
+        var left = -190f - (((count * size) + ((count - 1) * gap)) / 2f) + (size / 2f);
+        for (var i = 0; i < count; i++)
+        {
+            if (kinds[i].GetComponent<enemy>()?.sprite is { } sprite)
+            {
+                MenuUi.Image(card, "Critter" + (i + 1), left + (i * (size + gap)), -80f, size, size, sprite);
+            }
+        }
+    }
+
+    private static void AddLock(SceneObject entry, int neededLevel)
+    {
+        var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, MenuColors.LockVeil, ImageStyle.Flat, 70f);
+        veil.RaycastTarget = true;
+        var unlock = veil.SceneObject.AddComponent<ArcadeUnlockStage>();
+        unlock.neededLevelForUnlock = neededLevel;
+
+        // The number is the label the lock hides when it lifts; the padlock and caption go with it.
+        var number = MenuUi.Text(veil.SceneObject, "NeededLevel", 80f, -42f, 400f, 120f, neededLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 104f, MenuColors.TitleInk);
+        unlock.levelNeededText = number;
+        MenuUi.Image(number.SceneObject, "Padlock", -380f, 42f, 170f, 170f, GameSprites.Lock);
+        MenuUi.Text(number.SceneObject, "Caption", 0f, 100f, 460f, 80f, "Pass level", 60f, MenuColors.TitleInk);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Content;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>The arcade list: one card per stage in a scroll view, each with its best score and stars, locked ones under a veil.</summary>
+internal static class ArcadeListPanel
+{
+    public const string Name = "ArcadeMenu";
+
+    private const float ViewY = -70f;
+    private const float ViewHeight = 1540f;
+    private const float Spacing = 300f;
+    private const float TopMargin = 30f;
+
+    private static readonly Color[] Faces = [MenuColors.Arcade, MenuColors.Stats, MenuColors.Options, MenuColors.Play];
+
+    public static SceneObject Build(MainMenu menu, IReadOnlyList<ArcadeStage> stages)
+    {
+        var panel = MenuUi.Panel(Name, MainMenu.ArcadePosition);
+        MenuUi.Header(panel, "Arcade", menu.moveCameraToMainMenu);
+
+        var viewport = MenuUi.Node(panel, "ArcadeScroll", 0f, ViewY, 1000f, ViewHeight);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        scroll.WheelStep = Spacing;
+        var content = MenuUi.Node(viewport, "ArcadeContent", 0f, 0f, 0f, 0f);
+        scroll.Content = content;
+
+        for (var i = 0; i < stages.Count; i++)
+        {
+            var y = (ViewHeight / 2f) - TopMargin - (ArcadeCard.Height / 2f) - (i * Spacing);
+            ArcadeCard.Build(content, "Stage" + (i + 1), y, Faces[i % Faces.Length], stages[i]);
+        }
+
+        var listHeight = (TopMargin * 2f) + ArcadeCard.Height + ((stages.Count - 1) * Spacing);
+        scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, listHeight - ViewHeight));
+        return panel;
+    }
+}

@@ -1,0 +1,28 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>The splash picture over the whole screen as the game opens; it fades out by itself.</summary>
+internal static class IntroOverlay
+{
+    public const string Name = "IntroCanvas";
+
+    public static void Build()
+    {
+        var canvasObject = new SceneObject(Name);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.Mode = CanvasMode.Screen;
+        canvas.SortingOrder = 100;
+        canvasObject.Transform.Size = new Vector2(Screen.Width, Screen.Height);
+
+        // The splash only shows; a player who taps at once reaches the title beneath.
+        var picture = MenuUi.Image(canvasObject, "IntroImage", 0f, 0f, Screen.Width, Screen.Height, GameSprites.Intro);
+        picture.PreserveAspect = false;
+
+        var fade = canvasObject.AddComponent<intro>();
+        fade.image = picture;
+        fade.canvas = canvasObject;
+    }
+}

@@ -1,0 +1,39 @@
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>One level button: the number (or, once passed, the target critter) over a row of stars, or a padlock.</summary>
+internal static class LevelCard
+{
+    public const float Width = 450f;
+    public const float Height = 240f;
+
+    public static UIButton Build(SceneObject content, string name, float x, float y)
+    {
+        LevelButton? level = null;
+        var button = MenuUi.ButtonFace(content, name, x, y, Width, Height, MenuColors.LevelFace, 64f, () => level?.loadSceneLevelCanvas());
+        var card = button.SceneObject;
+        level = card.AddComponent<LevelButton>();
+
+        level.text = MenuUi.Text(card, "Number", 0f, 30f, 300f, 150f, string.Empty, 120f, MenuColors.TitleInk);
+        var picture = MenuUi.Node(card, "Critter", 0f, 34f, 168f, 168f).AddComponent<UIImage>();
+        picture.RaycastTarget = false;
+        picture.Enabled = false;
+        level.buttonMoleImage = picture;
+
+        var stars = MenuUi.Stars(card, 0f, -72f, 82f, 16f);
+        level.halfstar1emty = stars.Slots[0];
+        level.halfstar2emty = stars.Slots[1];
+        level.halfstar3emty = stars.Slots[2];
+        level.halfstar1 = stars.Pictures[0];
+        level.star1 = stars.Pictures[1];
+        level.halfstar2 = stars.Pictures[2];
+        level.star2 = stars.Pictures[3];
+        level.halfstar3 = stars.Pictures[4];
+        level.star3 = stars.Pictures[5];
+
+        level.lockImage = MenuUi.Hidden(MenuUi.Image(card, "Lock", 0f, -72f, 88f, 88f, GameSprites.Lock).SceneObject);
+        return button;
+    }
+}

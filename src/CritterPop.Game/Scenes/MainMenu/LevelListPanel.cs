@@ -1,0 +1,69 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// The level list: pages of ten level buttons (five rows of two) in a scroll view that moves a
+/// whole page per wheel turn, drag or arrow press.
+/// </summary>
+internal static class LevelListPanel
+{
+    public const string Name = "LevelSelectMenu";
+    public const string ScrollName = "LevelScroll";
+
+    private const int Columns = 2;
+    private const float ViewWidth = 1000f;
+    private const float ViewY = -40f;
+    private const float ColumnX = 245f;
+    private const float RowHeight = LevelSelect.PageHeight / (LevelSelect.ButtonsPerPage / Columns);
+    private const float NavY = -855f;
+
+    public static SceneObject Build(MainMenu menu, IReadOnlyList<LevelDataSO> levels)
+    {
+        var panel = MenuUi.Panel(Name, MainMenu.LevelsPosition);
+        MenuUi.Header(panel, "Levels", menu.moveCameraToMainMenu);
+        var select = panel.AddComponent<LevelSelect>();
+
+        var viewport = MenuUi.Node(panel, ScrollName, 0f, ViewY, ViewWidth, LevelSelect.PageHeight);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        scroll.PageStep = LevelSelect.PageHeight;
+        var content = MenuUi.Node(viewport, "LevelContent", 0f, 0f, 0f, 0f);
+        scroll.Content = content;
+
+        var buttons = new UIButton[levels.Count];
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var page = i / LevelSelect.ButtonsPerPage;
+            var row = i % LevelSelect.ButtonsPerPage / Columns;
+            var x = i % Columns == 0 ? -ColumnX : ColumnX;
+            var y = (LevelSelect.PageHeight / 2f) - ((row + 0.5f) * RowHeight) - (page * LevelSelect.PageHeight);
+            buttons[i] = LevelCard.Build(content, "Level" + (i + 1), x, y);
+        }
+
+        select.levelButtons = buttons;
+        select.Leveldatas = [.. levels];
+        select.contentTranform = content;
+        scroll.MaxContentPosition = new Vector2(0f, select.LastPage * LevelSelect.PageHeight);
+
+        if (select.LastPage > 0)
+        {
+            BuildPaging(panel, scroll, select.LastPage + 1);
+        }
+
+        return panel;
+    }
+
+    private static void BuildPaging(SceneObject panel, ScrollView scroll, int pageCount)
+    {
+        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 140f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
+        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 140f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
+        var label = MenuUi.Text(panel, "PageNumber", 0f, NavY, 360f, 110f, "1 / " + pageCount, 72f, MenuColors.TitleInk);
+        var pages = label.SceneObject.AddComponent<ScrollPageLabel>();
+        pages.scrollView = scroll;
+        pages.pageCount = pageCount;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using CritterPop.Game.Content;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// The main menu, build index 0: the start panel with the title over it, and the level list,
+/// arcade list, options and statistics panels around it on one plane, shown by a camera that
+/// jumps between them.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Path = "Scenes/MainMenu";
+
+    /// <summary>The camera shows 1728 × 3072 world units, exactly one panel.</summary>
+    public const float CameraViewHeight = 3072f;
+
+    public static SceneDefinition Definition { get; } = new(Path, Build);
+
+    private static void Build()
+    {
+        GameContent.Load();
+
+        var camera = new SceneObject("MenuCamera");
+        camera.Transform.LocalPosition = new Vector3(MainMenu.MainMenuPosition, -10f);
+        var lens = camera.AddComponent<Camera>();
+        lens.ViewHeight = CameraViewHeight;
+        lens.Background = MenuColors.Sky;
+
+        // The menu comes first, so its start-up load runs before any panel sets itself up.
+        var menuObject = new SceneObject("MainMenu");
+        var menu = menuObject.AddComponent<MainMenu>();
+        var roster = menuObject.AddComponent<CritterManager>();
+        roster.critters = [.. GameContent.Critters];
+        menuObject.AddComponent<MenuBackKey>().menu = menu;
+
+        var audio = new SceneObject("Audio");
+        var source = audio.AddComponent<AudioSource>();
+        source.ClipId = GameSounds.Theme;
+        source.Loop = true;
+        source.Volume = 0.7f;
+        source.PlayOnEnable = true;
+        audio.AddComponent<music>();
+
+        var levels = LevelListPanel.Build(menu, GameContent.Levels);
+        var arcade = GameContent.ArcadeStages.Count > 0 ? ArcadeListPanel.Build(menu, GameContent.ArcadeStages) : null;
+        OptionsPanel.Build(menu);
+        StartPanel.Build(menu, hasArcade: arcade != null);
+        IntroOverlay.Build();
+
+        menu.cameratomove = camera;
+        menu.LevelSelectMenu = levels;
+        menu.arcade = arcade;
+        roster.LevelSelectMenu = levels;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// The building blocks of the menu's panels. A panel is a world-space canvas scaled so that one
+/// of its units is one pixel of the 1080 × 1920 virtual screen when the camera shows it.
+/// </summary>
+internal static class MenuUi
+{
+    public const float PanelScale = MainMenuScene.CameraViewHeight / Screen.Height;
+
+    public const float HeaderY = 790f;
+
+    public static SceneObject Panel(string name, Vector2 worldPosition)
+    {
+        var panel = new SceneObject(name);
+        panel.Transform.LocalPosition = new Vector3(worldPosition, 0f);
+        panel.Transform.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
+        panel.Transform.Size = new Vector2(Screen.Width, Screen.Height);
+        panel.AddComponent<Canvas>().Mode = CanvasMode.World;
+        var background = Image(panel, "Background", 0f, 0f, Screen.Width, Screen.Height, GameSprites.BgMenu);
+        background.PreserveAspect = false;
+        return panel;
+    }
+
+    public static SceneObject Node(SceneObject parent, string name, float x, float y, float width, float height)
+    {
+        var node = new SceneObject(name, parent.Transform);
+        node.Transform.LocalPosition = new Vector3(x, y, 0f);
+        node.Transform.Size = new Vector2(width, height);
+        return node;
+    }
+
+    public static UIImage Image(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
+    {
+        var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    public static UIImage Shape(SceneObject parent, string name, float x, float y, float width, float height, Color color, ImageStyle style, float cornerRadius)
+    {
+        var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
+        image.Color = color;
+        image.Style = style;
+        image.CornerRadius = cornerRadius;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>White lettering with a dark coloured outline, readable on every panel.</summary>
+    public static Label Text(SceneObject parent, string name, float x, float y, float width, float height, string text, float fontSize, Color outline)
+    {
+        var label = Node(parent, name, x, y, width, height).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = Color.White;
+        label.OutlineColor = outline;
+        label.OutlineWidth = fontSize * 0.08f;
+        label.Shadow = true;
+        return label;
+    }
+
+    /// <summary>Dark lettering for light cards.</summary>
+    public static Label Ink(SceneObject parent, string name, float x, float y, float width, float height, string text, float fontSize)
+    {
+        var label = Node(parent, name, x, y, width, height).AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = MenuColors.Ink;
+        return label;
+    }
+
+    /// <summary>A big chunky button: a coloured face, an icon on the left and a caption.</summary>
+    public static UIButton BigButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, Sprite icon, string caption, Action onClick)
+    {
+        var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.3f, onClick);
+        var iconSize = height * 0.62f;
+        var iconX = (-width / 2f) + (height * 0.55f);
+        Image(button.SceneObject, "Icon", iconX, 0f, iconSize, iconSize, icon);
+        var textLeft = iconX + (iconSize / 2f);
+        var textWidth = (width / 2f) - textLeft - (height * 0.25f);
+        Text(button.SceneObject, "Caption", textLeft + (textWidth / 2f), 0f, textWidth, height * 0.7f, caption, height * 0.4f, Looks.Darker(face));
+        return button;
+    }
+
+    public static UIButton IconButton(SceneObject parent, string name, float x, float y, float size, Color face, Sprite icon, Action onClick)
+    {
+        var button = ButtonFace(parent, name, x, y, size, size, face, size * 0.32f, onClick);
+        Image(button.SceneObject, "Icon", 0f, 0f, size * 0.66f, size * 0.66f, icon);
+        return button;
+    }
+
+    public static UIButton ButtonFace(SceneObject parent, string name, float x, float y, float width, float height, Color face, float cornerRadius, Action onClick)
+    {
+        var node = Node(parent, name, x, y, width, height);
+        var image = node.AddComponent<UIImage>();
+        image.Color = face;
+        image.Style = ImageStyle.Button;
+        image.CornerRadius = cornerRadius;
+        image.BorderColor = Looks.Darker(face);
+        image.BorderWidth = 6f;
+        var button = node.AddComponent<UIButton>();
+        button.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>The panel's title on a ribbon, with the back button to the start panel on its left.</summary>
+    public static void Header(SceneObject panel, string title, Action back)
+    {
+        var ribbon = Image(panel, "Ribbon", 75f, HeaderY, 800f, 196f, GameSprites.Ribbon);
+        ribbon.PreserveAspect = false;
+        Text(ribbon.SceneObject, "Title", 0f, 14f, 560f, 110f, title, 86f, MenuColors.RibbonInk);
+        IconButton(panel, "BackButton", -430f, HeaderY, 150f, MenuColors.Back, GameSprites.Back, back);
+    }
+
+    /// <summary>Three star places in a row: each an empty slot with its half and full star on top, all hidden.</summary>
+    public static StarRow Stars(SceneObject parent, float x, float y, float starSize, float gap)
+    {
+        var row = Node(parent, "Stars", x, y, (starSize * 3f) + (gap * 2f), starSize);
+        var slots = new SceneObject[3];
+        var pictures = new SceneObject[6];
+        for (var i = 0; i < 3; i++)
+        {
+            var sx = (i - 1) * (starSize + gap);
+            slots[i] = Hidden(Image(row, "Slot" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarEmpty).SceneObject);
+            pictures[i * 2] = Hidden(Image(row, "HalfStar" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarHalf).SceneObject);
+            pictures[(i * 2) + 1] = Hidden(Image(row, "Star" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarFull).SceneObject);
+        }
+
+        return new StarRow(row, slots, pictures);
+    }
+
+    public static SceneObject Hidden(SceneObject sceneObject)
+    {
+        sceneObject.SetActive(false);
+        return sceneObject;
+    }
+}

@@ -1,0 +1,28 @@
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>The start panel: the logo and the big buttons to the other panels, with the title overlay on top.</summary>
+internal static class StartPanel
+{
+    public static void Build(MainMenu menu, bool hasArcade)
+    {
+        var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
+        MenuUi.Image(panel, "Logo", 0f, 560f, 820f, 383f, GameSprites.Title);
+
+        var y = 90f;
+        MenuUi.BigButton(panel, "PlayButton", 0f, y, 820f, 230f, MenuColors.Play, GameSprites.Levels, "Levels", menu.movecameratolevels);
+        if (hasArcade)
+        {
+            y -= 270f;
+            MenuUi.BigButton(panel, "ArcadeButton", 0f, y, 820f, 210f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
+        }
+
+        y -= 255f;
+        MenuUi.BigButton(panel, "OptionsButton", 0f, y, 820f, 190f, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
+        MenuUi.BigButton(panel, "QuitButton", 0f, -790f, 420f, 140f, MenuColors.Quit, GameSprites.Home, "Quit", menu.exitegame);
+
+        TitleOverlay.Build(panel);
+    }
+}

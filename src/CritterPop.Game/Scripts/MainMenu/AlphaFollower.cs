@@ -1,0 +1,17 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>Keeps its object's image exactly as transparent as another image, so a backdrop fades with a title.</summary>
+public sealed class AlphaFollower : Component
+{
+    public UIImage? leader;
+
+    protected internal override void OnFrame()
+    {
+        if (leader != null && GetComponent<UIImage>() is { } image)
+        {
+            image.Color = image.Color with { A = leader.Color.A };
+        }
+    }
+}

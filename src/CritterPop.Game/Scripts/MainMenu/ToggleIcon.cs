@@ -1,0 +1,19 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>Shows one picture while a toggle is on and another while it is off.</summary>
+public sealed class ToggleIcon : Component
+{
+    public UIToggle? toggle;
+    public Sprite? onSprite;
+    public Sprite? offSprite;
+
+    protected internal override void OnFrame()
+    {
+        if (toggle != null && GetComponent<UIImage>() is { } image)
+        {
+            image.Sprite = toggle.IsOn ? onSprite : offSprite;
+        }
+    }
+}

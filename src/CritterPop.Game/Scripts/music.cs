@@ -1,0 +1,25 @@
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// Keeps the music of its object's audio source muted or audible as the player's music setting
+/// says. Muting leaves the music running, so switching it back on resumes where it has got to.
+/// </summary>
+public sealed class music : Component
+{
+    protected internal override void OnFirstFrame() => updateAudioSetting();
+
+    public void updateAudioSetting()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source is null)
+        {
+            Log.Warning("The music object '" + SceneObject.Name + "' has no audio source");
+            return;
+        }
+
+        source.Mute = !SaveGameManager.CurrentSavaData.musicToggle;
+    }
+}
