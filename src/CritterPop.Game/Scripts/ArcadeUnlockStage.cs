@@ -14,7 +14,7 @@ public sealed class ArcadeUnlockStage : Component
 
     public int NeededLevel => neededLevelForUnlock;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (levelNeededText != null)
         {

@@ -32,7 +32,7 @@ public sealed class MainMenu : Component
     /// <summary>The result of the last load: true when the save file was found.</summary>
     public bool maneMenuDitDataLoad2 { get; private set; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         // The arcade stages set themselves up when their panel is first shown, after this load.
         arcade?.SetActive(false);
@@ -52,7 +52,7 @@ public sealed class MainMenu : Component
         SaveGameManager.saveGame();
     }
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         DataLoadComplete();
         GetComponent<CritterManager>()?.startCritterManager();

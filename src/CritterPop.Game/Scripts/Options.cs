@@ -9,7 +9,7 @@ public sealed class Options : Component
     public SceneObject? musicToggle;
     public SceneObject? musicAudio;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         musicAudio = SceneObject.Find("Audio");
 

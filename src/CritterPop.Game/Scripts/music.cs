@@ -9,7 +9,7 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class music : Component
 {
-    protected internal override void OnFirstFrame() => updateAudioSetting();
+    protected override void OnFirstFrame() => updateAudioSetting();
 
     public void updateAudioSetting()
     {

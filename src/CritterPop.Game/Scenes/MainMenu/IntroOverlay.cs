@@ -5,11 +5,11 @@ using CritterPop.Game.Art;
 namespace CritterPop.Game.Scenes;
 
 /// <summary>The splash picture over the whole screen as the game opens; it fades out by itself.</summary>
-internal static class IntroOverlay
+public static class IntroOverlay
 {
     public const string Name = "IntroCanvas";
 
-    public static void Build()
+    internal static void Build()
     {
         var canvasObject = new SceneObject(Name);
         var canvas = canvasObject.AddComponent<Canvas>();

@@ -4,12 +4,12 @@ using CritterPop.Game.Art;
 namespace CritterPop.Game.Scenes;
 
 /// <summary>The options panel: the music switch on a card.</summary>
-internal static class OptionsPanel
+public static class OptionsPanel
 {
     public const string Name = "OptionsMenu";
     public const string ToggleName = "MusicToggle";
 
-    public static void Build(MainMenu menu)
+    internal static void Build(MainMenu menu)
     {
         var panel = MenuUi.Panel(Name, MainMenu.OptionsPosition);
         MenuUi.Header(panel, "Options", menu.moveCameraToMainMenu);

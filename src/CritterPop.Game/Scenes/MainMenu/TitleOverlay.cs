@@ -7,11 +7,11 @@ namespace CritterPop.Game.Scenes;
 /// The title over the start panel: the big logo and "Tap to start" on a backdrop that hides the
 /// menu until the player presses; then all of it fades and goes.
 /// </summary>
-internal static class TitleOverlay
+public static class TitleOverlay
 {
     public const string Name = "TitleOverlay";
 
-    public static void Build(SceneObject startPanel)
+    internal static void Build(SceneObject startPanel)
     {
         var overlay = MenuUi.Node(startPanel, Name, 0f, 0f, Screen.Width, Screen.Height);
         var backdrop = overlay.AddComponent<UIImage>();

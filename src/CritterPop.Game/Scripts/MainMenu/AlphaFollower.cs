@@ -7,7 +7,7 @@ public sealed class AlphaFollower : Component
 {
     public UIImage? leader;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (leader != null && GetComponent<UIImage>() is { } image)
         {

@@ -67,5 +67,5 @@ public sealed class LevelSelect : Component
         SaveGameManager.saveGame();
     }
 
-    public void loadLevel(SceneReference scene) => Scenes.Load(scene.ScenePath);
+    public void loadLevel(SceneReference scene) => CritterPop.Engine.Scenes.Load(scene.ScenePath);
 }

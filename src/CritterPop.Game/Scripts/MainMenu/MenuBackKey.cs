@@ -7,7 +7,7 @@ public sealed class MenuBackKey : Component
 {
     public MainMenu? menu;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (Keys.BackPressed && menu != null && !menu.IsShowing(MainMenu.MainMenuPosition))
         {

@@ -24,7 +24,7 @@ public sealed class ScrollPageLabel : Component
         }
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (GetComponent<Label>() is { } label)
         {

@@ -9,7 +9,7 @@ public sealed class ToggleIcon : Component
     public Sprite? onSprite;
     public Sprite? offSprite;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (toggle != null && GetComponent<UIImage>() is { } image)
         {

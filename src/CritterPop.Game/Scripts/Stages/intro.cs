@@ -14,7 +14,7 @@ public sealed class intro : Component
     public UIImage? image;
     public SceneObject? canvas;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (image is null)
         {

@@ -27,7 +27,7 @@ public sealed class arcadeButton : Component
 
     public float StarCount => starCount;
 
-    protected internal override void OnFirstFrame()
+    protected override void OnFirstFrame()
     {
         if (levelDataSO is null)
         {
@@ -67,7 +67,7 @@ public sealed class arcadeButton : Component
         }
 
         SelectedLevelData.selectedlevelData = levelDataSO;
-        Scenes.Load(levelDataSO.scene.ScenePath);
+        CritterPop.Engine.Scenes.Load(levelDataSO.scene.ScenePath);
     }
 
     private ArcadeData? Find(string key)

@@ -1,0 +1,164 @@
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+using CritterPop.Game.Scenes;
+
+namespace CritterPop.Game.Autoplay;
+
+/// <summary>
+/// Walks the main menu as a player would: waits for the intro, presses the title, now and then
+/// looks into another panel first, then opens the level list, pages to the highest open level
+/// and starts it.
+/// </summary>
+public sealed class MainMenuRoutine : IAutoplayRoutine
+{
+    private const double DetourChance = 0.35;
+
+    private static readonly string[] Detours = ["ArcadeButton", "OptionsButton", "StatsButton"];
+
+    private readonly Queue<string> _plan = new();
+    private int _planForLoad = -1;
+
+    public bool Act(GameHost host, AutoplayContext context)
+    {
+        if (host.World.Scenes.ActiveScenePath != MainMenuScene.Path || host.World.Scenes.HasPendingLoad)
+        {
+            return false;
+        }
+
+        if (!context.Ready || host.FindComponent<MainMenu>() is not { } menu)
+        {
+            return true;
+        }
+
+        if (_planForLoad != host.World.Scenes.LoadCount)
+        {
+            _planForLoad = host.World.Scenes.LoadCount;
+            MakePlan(host, context);
+        }
+
+        if (host.Find(IntroOverlay.Name) != null)
+        {
+            context.Pause(0.3, 0.6);
+            return true;
+        }
+
+        if (host.Find(TitleOverlay.Name) is { } title)
+        {
+            if (title.GetComponent<PressToStartMainMenu>() is { IsFading: false })
+            {
+                host.Tap(title);
+            }
+
+            context.Pause(0.8, 1.5);
+            return true;
+        }
+
+        if (_plan.Count > 0)
+        {
+            VisitDetour(host, context, menu, _plan.Peek());
+            return true;
+        }
+
+        PlayHighestOpenLevel(host, context, menu);
+        return true;
+    }
+
+    private void MakePlan(GameHost host, AutoplayContext context)
+    {
+        _plan.Clear();
+        foreach (var detour in Detours)
+        {
+            if (host.Find(detour) != null && context.Random.NextDouble() < DetourChance)
+            {
+                _plan.Enqueue(detour);
+            }
+        }
+    }
+
+    // At the start panel: open the detour's panel; anywhere else: look a moment, then go back.
+    private void VisitDetour(GameHost host, AutoplayContext context, MainMenu menu, string buttonName)
+    {
+        if (menu.IsShowing(MainMenu.MainMenuPosition))
+        {
+            if (!TapButton(host, buttonName))
+            {
+                _plan.Dequeue();
+            }
+
+            context.Pause(1.2, 2.5);
+            return;
+        }
+
+        _plan.Dequeue();
+        TapButton(host, "BackButton");
+        context.Pause(0.6, 1.2);
+    }
+
+    private static void PlayHighestOpenLevel(GameHost host, AutoplayContext context, MainMenu menu)
+    {
+        if (!menu.IsShowing(MainMenu.LevelsPosition))
+        {
+            if (!menu.IsShowing(MainMenu.MainMenuPosition))
+            {
+                host.World.Input.Back();
+            }
+            else
+            {
+                TapButton(host, "PlayButton");
+            }
+
+            context.Pause(0.7, 1.4);
+            return;
+        }
+
+        var levels = menu.LevelSelectMenu?.GetComponent<LevelSelect>();
+        var index = levels is null ? -1 : Array.FindLastIndex(levels.levelButtons, b => b.Interactable);
+        if (levels is null || index < 0)
+        {
+            return;
+        }
+
+        var button = levels.levelButtons[index];
+        if (IsInSight(host, button))
+        {
+            host.Tap(button.SceneObject);
+            context.Pause(1.5, 2.5);
+            return;
+        }
+
+        var shownPage = (int)MathF.Round((levels.contentTranform?.Transform.LocalPosition.Y ?? 0f) / LevelSelect.PageHeight);
+        TapButton(host, index / LevelSelect.ButtonsPerPage > shownPage ? "NextPage" : "PreviousPage");
+        context.Pause(0.5, 1.0);
+    }
+
+    private static bool TapButton(GameHost host, string name)
+    {
+        if (FindShown(host, name) is not { } button)
+        {
+            return false;
+        }
+
+        host.Tap(button.SceneObject);
+        return true;
+    }
+
+    // Several panels have a button of the same name; the one to press is the one in sight.
+    private static UIButton? FindShown(GameHost host, string name)
+    {
+        foreach (var button in host.FindComponents<UIButton>())
+        {
+            if (button.SceneObject.Name == name && IsInSight(host, button))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsInSight(GameHost host, UIButton button)
+    {
+        var point = host.World.Input.ScreenPointOf(button.SceneObject);
+        return MathF.Abs(point.X) < Screen.Width / 2f && MathF.Abs(point.Y) < Screen.Height / 2f && host.CanClick(button);
+    }
+}

@@ -1,0 +1,31 @@
+using CritterPop.Game.Content;
+using CritterPop.Game.Hosting;
+using CritterPop.Game.Scenes;
+using SaveLoadSystem;
+
+namespace CritterPop.Game.Tests.Menu;
+
+public sealed class MenuAutoplayTests : IDisposable
+{
+    private readonly MenuSession _session = new();
+
+    public void Dispose() => _session.Dispose();
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(7, 3)]
+    [InlineData(99, 12)]
+    public void Autoplay_presses_the_title_and_starts_the_highest_open_level(int seed, int openLevels)
+    {
+        var count = GameContent.Levels.Count;
+        openLevels = Math.Min(openLevels, count);
+        _session.WriteSave(new SaveData { levelUnlockedSaved = [.. Enumerable.Range(0, count).Select(i => i < openLevels)], critterData = [], arcadeData = [] });
+
+        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, Autoplay = true, Seed = seed });
+
+        Assert.True(host.StepUntil(() => host.World.Scenes.ActiveScenePath != MainMenuScene.Path && host.World.Scenes.ActiveScenePath.Length > 0, 60f));
+        Assert.Same(GameContent.Levels[openLevels - 1], SelectedLevelData.selectedlevelData);
+        Assert.Equal(GameContent.Levels[openLevels - 1].scene.ScenePath, host.World.Scenes.ActiveScenePath);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+}

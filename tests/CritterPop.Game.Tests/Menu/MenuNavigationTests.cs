@@ -1,0 +1,97 @@
+using System.Numerics;
+using CritterPop.Engine;
+
+namespace CritterPop.Game.Tests.Menu;
+
+public sealed class MenuNavigationTests : IDisposable
+{
+    private readonly MenuSession _session = new();
+
+    public void Dispose() => _session.Dispose();
+
+    public static TheoryData<string, float, float> StartPanelButtons() => new()
+    {
+        { "PlayButton", 2479f, 0f },
+        { "ArcadeButton", 5164f, 0f },
+        { "OptionsButton", -2484f, 0f },
+        { "StatsButton", 0f, -3132f },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartPanelButtons))]
+    public void Each_start_button_jumps_the_camera_to_its_panel_and_back_and_Esc_return_to_the_start(string buttonName, float x, float y)
+    {
+        var host = _session.Start();
+        var camera = _session.Menu.cameratomove!;
+        var z = camera.Transform.Position.Z;
+        _session.PressTitle();
+
+        _session.Click(buttonName);
+        Assert.Equal(new Vector3(x, y, z), camera.Transform.Position);
+        Assert.NotNull(host.World.MainCamera);
+        Assert.Equal(3072f, host.World.MainCamera.ViewHeight);
+
+        _session.Click("BackButton");
+        Assert.Equal(new Vector3(0f, 0f, z), camera.Transform.Position);
+
+        _session.Click(buttonName);
+        host.World.Input.Back();
+        host.Step();
+        Assert.Equal(new Vector3(0f, 0f, z), camera.Transform.Position);
+    }
+
+    [Fact]
+    public void The_camera_moves_go_to_the_panel_positions_and_the_arcade_panel_stays_shown_once_opened()
+    {
+        _session.Start();
+        var menu = _session.Menu;
+        var camera = menu.cameratomove!;
+        (Action Move, Vector2 At)[] moves =
+        [
+            (menu.movecameratolevels, new(2479f, 0f)),
+            (menu.movecameratoOptions, new(-2484f, 0f)),
+            (menu.movecameratoShop, new(0f, 4065.999f)),
+            (menu.movecameratoPlayerStats, new(0f, -3132f)),
+            (menu.movecameratoZooSelector, new(2486f, 4041f)),
+            (menu.movecameratostorage, new(-2479f, 4048f)),
+            (menu.movecameratoArcade, new(5164f, 0f)),
+            (menu.movecameratoZoo, new(5169f, 4037.5f)),
+            (menu.moveCameraToMainMenu, new(0f, 0f)),
+        ];
+
+        Assert.False(menu.arcade!.ActiveSelf);
+        foreach (var (move, at) in moves)
+        {
+            var z = camera.Transform.Position.Z;
+            move();
+            Assert.Equal(new Vector3(at, z), camera.Transform.Position);
+        }
+
+        Assert.True(menu.arcade.ActiveSelf);
+    }
+
+    [Fact]
+    public void Every_panel_fills_exactly_the_camera_view()
+    {
+        var host = _session.Start();
+        var camera = host.World.MainCamera!;
+        var panels = host.World.Objects.Where(o => o.GetComponent<Canvas>() is { Mode: CanvasMode.World } && o.Transform.Parent is null).ToList();
+        Assert.True(panels.Count >= 4);
+        foreach (var panel in panels)
+        {
+            var size = panel.Transform.Size * new Vector2(panel.Transform.LossyScale.X, panel.Transform.LossyScale.Y);
+            Assert.Equal(new Vector2(camera.ViewWidth, camera.ViewHeight), size);
+        }
+    }
+
+    [Fact]
+    public void Quit_asks_the_platform_to_end_the_game()
+    {
+        _session.Start();
+        _session.PressTitle();
+
+        _session.Click("QuitButton");
+
+        Assert.True(Platform.QuitRequested);
+    }
+}
