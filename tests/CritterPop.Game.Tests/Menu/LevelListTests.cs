@@ -195,4 +195,40 @@ public sealed class LevelListTests : IDisposable
         Assert.Contains(_session.ReadSave().critterData!, c => c.critterName == "Stranger");
         Assert.True(select.levelButtons[0].Interactable);
     }
+
+    [Fact]
+    public void A_passed_level_shows_its_critter_and_stars_opens_the_next_one_and_stays_so_after_a_restart()
+    {
+        var host = _session.Start();
+        _session.PressTitle();
+        _session.Click("PlayButton");
+        Assert.True(host.Click(_session.Levels.levelButtons[0]));
+        host.Step();
+        var level = GameContent.Levels[0];
+        Assert.Equal(level.scene.ScenePath, host.World.Scenes.ActiveScenePath);
+
+        // What a result screen does for a pass with two stars: mark the level, raise the stars, save, back to the menu.
+        var save = SaveGameManager.CurrentSavaData;
+        save.levelUnlockedSaved![level.currentLevelNum] = true;
+        save.critterData!.First(c => c.critterName == TargetOf(level).animalName).stars = 2f;
+        SaveGameManager.saveGame();
+        CritterPop.Engine.Scenes.Load(0);
+        host.Step(2);
+
+        void AssertProgress()
+        {
+            var buttons = _session.Levels.levelButtons;
+            Assert.True(Part(buttons[0], "Critter").GetComponent<UIImage>()!.Enabled);
+            Assert.Equal(["HalfStar1", "Star1", "HalfStar2", "Star2"], StarsShown(buttons[0]));
+            Assert.True(buttons[1].Interactable);
+            Assert.True(Part(buttons[1], "Number").GetComponent<Label>()!.Enabled);
+            Assert.False(buttons[2].Interactable);
+        }
+
+        Assert.Equal(Scenes.MainMenuScene.Path, host.World.Scenes.ActiveScenePath);
+        AssertProgress();
+
+        _session.Start();
+        AssertProgress();
+    }
 }

@@ -25,8 +25,8 @@ internal static class ArcadeCard
         stageButton.levelDataSO = stage.Level;
 
         var ink = Looks.Darker(face);
-        MenuUi.Text(card, "StageName", -190f, 72f, 500f, 90f, stage.Level.stageNum ?? string.Empty, 70f, ink);
-        MenuUi.Text(card, "StageLevel", -190f, 0f, 500f, 64f, stage.Level.stageLevelNum ?? string.Empty, 50f, ink);
+        MenuUi.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
+        MenuUi.Text(card, "StageName", -190f, -2f, 500f, 56f, stage.Level.stageNum ?? string.Empty, 44f, ink);
         AddCritters(card, stage.Level);
 
         var score = MenuUi.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);

@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;
 
-/// <summary>One level button: the number (or, once passed, the target critter) over a row of stars, or a padlock.</summary>
+/// <summary>One level button: the number (or, once passed, the target critter) over a row of stars; a padlock in the corner while locked.</summary>
 internal static class LevelCard
 {
     public const float Width = 450f;
@@ -17,7 +17,7 @@ internal static class LevelCard
         level = card.AddComponent<LevelButton>();
 
         level.text = MenuUi.Text(card, "Number", 0f, 30f, 300f, 150f, string.Empty, 120f, MenuColors.TitleInk);
-        var picture = MenuUi.Node(card, "Critter", 0f, 34f, 168f, 168f).AddComponent<UIImage>();
+        var picture = MenuUi.Node(card, "Critter", 0f, 40f, 156f, 156f).AddComponent<UIImage>();
         picture.RaycastTarget = false;
         picture.Enabled = false;
         level.buttonMoleImage = picture;
@@ -33,7 +33,7 @@ internal static class LevelCard
         level.halfstar3 = stars.Pictures[4];
         level.star3 = stars.Pictures[5];
 
-        level.lockImage = MenuUi.Hidden(MenuUi.Image(card, "Lock", 0f, -72f, 88f, 88f, GameSprites.Lock).SceneObject);
+        level.lockImage = MenuUi.Hidden(MenuUi.Image(card, "Lock", 168f, 72f, 84f, 84f, GameSprites.Lock).SceneObject);
         return button;
     }
 }

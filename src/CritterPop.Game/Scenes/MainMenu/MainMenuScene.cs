@@ -23,6 +23,9 @@ public static class MainMenuScene
     {
         GameContent.Load();
 
+        // The first scene of a run brings the one ad controller, which then outlives every load.
+        AdControllerObject.Create();
+
         var camera = new SceneObject("MenuCamera");
         camera.Transform.LocalPosition = new Vector3(MainMenu.MainMenuPosition, -10f);
         var lens = camera.AddComponent<Camera>();
@@ -47,7 +50,8 @@ public static class MainMenuScene
         var levels = LevelListPanel.Build(menu, GameContent.Levels);
         var arcade = GameContent.ArcadeStages.Count > 0 ? ArcadeListPanel.Build(menu, GameContent.ArcadeStages) : null;
         OptionsPanel.Build(menu);
-        StartPanel.Build(menu, hasArcade: arcade != null);
+        var stats = StatsPanel.Build(menu);
+        StartPanel.Build(menu, stats, hasArcade: arcade != null);
         IntroOverlay.Build();
 
         menu.cameratomove = camera;

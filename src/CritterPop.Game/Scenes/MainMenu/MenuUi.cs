@@ -88,6 +88,23 @@ internal static class MenuUi
         return button;
     }
 
+    /// <summary>A squarer button: the icon above its caption.</summary>
+    public static UIButton TileButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, Sprite icon, string caption, Action onClick)
+    {
+        var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.22f, onClick);
+        var iconSize = height * 0.5f;
+        Image(button.SceneObject, "Icon", 0f, height * 0.16f, iconSize, iconSize, icon);
+        Text(button.SceneObject, "Caption", 0f, -height * 0.27f, width * 0.86f, height * 0.3f, caption, height * 0.24f, Looks.Darker(face));
+        return button;
+    }
+
+    public static UIButton TextButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, string caption, Action onClick)
+    {
+        var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.3f, onClick);
+        Text(button.SceneObject, "Caption", 0f, 0f, width * 0.8f, height * 0.7f, caption, height * 0.42f, Looks.Darker(face));
+        return button;
+    }
+
     public static UIButton IconButton(SceneObject parent, string name, float x, float y, float size, Color face, Sprite icon, Action onClick)
     {
         var button = ButtonFace(parent, name, x, y, size, size, face, size * 0.32f, onClick);

@@ -6,9 +6,10 @@ namespace CritterPop.Game.Scenes;
 /// <summary>The start panel: the logo and the big buttons to the other panels, with the title overlay on top.</summary>
 internal static class StartPanel
 {
-    public static void Build(MainMenu menu, bool hasArcade)
+    public static void Build(MainMenu menu, Userstats stats, bool hasArcade)
     {
         var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
+        CounterBar.Build(panel);
         MenuUi.Image(panel, "Logo", 0f, 560f, 820f, 383f, GameSprites.Title);
 
         var y = 90f;
@@ -19,9 +20,14 @@ internal static class StartPanel
             MenuUi.BigButton(panel, "ArcadeButton", 0f, y, 820f, 210f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
         }
 
-        y -= 255f;
-        MenuUi.BigButton(panel, "OptionsButton", 0f, y, 820f, 190f, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
-        MenuUi.BigButton(panel, "QuitButton", 0f, -790f, 420f, 140f, MenuColors.Quit, GameSprites.Home, "Quit", menu.exitegame);
+        y -= 300f;
+        MenuUi.TileButton(panel, "StatsButton", -207f, y, 406f, 260f, MenuColors.Stats, GameSprites.Stats, "Stats", () =>
+        {
+            stats.StartStats();
+            menu.movecameratoPlayerStats();
+        });
+        MenuUi.TileButton(panel, "OptionsButton", 207f, y, 406f, 260f, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
+        MenuUi.TextButton(panel, "QuitButton", 0f, -800f, 380f, 130f, MenuColors.Quit, "Quit", menu.exitegame);
 
         TitleOverlay.Build(panel);
     }

@@ -23,6 +23,7 @@ public static class TitleOverlay
 
         var title = MenuUi.Image(overlay, "Title", 0f, 260f, 1000f, 467f, GameSprites.Title);
         var hint = MenuUi.Text(overlay, "TapToStart", 0f, -330f, 900f, 130f, "Tap to start", 88f, MenuColors.TitleInk);
+        hint.SceneObject.AddComponent<Pulse>();
         press.img = title;
         press.text = hint;
         overlay.AddComponent<AlphaFollower>().leader = title;
