@@ -165,12 +165,9 @@ internal static class SceneryKit
         var random = new Random(seed);
         for (var i = 0; i < count; i++)
         {
-            var edge = random.Next(2) == 0;
-            var x = edge ? (float)(random.NextDouble() * 150) : (float)(W - (random.NextDouble() * 150));
-            if (i % 3 == 0)
-            {
-                x = (float)(random.NextDouble() * W);
-            }
+            // Flowers keep to the edges, so the middle stays calm for the holes and critters.
+            var left = random.Next(2) == 0;
+            var x = left ? (float)(random.NextDouble() * 140) : (float)(W - (random.NextDouble() * 140));
 
             var y = top + (float)(random.NextDouble() * (bottom - top));
             Flower(c, x, y, r * (0.8f + (float)(random.NextDouble() * 0.4f)), colors[i % colors.Length]);
