@@ -25,7 +25,16 @@ public sealed class InputBridge
 
     public void Poll(GameWorld world, PictureLayout picture)
     {
-        var input = world.Input;
+        PollKeys(world);
+        PollFocus(world);
+        if (!picture.IsEmpty)
+        {
+            PollPointer(world.Input, picture);
+        }
+    }
+
+    private void PollPointer(PointerRouter input, PictureLayout picture)
+    {
         var point = picture.WindowToScreen(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left) && picture.Contains(Raylib.GetMousePosition()))
         {
@@ -49,17 +58,18 @@ public sealed class InputBridge
         {
             input.Wheel(point, wheel);
         }
+    }
 
+    private void PollKeys(GameWorld world)
+    {
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
         {
-            input.Back();
+            world.Input.Back();
         }
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         FullscreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
         ScreenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
-
-        PollFocus(world);
     }
 
     // A window that never had focus (a bare X server has no window manager to give it) has not lost it.

@@ -24,6 +24,11 @@ public sealed class LoadingScreen(Backdrop backdrop, RoundedRectPainter shapes, 
     public void Draw(int windowWidth, int windowHeight, float progress, float deltaTime)
     {
         var picture = PictureLayout.Fit(windowWidth, windowHeight);
+        if (picture.IsEmpty)
+        {
+            return;
+        }
+
         Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);

@@ -11,6 +11,12 @@ public readonly record struct PictureLayout(float X, float Y, float Width, float
 {
     public static PictureLayout Fit(int windowWidth, int windowHeight)
     {
+        if (windowWidth <= 0 || windowHeight <= 0)
+        {
+            // A minimised window has no area; nothing is drawn or tapped.
+            return default;
+        }
+
         var aspect = Screen.Width / Screen.Height;
         float width = windowWidth, height = windowHeight;
         if (width / height > aspect)
@@ -27,6 +33,8 @@ public readonly record struct PictureLayout(float X, float Y, float Width, float
         height = MathF.Round(height);
         return new PictureLayout(MathF.Floor((windowWidth - width) / 2f), MathF.Floor((windowHeight - height) / 2f), width, height);
     }
+
+    public bool IsEmpty => Width <= 0f || Height <= 0f;
 
     /// <summary>Window pixels per virtual screen unit.</summary>
     public float Scale => Height / Screen.Height;

@@ -29,6 +29,12 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 
         backdrop.Follow(background, deltaTime);
+        if (picture.IsEmpty)
+        {
+            Raylib.EndBlendMode();
+            return;
+        }
+
         backdrop.Draw(windowWidth, windowHeight, picture);
 
         clips.Push(new ClipRect(picture.X, picture.Y, picture.X + picture.Width, picture.Y + picture.Height));
