@@ -7,6 +7,7 @@ using CritterPop.Desktop.Text;
 using CritterPop.Engine;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
+using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Desktop;
@@ -55,17 +56,48 @@ public static class DesktopApp
         var painting = SpritePainting.Start(GameSprites.All);
         var fontLookup = Task.Run(() => FontLocator.FindUiFont());
         var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
+        GameHost host;
+        try
+        {
+            host = MakeHost(options, dataDirectory, seed);
+        }
+        catch (ContentException ex)
+        {
+            Log.Error(ex.Message);
+            return 1;
+        }
+        catch (ArgumentOutOfRangeException ex) when (options.StartLevel != null || options.StartArcade != null)
+        {
+            // The number after --start-level or --start-arcade names no entry: a bad flag.
+            var suffix = " (Parameter '" + ex.ParamName + "')";
+            Log.Error(ex.Message.EndsWith(suffix, StringComparison.Ordinal) ? ex.Message[..^suffix.Length] : ex.Message);
+            return 2;
+        }
+
+        using (host)
+        {
+            return RunWindow(options, dataDirectory, host, painting, fontLookup, fontAtlas);
+        }
+    }
+
+    private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed)
+    {
         var ads = new AdSettings();
-        using var host = new GameHost(new GameHostOptions
+        return new GameHost(new GameHostOptions
         {
             DataDirectory = dataDirectory,
             Seed = seed,
             Autoplay = options.Autoplay,
             RethrowExceptions = false,
+            StartLevel = options.StartLevel,
+            StartArcade = options.StartArcade,
             AdSettings = ads,
             AdNetwork = new LocalAdNetwork(ads),
         });
+    }
 
+    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host, SpritePainting painting, Task<FoundFont?> fontLookup, Task<FontAtlas?> fontAtlas)
+    {
         RaylibLog.Install();
         RaylibWindow window;
         try

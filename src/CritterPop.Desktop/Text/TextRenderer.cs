@@ -42,10 +42,15 @@ public sealed class TextRenderer(UiFont font)
 
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
-            // The outline fades with the letters.
-            var outline = Premultiplied.From(greyed ? Looks.Greyed(label.OutlineColor) : label.OutlineColor, Math.Clamp(color.A, 0f, 1f));
             var width = label.OutlineWidth * (layout.Size / label.FontSize);
             var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 3f ? 16 : 8;
+
+            // The outline is the text drawn around itself many times over; each copy is fainter so a
+            // fading label's outline fades with its letters instead of piling up into a smudge.
+            var outlineColor = greyed ? Looks.Greyed(label.OutlineColor) : label.OutlineColor;
+            var alpha = Math.Clamp(outlineColor.A * color.A, 0f, 1f);
+            var perCopy = alpha >= 1f ? 1f : 1f - MathF.Pow(1f - alpha, 1f / directions);
+            var outline = Premultiplied.From(outlineColor.WithAlpha(perCopy));
             for (var i = 0; i < directions; i++)
             {
                 DrawLayout(placement, toWindow, OutlineDirections[i * (16 / directions)] * width, outline);

@@ -44,6 +44,27 @@ public sealed class Screenshot
         return seen.Count;
     }
 
+    /// <summary>The share of pixels that differ clearly between two pictures of the same size.</summary>
+    public double DifferingShare(Screenshot other, double threshold = 30)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var differing = 0;
+        var total = 0;
+        for (var y = 0; y < Height; y += 2)
+        {
+            for (var x = 0; x < Width; x += 2)
+            {
+                total++;
+                if (Distance(At(x, y), other.At(x, y)) > threshold)
+                {
+                    differing++;
+                }
+            }
+        }
+
+        return differing / (double)total;
+    }
+
     public static double Distance(SKColor a, SKColor b)
     {
         double dr = a.Red - b.Red, dg = a.Green - b.Green, db = a.Blue - b.Blue;

@@ -8,6 +8,20 @@ public class WindowRunTests
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     [WindowFact]
+    public void The_default_window_runs_draws_and_ends_by_itself_cleanly()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--quit-after", "5", "--screenshot-at", "3"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        AssertCleanLog(run);
+        Assert.Contains(run.LogLines, line => line.StartsWith("First frame drawn", StringComparison.Ordinal));
+
+        var shot = run.Screenshot("at-3s.png");
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColours() > 200, "the picture is nearly blank: " + shot.DistinctColours() + " colours");
+    }
+
+    [WindowFact]
     public void A_wide_window_keeps_the_portrait_picture_centred_with_a_calm_border_on_both_sides()
     {
         using var run = ProgramRun.Start(["--seed", "7", "--windowed", "1600x900", "--quit-after", "4", "--screenshot-at", "2.5"], Patience);
@@ -47,7 +61,7 @@ public class WindowRunTests
 
     private static double Brightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3.0;
 
-    private static void AssertCleanLog(ProgramRun run)
+    public static void AssertCleanLog(ProgramRun run)
     {
         var errors = run.LogLines.Where(line => line.StartsWith("Error:", StringComparison.Ordinal)).ToList();
         Assert.True(errors.Count == 0, "the log has errors:\n" + string.Join("\n", errors));
