@@ -1,3 +1,4 @@
+using CritterPop.Assets.Critters;
 using CritterPop.Assets.Style;
 using SkiaSharp;
 
@@ -68,6 +69,35 @@ internal static class HolePainters
             Ink.Stroke(c, edge, Palette.Lighter(Palette.EarthLight, 0.4f), 6f);
             Grass(c, cx, cy);
         }
+    }
+
+    /// <summary>
+    /// A critter in a hole, stacked as the game stacks them (back, critter, front lip), centred on
+    /// (x, y) at a scale; risen 1 shows the whole critter, 0 none of it.
+    /// </summary>
+    public static void PaintCritterInHole(SKCanvas c, float x, float y, float scale, string kind, float risen)
+    {
+        c.Save();
+        c.Translate(x, y);
+        c.Scale(scale);
+        c.Save();
+        c.Translate(-180, -70);
+        PaintBack(c);
+        c.Restore();
+
+        // The cut edge of a risen critter sits 50 px (0.25 units) below the hole's centre.
+        c.Save();
+        c.ClipRect(new SKRect(-200, -400, 200, 50));
+        c.Translate(-160, -270 + (320 * (1 - risen)));
+        using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(0, 0, 320, 320)))
+        {
+            CritterPainters.PaintKind(c, kind);
+        }
+
+        c.Restore();
+        c.Translate(-190, -30);
+        PaintFront(c);
+        c.Restore();
     }
 
     private static void Pebbles(SKCanvas c, float cx, float cy)

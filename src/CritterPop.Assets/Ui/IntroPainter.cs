@@ -1,4 +1,3 @@
-using CritterPop.Assets.Critters;
 using CritterPop.Assets.Scenery;
 using CritterPop.Assets.Style;
 using SkiaSharp;
@@ -30,43 +29,11 @@ internal static class IntroPainter
             Ink.Shape(c, star, Palette.White, Palette.GoldLight, 4f, Palette.OutlineOf(Palette.GoldDark));
         }
 
-        Hole(c, 250, 1330, "bunny", 1f, 1f);
-        Hole(c, 830, 1330, "fox", 1f, 0.9f);
-        Hole(c, 540, 1560, "mole", 1.15f, 1f);
-        Hole(c, 230, 1790, "frog", 1f, 0.62f);
-        Hole(c, 850, 1790, "panda", 1f, 0.8f);
+        HolePainters.PaintCritterInHole(c, 250, 1330, 1.2f, "bunny", 1f);
+        HolePainters.PaintCritterInHole(c, 830, 1330, 1.2f, "fox", 0.9f);
+        HolePainters.PaintCritterInHole(c, 540, 1560, 1.38f, "mole", 1f);
+        HolePainters.PaintCritterInHole(c, 230, 1790, 1.2f, "frog", 0.62f);
+        HolePainters.PaintCritterInHole(c, 850, 1790, 1.2f, "panda", 0.8f);
         Vignette(c, 60);
-    }
-
-    /// <summary>A hole with a critter risen out of it, drawn the way the game stacks them: back, critter, front lip.</summary>
-    private static void Hole(SKCanvas c, float x, float y, string kind, float scale, float risen)
-    {
-        var holeScale = scale * 1.2f;
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(holeScale);
-        c.Translate(-180, -70);
-        HolePainters.PaintBack(c);
-        c.Restore();
-
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(holeScale);
-        c.ClipRect(new SKRect(-200, -400, 200, 50));
-        c.Translate(0, 50 + (320 * (1 - risen)));
-        c.Translate(-160, -320);
-        using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(0, 0, 320, 320)))
-        {
-            CritterPainters.PaintKind(c, kind);
-        }
-
-        c.Restore();
-
-        c.Save();
-        c.Translate(x, y);
-        c.Scale(holeScale);
-        c.Translate(-190, -30);
-        HolePainters.PaintFront(c);
-        c.Restore();
     }
 }

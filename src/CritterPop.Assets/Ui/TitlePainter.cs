@@ -1,4 +1,4 @@
-using CritterPop.Assets.Critters;
+using CritterPop.Assets.Scenery;
 using CritterPop.Assets.Style;
 using SkiaSharp;
 
@@ -25,25 +25,7 @@ internal static class TitlePainter
             Ink.Shape(c, lawn, Palette.GrassLight, Palette.Grass, 0f);
         }
 
-        c.Save();
-        c.Translate(128, 188);
-        c.Scale(0.6f);
-        c.Translate(-180, -70);
-        Scenery.HolePainters.PaintBack(c);
-        c.Restore();
-        c.Save();
-        c.Translate(128, 188);
-        c.ClipRect(new SKRect(-200, -300, 200, 30));
-        c.Scale(0.6f);
-        c.Translate(-160, -270);
-        CritterPainters.PaintKind(c, "mole");
-        c.Restore();
-        c.Save();
-        c.Translate(128, 188);
-        c.Scale(0.6f);
-        c.Translate(-190, -30);
-        Scenery.HolePainters.PaintFront(c);
-        c.Restore();
+        HolePainters.PaintCritterInHole(c, 128, 188, 0.6f, "mole", 1f);
         c.Restore();
         Ink.Gloss(c, tile, 0.3f);
         Ink.Outline(c, tile, 8f, Palette.OutlineOf(Palette.Blue));
@@ -51,8 +33,8 @@ internal static class TitlePainter
 
     private static void Paint(SKCanvas c)
     {
-        Peek(c, "bunny", 160, 440, 0.72f, -6f);
-        Peek(c, "mole", 742, 440, 0.72f, 6f);
+        HolePainters.PaintCritterInHole(c, 142, 352, 0.7f, "bunny", 1f);
+        HolePainters.PaintCritterInHole(c, 758, 352, 0.7f, "mole", 1f);
 
         using var critter = Lettering.Layout("Critter", 450, 196, 200, 820, 8, 3);
         using var pop = Lettering.Layout("Pop", 450, 392, 230, 470, 10, 4);
@@ -63,21 +45,6 @@ internal static class TitlePainter
         Sparkle(c, 290, 250, 20);
         Sparkle(c, 860, 40, 16);
         Sparkle(c, 40, 60, 14);
-    }
-
-    private static void Peek(SKCanvas c, string kind, float x, float bottom, float scale, float degrees)
-    {
-        c.Save();
-        c.Translate(x, bottom);
-        c.RotateDegrees(degrees);
-        c.Scale(scale);
-        c.Translate(-160, -320);
-        using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(0, 0, 320, 320)))
-        {
-            CritterPainters.PaintKind(c, kind);
-        }
-
-        c.Restore();
     }
 
     private static void Sparkle(SKCanvas c, float x, float y, float r)
