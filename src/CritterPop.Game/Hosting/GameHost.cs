@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using CritterPop.Engine;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Art;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes;
@@ -34,6 +35,7 @@ public sealed class GameHost : IDisposable
         Log.AddSink(LogCapture);
         GameRandom.Seed(Options.Seed);
         GameState.Reset();
+        UIButton.DefaultClickSound = GameSounds.Button;
         AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
         AdServices.Use(AdNetwork, Options.AdSettings);
 

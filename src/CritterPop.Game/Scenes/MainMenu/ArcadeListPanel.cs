@@ -9,8 +9,8 @@ internal static class ArcadeListPanel
 {
     public const string Name = "ArcadeMenu";
 
-    private const float ViewY = -70f;
-    private const float ViewHeight = 1540f;
+    private const float ViewY = -50f;
+    private const float ViewHeight = 1460f;
     private const float Spacing = 300f;
     private const float TopMargin = 30f;
 

@@ -15,10 +15,10 @@ internal static class LevelListPanel
 
     private const int Columns = 2;
     private const float ViewWidth = 1000f;
-    private const float ViewY = -40f;
+    private const float ViewY = -30f;
     private const float ColumnX = 245f;
     private const float RowHeight = LevelSelect.PageHeight / (LevelSelect.ButtonsPerPage / Columns);
-    private const float NavY = -855f;
+    private const float NavY = -800f;
 
     public static SceneObject Build(MainMenu menu, IReadOnlyList<LevelDataSO> levels)
     {
@@ -59,9 +59,9 @@ internal static class LevelListPanel
 
     private static void BuildPaging(SceneObject panel, ScrollView scroll, int pageCount)
     {
-        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 140f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
-        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 140f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
-        var label = MenuUi.Text(panel, "PageNumber", 0f, NavY, 360f, 110f, "1 / " + pageCount, 72f, MenuColors.TitleInk);
+        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
+        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
+        var label = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "1 / " + pageCount, 64f, MenuColors.TitleInk);
         var pages = label.SceneObject.AddComponent<ScrollPageLabel>();
         pages.scrollView = scroll;
         pages.pageCount = pageCount;
