@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The result screen of a timed level: grows in, shows up to three stars half a star at a time,
+/// pays one coin per full star and opens the next level at 50 %. Each way on records the result
+/// and saves first. The level controller hands it its object and the percentage when it puts it up.
+/// </summary>
+public sealed class LevelCompleteMenu : Component
+{
+    public const float ShownScale = 0.08f;
+    public const float GrowSeconds = 0.8f;
+
+    public GameManager? gameManager;
+    public SceneObject? theGameManager;
+    public float gameManagerPersentage;
+    public UIButton? nextLevelButton;
+    public SceneObject? Halfstar1;
+    public SceneObject? star1;
+    public SceneObject? Halfstar2;
+    public SceneObject? star2;
+    public SceneObject? Halfstar3;
+    public SceneObject? star3;
+    public Label? scoreText;
+
+    private int coins;
+    private SceneObject? coinsText;
+    private CoinTextShower? cointTextScript;
+
+    /// <summary>Coins won on this screen: one per full star.</summary>
+    public int Coins => coins;
+
+    public void vHalfstar1() => ResultProgress.RevealStar(Halfstar1, null);
+
+    public void vstar1() => ShowFullStar(Halfstar1, star1, "+ 1");
+
+    public void vHalfstar2() => ResultProgress.RevealStar(Halfstar2, null);
+
+    public void vstar2() => ShowFullStar(Halfstar2, star2, "+ 2");
+
+    public void vHalfstar3() => ResultProgress.RevealStar(Halfstar3, null);
+
+    public void vstar3() => ShowFullStar(Halfstar3, star3, "+ 3");
+
+    public void nextLevel()
+    {
+        saveGame();
+        ResultProgress.LoadNextLevel();
+    }
+
+    public void restartLevel()
+    {
+        saveGame();
+        ResultProgress.ReloadLevel(gameManager);
+    }
+
+    public void mainMenu()
+    {
+        saveGame();
+        Engine.Scenes.Load(0);
+    }
+
+    /// <summary>Pays this screen's coins again until the balance has had them <paramref name="multiplyNumber"/> times; nothing is saved here.</summary>
+    public void multiplyCoins(int multiplyNumber)
+    {
+        var data = SaveGameManager.CurrentSavaData;
+        for (var i = 1; i < multiplyNumber; i++)
+        {
+            data.coins += coins;
+        }
+
+        if (scoreText != null)
+        {
+            scoreText.Text = "+" + (coins * multiplyNumber).ToString(CultureInfo.InvariantCulture);
+        }
+
+        cointTextScript?.updateText();
+    }
+
+    /// <summary>Opens the next level at 50 % or more, counts the coins as earned and writes the save file.</summary>
+    public void saveGame()
+    {
+        if (gameManager != null && gameManager.persentage >= 50f)
+        {
+            ResultProgress.Unlock(gameManager.currentLevel);
+        }
+
+        SaveGameManager.CurrentSavaData.totalCoinsEarned += coins;
+        SaveGameManager.saveGame();
+    }
+
+    protected override void OnCreate() => Transform.LocalScale = Vector3.Zero;
+
+    protected override void OnFirstFrame()
+    {
+        coinsText = SceneObject.Find("CoinsText");
+        cointTextScript = coinsText?.GetComponent<CoinTextShower>();
+        gameManager = theGameManager?.GetComponent<GameManager>();
+
+        var p = gameManagerPersentage;
+        if (p >= 50f && nextLevelButton != null)
+        {
+            nextLevelButton.Interactable = true;
+        }
+
+        Tweens.ScaleX(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleY(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleZ(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        SoundEffects.Play(p >= 50f ? GameSounds.Win : GameSounds.Lose);
+
+        // All thresholds are decided now; only the pictures wait. The bounds with a decimal are
+        // compared in double precision, the whole ones in float, as the game always has.
+        if (p > 0f)
+        {
+            CallAfter(1.2f, vHalfstar1);
+        }
+
+        if (p > 16.7)
+        {
+            CallAfter(1.7f, vstar1);
+            coins++;
+        }
+
+        if (p > 33.3)
+        {
+            CallAfter(2.2f, vHalfstar2);
+        }
+
+        if (p > 50f)
+        {
+            CallAfter(2.7f, vstar2);
+            coins++;
+        }
+
+        if (p > 66.6)
+        {
+            CallAfter(3.2f, vHalfstar3);
+        }
+
+        if (p >= 100f)
+        {
+            CallAfter(3.7f, vstar3);
+            coins++;
+        }
+
+        SaveGameManager.CurrentSavaData.coins += coins;
+        cointTextScript?.updateText();
+    }
+
+    private void ShowFullStar(SceneObject? half, SceneObject? full, string text)
+    {
+        ResultProgress.RevealStar(full, half);
+        if (scoreText != null)
+        {
+            scoreText.Text = text;
+        }
+
+        SoundEffects.Play(GameSounds.Coin);
+    }
+}

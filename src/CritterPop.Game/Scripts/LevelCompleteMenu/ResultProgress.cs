@@ -1,0 +1,109 @@
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>What both result screens do to progress: unlock entries, find or make the records they raise, and move on.</summary>
+internal static class ResultProgress
+{
+    /// <summary>
+    /// Opens the level-list entry at <paramref name="index"/>. The last level's number lies one past
+    /// the end of the list, so there is nothing to open then; that is not an error.
+    /// </summary>
+    public static void Unlock(int index)
+    {
+        var unlocked = SaveGameManager.CurrentSavaData.levelUnlockedSaved;
+        if (unlocked != null && index >= 0 && index < unlocked.Length)
+        {
+            unlocked[index] = true;
+        }
+    }
+
+    /// <summary>The record of a critter kind; made (as the roster would) when the save has none yet.</summary>
+    public static CritterData? CritterRecord(string? critterName)
+    {
+        if (critterName is null)
+        {
+            return null;
+        }
+
+        var data = SaveGameManager.CurrentSavaData;
+        data.critterData ??= [];
+        foreach (var record in data.critterData)
+        {
+            if (record.critterName == critterName)
+            {
+                return record;
+            }
+        }
+
+        Log.Warning("No saved record for the critter " + critterName + "; a new one is made");
+        var made = new CritterData { critterName = critterName };
+        data.critterData.Add(made);
+        return made;
+    }
+
+    /// <summary>The record of an arcade stage; made (as the stage button would) when the save has none yet.</summary>
+    public static ArcadeData StageRecord(string arcadeName)
+    {
+        var data = SaveGameManager.CurrentSavaData;
+        data.arcadeData ??= [];
+        foreach (var record in data.arcadeData)
+        {
+            if (record.arcadeName == arcadeName)
+            {
+                return record;
+            }
+        }
+
+        Log.Warning("No saved record for the arcade stage " + arcadeName + "; a new one is made");
+        var made = new ArcadeData { arcadeName = arcadeName };
+        data.arcadeData.Add(made);
+        return made;
+    }
+
+    /// <summary>Starts the level after the chosen one; after the last level there is none, and the way on is the main menu.</summary>
+    public static void LoadNextLevel()
+    {
+        var next = SelectedLevelData.selectedlevelData?.nextLevel;
+        if (next is null)
+        {
+            Log.Info("This level has no next level; back to the main menu");
+            Engine.Scenes.Load(0);
+            return;
+        }
+
+        SelectedLevelData.selectedlevelData = next;
+        Engine.Scenes.Load(next.scene);
+    }
+
+    /// <summary>Plays the same level again (the scene as it was opened, when it was opened without level data).</summary>
+    public static void ReloadLevel(GameManager? gameManager)
+    {
+        if (gameManager?.levelDataSO is { } level)
+        {
+            Engine.Scenes.Load(level.scene);
+        }
+        else
+        {
+            Engine.Scenes.Load(Engine.Scenes.ActiveScenePath);
+        }
+    }
+
+    /// <summary>Shows a star picture with a little pop, hiding the half star it replaces.</summary>
+    public static void RevealStar(SceneObject? star, SceneObject? replaced)
+    {
+        replaced?.SetActive(false);
+        if (star is null)
+        {
+            return;
+        }
+
+        star.SetActive(true);
+        var size = star.Transform.LocalScale.X;
+        Tweens.ScaleX(star, size, 0.35f).SetFrom(size * 0.3f).SetEase(Ease.Spring);
+        Tweens.ScaleY(star, size, 0.35f).SetFrom(size * 0.3f).SetEase(Ease.Spring);
+        SoundEffects.Play(GameSounds.Star);
+    }
+}

@@ -1,0 +1,372 @@
+using System.Globalization;
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The result screen of normal levels and arcade stages. It rounds the result to a whole
+/// percentage, pays coins from the level's coin base (the amount of the highest full star), raises
+/// the best stars and score, and offers two rewarded videos: more coins, or one more life that
+/// carries the same run on (once per run).
+/// </summary>
+public sealed class ArcadeCompleteMenu : Component
+{
+    public const float ShownScale = 0.08f;
+    public const float GrowSeconds = 0.8f;
+
+    public GameManager? gameManager;
+    public SceneObject? theGameManager;
+    public float gameManagerPersentage;
+    public UIButton? nextLevelButton;
+    internal UIButton? rewardedAdsButton;
+    internal UIButton? LifeAdsButton;
+    public SceneObject? Halfstar1;
+    public SceneObject? star1;
+    public SceneObject? Halfstar2;
+    public SceneObject? star2;
+    public SceneObject? Halfstar3;
+    public SceneObject? star3;
+    public SceneObject? gemImage;
+    public Label? scoreText;
+
+    private int star1Coin;
+    private int star2Coin;
+    private int star3Coin;
+    private float coins;
+    private float coinsBase = 30f;
+    private SceneObject? coinsText;
+    private CoinTextShower? cointTextScript;
+    private Action<bool, int>? _pendingAdCallback;
+
+    /// <summary>Coins won on this screen, a whole number.</summary>
+    public float Coins => coins;
+
+    /// <summary>The coins shown for each full star (the third changes with a rewarded multiply).</summary>
+    public (int Star1, int Star2, int Star3) StarCoins => (star1Coin, star2Coin, star3Coin);
+
+    public UIButton? RewardedAdsButton => rewardedAdsButton;
+
+    public UIButton? LifeAdButton => LifeAdsButton;
+
+    /// <summary>Raises the recorded stars, and for an arcade stage its best score, to this result; nothing is written to the file.</summary>
+    public void saveStarProgress(float starsOverScreen)
+    {
+        if (gameManager is null)
+        {
+            return;
+        }
+
+        switch (gameManager.gameMode)
+        {
+            case 1:
+                if (ResultProgress.CritterRecord(TargetName()) is { } critter && starsOverScreen > critter.stars)
+                {
+                    critter.stars = starsOverScreen;
+                }
+
+                break;
+            case 2:
+            case 3:
+            case 4:
+                var stage = ResultProgress.StageRecord(StageKey());
+                if (starsOverScreen > stage.stars)
+                {
+                    stage.stars = starsOverScreen;
+                }
+
+                if (stage.arcadeMaxScoreCount < gameManager.score)
+                {
+                    stage.arcadeMaxScoreCount = gameManager.score;
+                }
+
+                break;
+        }
+    }
+
+    public void vHalfstar1() => ResultProgress.RevealStar(Halfstar1, null);
+
+    public void vstar1() => ShowFullStar(Halfstar1, star1, star1Coin);
+
+    public void vHalfstar2() => ResultProgress.RevealStar(Halfstar2, null);
+
+    public void vstar2() => ShowFullStar(Halfstar2, star2, star2Coin);
+
+    public void vHalfstar3() => ResultProgress.RevealStar(Halfstar3, null);
+
+    public void vstar3() => ShowFullStar(Halfstar3, star3, star3Coin);
+
+    public void nextLevel()
+    {
+        RecordLastLevel();
+        saveGame();
+        ResultProgress.LoadNextLevel();
+    }
+
+    public void restartLevel()
+    {
+        RecordLastLevel();
+        saveGame();
+        ResultProgress.ReloadLevel(gameManager);
+    }
+
+    public void mainMenu()
+    {
+        RecordLastLevel();
+        saveGame();
+        Engine.Scenes.Load(0);
+    }
+
+    /// <summary>A rewarded video that pays this screen's coins <paramref name="multiplyNumber"/> times in all, and a gem for a perfect result.</summary>
+    public void MultiplyCoinsAd(int multiplyNumber) =>
+        RequestVideo((wasRewarded, rewardValue) => OnMultiplyReward(wasRewarded, rewardValue, multiplyNumber));
+
+    /// <summary>One gem for a result of 100 % or more.</summary>
+    public void addGem()
+    {
+        if (gameManagerPersentage >= 100f)
+        {
+            var data = SaveGameManager.CurrentSavaData;
+            data.Gems += 1;
+            data.totalGemsCollected += 1;
+        }
+    }
+
+    /// <summary>A rewarded video for one more life: the run goes on where it ended, once per run.</summary>
+    public void AdForLife()
+    {
+        if (LifeAdsButton is null)
+        {
+            Log.Info("LifeAdsButton Is not asined.. also somthing it acseccing this void that not supost to");
+            return;
+        }
+
+        RequestVideo(OnLifeReward);
+    }
+
+    /// <summary>Opens the next level at 50 % or more, marks a passed normal level's critter, counts the coins as earned and writes the save file.</summary>
+    public void saveGame()
+    {
+        var data = SaveGameManager.CurrentSavaData;
+        if (gameManager != null && gameManager.persentage >= 50f)
+        {
+            ResultProgress.Unlock(gameManager.currentLevel);
+            if (gameManager.gameMode == 1 && ResultProgress.CritterRecord(TargetName()) is { } critter)
+            {
+                critter.levelSuccessfullyPlayed = true;
+            }
+        }
+
+        data.totalCoinsEarned += WholeCoins;
+        SaveGameManager.saveGame();
+    }
+
+    protected override void OnCreate()
+    {
+        Transform.LocalScale = Vector3.Zero;
+        theGameManager = SceneObject.Find(GameManager.ObjectName);
+        gameManager = theGameManager?.GetComponent<GameManager>();
+        coinsText = SceneObject.Find("CoinsText");
+        cointTextScript = coinsText?.GetComponent<CoinTextShower>();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (gameManager is null)
+        {
+            Log.Error("The arcade result screen found no level controller named " + GameManager.ObjectName + "; it shows no result");
+            return;
+        }
+
+        var p = MathF.Round(gameManager.persentage, MidpointRounding.ToEven);
+        gameManagerPersentage = p;
+        coinsBase = gameManager.CoinsForLevel;
+        if (p >= 50f && nextLevelButton != null)
+        {
+            nextLevelButton.Interactable = true;
+        }
+
+        if (gameManager.secondChance && LifeAdsButton != null)
+        {
+            LifeAdsButton.Interactable = false;
+        }
+
+        Tweens.ScaleX(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleY(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleZ(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
+        SoundEffects.Play(p >= 50f ? GameSounds.Win : GameSounds.Lose);
+
+        if (p > 0f)
+        {
+            saveStarProgress(0.5f);
+            CallAfter(1.2f, vHalfstar1);
+        }
+
+        if (p >= 20f)
+        {
+            coins = MathF.Floor(coinsBase / 100f * 33.4f);
+            star1Coin = (int)coins;
+            saveStarProgress(1f);
+            CallAfter(1.7f, vstar1);
+        }
+
+        if (p >= 30f)
+        {
+            saveStarProgress(1.5f);
+            CallAfter(2.2f, vHalfstar2);
+        }
+
+        if (p >= 60f)
+        {
+            coins = MathF.Floor(coinsBase / 100f * 66.7f);
+            star2Coin = (int)coins;
+            saveStarProgress(2f);
+            CallAfter(2.7f, vstar2);
+        }
+
+        if (p >= 80f)
+        {
+            saveStarProgress(2.5f);
+            CallAfter(3.2f, vHalfstar3);
+        }
+
+        if (p >= 100f)
+        {
+            coins = MathF.Floor(p * (coinsBase / 100f));
+            star3Coin = (int)coins;
+            gemImage?.SetActive(true);
+            saveStarProgress(3f);
+            CallAfter(3.7f, vstar3);
+        }
+
+        Log.Info("coins: " + coins.ToString(CultureInfo.InvariantCulture));
+        SaveGameManager.CurrentSavaData.coins += WholeCoins;
+        cointTextScript?.updateText();
+    }
+
+    // The ad controller keeps the last callback and may call it again later; a screen that is gone must not hear it.
+    protected override void OnDestroy() => WithdrawAdCallback();
+
+    private int WholeCoins => (int)MathF.Floor(coins);
+
+    private string? TargetName()
+    {
+        var kinds = gameManager?.Animlals;
+        var target = gameManager?.wackTarget ?? -1;
+        return kinds != null && target >= 0 && target < kinds.Length ? kinds[target].GetComponent<enemy>()?.animalName : null;
+    }
+
+    private string StageKey() => gameManager!.stageNum + " " + gameManager.stageLevelNum;
+
+    private void RecordLastLevel()
+    {
+        if (gameManager != null)
+        {
+            SaveGameManager.CurrentSavaData.lastLevelPlayed = gameManager.currentLevel;
+        }
+    }
+
+    private void RequestVideo(Action<bool, int> handler)
+    {
+        WithdrawAdCallback();
+        _pendingAdCallback = handler;
+        if (AdMediationController.Instance is { } ads)
+        {
+            ads.ShowRewardVideo(handler);
+        }
+        else
+        {
+            Log.Info("Reward Video Unavailable.");
+            handler(false, 0);
+        }
+    }
+
+    private void WithdrawAdCallback()
+    {
+        if (_pendingAdCallback != null)
+        {
+            AdMediationController.Instance?.WithdrawRewardVideoCallback(_pendingAdCallback);
+            _pendingAdCallback = null;
+        }
+    }
+
+    private void OnMultiplyReward(bool wasRewarded, int rewardValue, int multiplyNumber)
+    {
+        Log.Info("Level Reward Finished : " + (wasRewarded ? "True" : "False") + " : " + rewardValue.ToString(CultureInfo.InvariantCulture));
+        if (wasRewarded)
+        {
+            Log.Info("LevelVideoAdd Rewarded");
+            var data = SaveGameManager.CurrentSavaData;
+            for (var i = 1; i < multiplyNumber; i++)
+            {
+                data.coins += WholeCoins;
+                data.totalCoinsEarned += WholeCoins;
+            }
+
+            addGem();
+            star3Coin = (int)MathF.Floor(coins * multiplyNumber);
+            if (scoreText != null)
+            {
+                scoreText.Text = "+" + (coins * multiplyNumber).ToString(CultureInfo.InvariantCulture);
+            }
+
+            cointTextScript?.updateText();
+            SoundEffects.Play(GameSounds.Coin);
+        }
+        else
+        {
+            Log.Info("LevelVideoAdd ERROR");
+        }
+
+        DisableAdButtons();
+    }
+
+    private void OnLifeReward(bool wasRewarded, int rewardValue)
+    {
+        Log.Info("AdForLife Reward Finished : " + (wasRewarded ? "True" : "False") + " : " + rewardValue.ToString(CultureInfo.InvariantCulture));
+        if (!wasRewarded)
+        {
+            Log.Info("AdForLifeVideoAdd ERROR");
+            DisableAdButtons();
+            return;
+        }
+
+        Log.Info("AdForLifeVideoAdd Rewarded");
+        if (gameManager is null || gameManager.secondChance)
+        {
+            return;
+        }
+
+        gameManager.Gameplaying = true;
+        gameManager.lives += 1;
+        gameManager.secondChance = true;
+        WithdrawAdCallback();
+        SceneObject.Destroy(SceneObject);
+    }
+
+    private void DisableAdButtons()
+    {
+        if (rewardedAdsButton != null)
+        {
+            rewardedAdsButton.Interactable = false;
+        }
+
+        if (LifeAdsButton != null)
+        {
+            LifeAdsButton.Interactable = false;
+        }
+    }
+
+    private void ShowFullStar(SceneObject? half, SceneObject? full, int starCoins)
+    {
+        ResultProgress.RevealStar(full, half);
+        if (scoreText != null)
+        {
+            scoreText.Text = "+ " + starCoins.ToString(CultureInfo.InvariantCulture);
+        }
+
+        SoundEffects.Play(GameSounds.Coin);
+    }
+}
