@@ -50,6 +50,7 @@ public static class LevelSceneBuilder
         }
 
         LevelHud.Build(controller);
+        AdControllerObject.EnsureExists();
     }
 
     private static void BuildHole(int index, HolePlacement placement)

@@ -202,6 +202,11 @@ public sealed class GameManager : Component
         if (gameovercanvas != null)
         {
             ResultScreen = SceneObject.Instantiate(gameovercanvas, new Vector3(0f, 0f, 5f));
+            if (ResultScreen.GetComponent<LevelCompleteMenu>() is { } levelComplete)
+            {
+                levelComplete.theGameManager = SceneObject;
+                levelComplete.gameManagerPersentage = persentage;
+            }
         }
         else
         {
