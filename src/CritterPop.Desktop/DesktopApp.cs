@@ -82,7 +82,7 @@ public static class DesktopApp
 
     private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed)
     {
-        var ads = new AdSettings();
+        var ads = AdSettings.FromEnvironment();
         return new GameHost(new GameHostOptions
         {
             DataDirectory = dataDirectory,
