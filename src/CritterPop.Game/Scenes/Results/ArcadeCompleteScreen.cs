@@ -15,15 +15,15 @@ public static class ArcadeCompleteScreen
 
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, "Round Over", 2f, 140f);
+        var panel = ResultScreenParts.Frame(root, "Round Over", -25f, 118f);
         var menu = root.AddComponent<ArcadeCompleteMenu>();
 
-        var stars = ResultScreenParts.Stars(panel, 38f);
+        var stars = ResultScreenParts.Stars(panel, 27f);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        menu.scoreText = ResultScreenParts.CoinsLine(panel, 15f, -6f);
+        menu.scoreText = ResultScreenParts.CoinsLine(panel, 8f, -6f);
 
-        var gem = UiParts.Picture(panel, "GemImage", new Vector2(26f, 15f), new Vector2(13f, 13f), GameSprites.Gem);
+        var gem = UiParts.Picture(panel, "GemImage", new Vector2(26f, 8f), new Vector2(13f, 13f), GameSprites.Gem);
         var twinkle = UiParts.Picture(gem, "Twinkle", new Vector2(4.5f, 4.5f), new Vector2(7f, 7f), GameSprites.Sparkle);
         var animation = twinkle.AddComponent<ImageAnimation>();
         animation.sprites = [GameSprites.Sparkle, GameSprites.StarBurst];
@@ -31,16 +31,16 @@ public static class ArcadeCompleteScreen
         gem.SetActive(false);
         menu.gemImage = gem;
 
-        ResultScreenParts.Balance(panel, 2f);
+        ResultScreenParts.Balance(panel, -5f);
 
-        var home = ResultScreenParts.IconButton(panel, "MainMenuButton", new Vector2(-30f, -19f), 20f, ResultScreenParts.Blue, GameSprites.Home, "Menu");
-        var again = ResultScreenParts.IconButton(panel, "PlayAgainButton", new Vector2(0f, -19f), 20f, ResultScreenParts.Orange, GameSprites.Replay, "Again");
-        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -19f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
+        var home = ResultScreenParts.IconButton(panel, "MainMenuButton", new Vector2(-30f, -23f), 20f, ResultScreenParts.Blue, GameSprites.Home, "Menu");
+        var again = ResultScreenParts.IconButton(panel, "PlayAgainButton", new Vector2(0f, -23f), 20f, ResultScreenParts.Orange, GameSprites.Replay, "Again");
+        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -23f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
         next.Interactable = false;
         menu.nextLevelButton = next;
 
-        var multiply = ResultScreenParts.VideoButton(panel, "MultiplyCoinsButton", new Vector2(-23f, -53f), ResultScreenParts.Plum, "\u00d7" + CoinMultiplier + " Coins");
-        var life = ResultScreenParts.VideoButton(panel, "LifeAdButton", new Vector2(23f, -53f), ResultScreenParts.Rose, "+1 Life");
+        var multiply = ResultScreenParts.VideoButton(panel, "MultiplyCoinsButton", new Vector2(-23f, -51f), ResultScreenParts.Plum, "\u00d7" + CoinMultiplier + " Coins");
+        var life = ResultScreenParts.VideoButton(panel, "LifeAdButton", new Vector2(23f, -51f), ResultScreenParts.Rose, "+1 Life");
         menu.rewardedAdsButton = multiply;
         menu.LifeAdsButton = life;
 

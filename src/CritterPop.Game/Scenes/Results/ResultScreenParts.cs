@@ -52,7 +52,7 @@ internal static class ResultScreenParts
     public static StarPictures Stars(SceneObject panel, float y)
     {
         var (half1, full1) = StarSlot(panel, 1, new Vector2(-29f, y), 24f);
-        var (half2, full2) = StarSlot(panel, 2, new Vector2(0f, y + 5f), 30f);
+        var (half2, full2) = StarSlot(panel, 2, new Vector2(0f, y + 4f), 28f);
         var (half3, full3) = StarSlot(panel, 3, new Vector2(29f, y), 24f);
         return new StarPictures(half1, full1, half2, full2, half3, full3);
     }
