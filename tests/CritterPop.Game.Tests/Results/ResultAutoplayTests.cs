@@ -28,8 +28,9 @@ public sealed class ResultAutoplayTests
 
         for (var run = 0; run < 6; run++)
         {
+            // After the main menu button the autoplayer picks a level from the menu.
+            Assert.True(host.StepUntil(() => host.FindComponent<GameManager>() is { Gameplaying: true }, 60f), "No level was playing after result screen " + run);
             var manager = host.FindComponent<GameManager>()!;
-            Assert.True(manager.Gameplaying);
             manager.score = 5f * manager.amountOfTargetsToWack;
             manager.gameOverNormal();
             var screen = manager.ResultScreen!;
