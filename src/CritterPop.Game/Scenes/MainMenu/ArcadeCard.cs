@@ -26,7 +26,7 @@ internal static class ArcadeCard
 
         var ink = Looks.Darker(face);
         MenuUi.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
-        MenuUi.Text(card, "StageName", -190f, -2f, 500f, 56f, stage.Level.stageNum ?? string.Empty, 44f, ink);
+        MenuUi.Text(card, "ModeHint", -190f, -2f, 520f, 56f, ModeHint(stage.Level.levelType), 40f, ink);
         AddCritters(card, stage.Level);
 
         var score = MenuUi.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);
@@ -49,6 +49,14 @@ internal static class ArcadeCard
             AddLock(entry, needed);
         }
     }
+
+    // What sets the stage apart, in the player's words.
+    private static string ModeHint(int levelType) => levelType switch
+    {
+        3 => "A new target every tap",
+        4 => "The target switches now and then",
+        _ => "One target all the way",
+    };
 
     private static void AddCritters(SceneObject card, LevelDataSO level)
     {
