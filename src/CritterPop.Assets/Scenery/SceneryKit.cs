@@ -160,17 +160,17 @@ internal static class SceneryKit
         Ink.Shape(c, heart, Palette.GoldLight, Palette.Gold, r * 0.12f, Palette.OutlineOf(Palette.GoldDark));
     }
 
+    /// <summary>Flowers down both edges, spread evenly with a little jitter, so the middle stays calm for the holes.</summary>
     public static void Flowers(SKCanvas c, int seed, int count, float top, float bottom, float r, params SKColor[] colors)
     {
         var random = new Random(seed);
+        var step = (bottom - top) / Math.Max(1, count / 2);
         for (var i = 0; i < count; i++)
         {
-            // Flowers keep to the edges, so the middle stays calm for the holes and critters.
-            var left = random.Next(2) == 0;
-            var x = left ? (float)(random.NextDouble() * 140) : (float)(W - (random.NextDouble() * 140));
-
-            var y = top + (float)(random.NextDouble() * (bottom - top));
-            Flower(c, x, y, r * (0.8f + (float)(random.NextDouble() * 0.4f)), colors[i % colors.Length]);
+            var left = i % 2 == 0;
+            var x = 24 + (float)(random.NextDouble() * 110);
+            var y = top + ((i / 2) * step) + (float)(random.NextDouble() * step * 0.8f) + (left ? 0 : step * 0.4f);
+            Flower(c, left ? x : W - x, Math.Min(y, bottom), r * (0.8f + (float)(random.NextDouble() * 0.4f)), colors[i % colors.Length]);
         }
     }
 
