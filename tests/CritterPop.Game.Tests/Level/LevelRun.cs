@@ -84,6 +84,29 @@ public sealed class LevelRun : IDisposable
         Host.Step();
     }
 
+    /// <summary>Waits for a critter of the current target kind and taps it.</summary>
+    public enemy TapTarget()
+    {
+        var critter = WaitForTarget();
+        Tap(critter);
+        return critter;
+    }
+
+    /// <summary>Waits for a critter of another kind and taps it.</summary>
+    public enemy TapWrong()
+    {
+        var critter = WaitForWrong();
+        Tap(critter);
+        return critter;
+    }
+
+    /// <summary>The floating score text the last tap put up.</summary>
+    public FloutingScore LastFloatingScore => Host.FindComponents<FloutingScore>().Last();
+
+    public SceneObject? ResultScreen => Manager.ResultScreen;
+
+    public Spawner[] Spawners => [.. Host.FindComponents<Spawner>()];
+
     public int CountLog(string line) => Host.LogCapture.Entries.Count(e => e.Message == line);
 
     public void Dispose() => Host.Dispose();

@@ -11,8 +11,8 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class enemy : Component
 {
-    private const float LookAroundChance = 0.35f;
-    private const float LookAroundMinRiseTime = 0.7f;
+    private const float SwayChance = 0.5f;
+    private const float SwayDegrees = 7f;
 
     private float ylocation = HoleLayout.CritterHeight;
     private float tweenTime = 0.6f;
@@ -124,9 +124,12 @@ public sealed class enemy : Component
             Tweens.ScaleY(body, 1f, t).SetFrom(0.78f).SetEase(Ease.Spring);
             Tweens.ScaleX(body, 1f, t).SetFrom(1.18f).SetEase(Ease.Spring);
             Tweens.ScaleX(body, 0.88f, 0.5f * t).SetDelay(timeToGoDownMultiplyer * t);
-            if (tweenTime >= LookAroundMinRiseTime && GameRandom.Value < LookAroundChance)
+            // Some critters lean to one side while they are up, so a row of them never looks stamped out.
+            if (GameRandom.Value < SwayChance)
             {
-                LookLeftAndRitgh();
+                var side = GameRandom.Value < 0.5f ? -SwayDegrees : SwayDegrees;
+                Tweens.RotateZ(body, side, 0.35f * t).SetDelay(t);
+                Tweens.RotateZ(body, 0f, 0.35f * t).SetDelay(1.55f * t);
             }
         }
 
