@@ -1,0 +1,139 @@
+using CritterPop.Engine;
+using CritterPop.Game.Content;
+using CritterPop.Game.Scenes.Levels;
+
+namespace CritterPop.Game.Tests.Level;
+
+/// <summary>The level's heads-up display: clock, lives, stage, target, return button and the floating score.</summary>
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(75.4f, "1:15")]
+    [InlineData(5f, "0:05")]
+    [InlineData(600f, "10:00")]
+    [InlineData(0f, "0:00")]
+    [InlineData(59.99f, "0:59")]
+    public void The_clock_shows_whole_minutes_and_two_digit_seconds(float seconds, string text) =>
+        Assert.Equal(text, TimerUp.Format(seconds));
+
+    [Fact]
+    public void A_timed_level_counts_down_and_ends_when_the_clock_shows_0_00()
+    {
+        var level = LevelRun.Level(5, "Mole", "Bunny");
+        level.timerTime = 30f;
+        using var run = LevelRun.Start(level);
+        var clock = Label(run, "TimerText");
+        Assert.Equal("0:29", clock.Text);
+
+        Assert.True(run.Host.StepUntil(() => !run.Manager.Gameplaying, 31f));
+
+        Assert.InRange(run.Host.World.Time, 29.9, 30.2);
+        Assert.Equal("0:00", clock.Text);
+        Assert.NotNull(run.ResultScreen);
+        run.Host.StepSeconds(1f);
+        Assert.Equal("0:00", clock.Text);
+    }
+
+    [Fact]
+    public void Other_modes_count_the_time_played_up_and_stop_when_the_run_ends()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(2, "Mole", "Bunny"));
+        var clock = Label(run, "TimerText");
+        Assert.Equal("0:00", clock.Text);
+
+        run.Host.StepSeconds(61.5f);
+        Assert.Equal("1:01", clock.Text);
+
+        run.Manager.gameOverNormal();
+        run.Host.StepSeconds(5f);
+        Assert.Equal("1:01", clock.Text);
+    }
+
+    [Fact]
+    public void The_return_button_ends_the_run_with_the_score_so_far_and_then_greys_out()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(1, "Mole", "Bunny"));
+        run.TapTarget();
+        var button = run.Host.Find(LevelHud.ReturnButtonName)!.GetComponent<UIButton>()!;
+        Assert.True(run.Host.CanClick(button));
+
+        Assert.True(run.Host.Click(button));
+
+        Assert.False(run.Manager.Gameplaying);
+        Assert.Equal(10f, run.Manager.persentage);
+        Assert.NotNull(run.ResultScreen);
+        run.Host.Step();
+        Assert.False(button.Interactable);
+        Assert.False(run.Host.Click(button));
+    }
+
+    [Fact]
+    public void The_lives_label_follows_the_lives()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(2, "Mole", "Bunny"));
+        var lives = Label(run, "LivesText");
+        Assert.Equal("Lives: 3", lives.Text);
+
+        run.TapWrong();
+        run.Host.Step();
+        Assert.Equal("Lives: 2", lives.Text);
+
+        run.Manager.lives = 0;
+        run.Host.Step();
+        Assert.Equal("Lives: 0", lives.Text);
+    }
+
+    [Theory]
+    [InlineData(1, "1", "Level ", 4, "1\nLevel 4")]
+    [InlineData(2, "Arcade", "Steady 1", 0, "Arcade\nSteady 1")]
+    [InlineData(5, "Pond", "Timed level 25", 25, "Pond\nTimed level 25")]
+    public void The_stage_label_shows_stage_and_stage_level_and_in_normal_levels_the_number(int mode, string stage, string stageLevel, int number, string text)
+    {
+        var level = LevelRun.Level(mode, "Mole", "Bunny");
+        level.stageNum = stage;
+        level.stageLevelNum = stageLevel;
+        level.currentLevelNum = number;
+        using var run = LevelRun.Start(level);
+
+        Assert.Equal(text, Label(run, "StageText").Text);
+    }
+
+    [Fact]
+    public void The_target_picture_and_name_follow_a_new_target_at_once()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(3, "Mole", "Bunny", "Frog"));
+        var picture = run.Host.Find("TargetPicture")!.GetComponent<UIImage>()!;
+        var name = Label(run, "TargetName");
+
+        for (var i = 0; i < 3; i++)
+        {
+            run.TapTarget();
+            run.Host.Step();
+            var target = run.Manager.Animlals[run.Manager.wackTarget].GetComponent<enemy>()!;
+            Assert.Equal(target.sprite, picture.Sprite);
+            Assert.Equal(target.animalName, name.Text);
+        }
+    }
+
+    [Fact]
+    public void The_floating_score_rises_from_the_critter_and_goes_away()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(2, "Mole", "Bunny"));
+        var critter = run.WaitForTarget();
+        var at = critter.Transform.Position;
+        run.Tap(critter);
+        var score = run.LastFloatingScore;
+        var template = CritterTemplates.FloatingScore.GetComponent<FloutingScore>()!;
+        Assert.Equal(at.X, score.Transform.Position.X, 3);
+
+        run.Host.StepSeconds(template.timer * 0.5f);
+        Assert.True(score.Transform.Position.Y > at.Y);
+        Assert.Equal("5", score.text!.Text);
+        Assert.Equal(new Color(0f, 1f, 0f), score.text.Color with { A = 1f });
+
+        run.Host.StepSeconds(Math.Min(template.timer, template.timer2));
+        Assert.True(score.SceneObject.IsDestroyed);
+    }
+
+    private static Label Label(LevelRun run, string name) => run.Host.Find(name)!.GetComponent<Label>()!;
+}
