@@ -27,14 +27,17 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
         var table = Tables[(int)voice];
         var dt = 1.0 / SampleRate;
         var glide = endFreq > 0 ? (endFreq - freq) / length : 0;
+        double Held(double t) => t < attack ? t / attack
+            : t < attack + decay ? 1 - ((1 - sustain) * (t - attack) / decay)
+            : sustain;
+
+        // The release falls from wherever the note stands when it ends, so a short note cannot click.
+        var releaseFrom = Held(length);
         var phase = 0.0;
         for (var i = 0; i < n; i++)
         {
             var t = i * dt;
-            var env = t < attack ? t / attack
-                : t < attack + decay ? 1 - ((1 - sustain) * (t - attack) / decay)
-                : t < length ? sustain
-                : sustain * (1 - ((t - length) / release));
+            var env = t < length ? Held(t) : releaseFrom * (1 - ((t - length) / release));
             var f = glide != 0 ? freq + (glide * Math.Min(t, length)) : freq;
             if (vibrato > 0)
             {
