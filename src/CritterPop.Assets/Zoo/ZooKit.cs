@@ -22,10 +22,64 @@ internal static class ZooKit
             Ink.Shape(c, side, Palette.EarthLight, Palette.EarthDark, 8f);
         }
 
+        // Strata and pebbles in the earth band.
+        using (var strata = new SKPath())
+        {
+            strata.AddArc(new SKRect(cx - (rx * 0.96f), cy - ry + 20, cx + (rx * 0.96f), cy + ry + 20), 20, 140);
+            Ink.Stroke(c, strata, Palette.EarthDark.WithAlpha(120), 5f);
+        }
+
+        foreach (var (dx, dy) in new[] { (-0.55f, 0.93f), (0.1f, 1.02f), (0.62f, 0.9f) })
+        {
+            using var pebble = Shapes.Ellipse(cx + (dx * rx), cy + (dy * ry) + 22, 9, 6);
+            Ink.Shape(c, pebble, Palette.Lighter(Palette.EarthLight, 0.5f), Palette.EarthLight, 3f, Palette.OutlineOf(Palette.EarthDark));
+        }
+
         var ground = Shapes.Ellipse(cx, cy, rx, ry);
         Ink.Shape(c, ground, top, topDark, 8f);
+        c.Save();
+        c.ClipPath(ground, SKClipOperation.Intersect, true);
+        using (var inner = Shapes.Ellipse(cx, cy - (ry * 0.08f), rx * 0.86f, ry * 0.8f))
+        {
+            Ink.Flat(c, inner, Palette.Lighter(top, 0.18f).WithAlpha(150));
+        }
+
+        c.Restore();
         Ink.Gloss(c, ground, 0.2f);
+        Tufts(c, cx, cy, rx, ry, topDark);
         return ground;
+    }
+
+    /// <summary>Little grass tufts scattered on the island and along its front rim.</summary>
+    private static void Tufts(SKCanvas c, float cx, float cy, float rx, float ry, SKColor tone)
+    {
+        var spots = new List<SKPoint>();
+        for (var i = 0; i < 9; i++)
+        {
+            var a = (20f + (i * 17.5f)) * MathF.PI / 180f;
+            spots.Add(P(cx + (rx * 0.97f * MathF.Cos(a)), cy + (ry * 0.97f * MathF.Sin(a))));
+        }
+
+        spots.AddRange([P(cx - (rx * 0.62f), cy + (ry * 0.1f)), P(cx + (rx * 0.55f), cy - (ry * 0.2f)), P(cx - (rx * 0.1f), cy + (ry * 0.55f))]);
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = 5,
+            StrokeCap = SKStrokeCap.Round,
+            Color = Palette.Darker(tone, 0.25f),
+        };
+        foreach (var p in spots)
+        {
+            using var tuft = new SKPath();
+            tuft.MoveTo(p.X - 10, p.Y - 12);
+            tuft.QuadTo(p.X - 4, p.Y - 4, p.X - 3, p.Y);
+            tuft.MoveTo(p.X, p.Y - 18);
+            tuft.QuadTo(p.X + 1, p.Y - 7, p.X, p.Y);
+            tuft.MoveTo(p.X + 11, p.Y - 11);
+            tuft.QuadTo(p.X + 4, p.Y - 4, p.X + 3, p.Y);
+            c.DrawPath(tuft, paint);
+        }
     }
 
     public static void Rock(SKCanvas c, float x, float y, float s)
