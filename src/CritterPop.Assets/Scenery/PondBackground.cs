@@ -46,7 +46,7 @@ internal static class PondBackground
         Tufts(c, 41, 70, 800, 1900, Palette.GrassDark.WithAlpha(110));
         Flowers(c, 13, 14, 820, 1860, 18, Palette.White, Palette.Gold, Palette.BlueLight);
         Puddle(c, 110, 1720, 120);
-        Puddle(c, 990, 1450, 90);
+        Puddle(c, 1010, 1330, 72);
         Vignette(c);
     }
 
