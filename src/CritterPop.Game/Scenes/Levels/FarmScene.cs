@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Levels;
 
-/// <summary>A farmyard: seven holes in furrow rows.</summary>
+/// <summary>A farmyard: three holes beyond the fence, four in the yard before it.</summary>
 public static class FarmScene
 {
     public const string Path = "Scenes/Levels/Farm";
@@ -14,7 +14,7 @@ public static class FarmScene
         GameSprites.BgFarm,
         new Color(0.78f, 0.72f, 0.45f),
         [
-            new(-2.8f, 2.0f, 10), new(0f, 2.3f, 10), new(2.8f, 2.0f, 10),
+            new(-2.8f, 2.75f, 10), new(0f, 3.0f, 10), new(2.8f, 2.75f, 10),
             new(-1.5f, -1.4f, 20), new(1.5f, -1.4f, 20),
             new(-2.7f, -4.9f, 30), new(2.7f, -4.9f, 30),
         ],

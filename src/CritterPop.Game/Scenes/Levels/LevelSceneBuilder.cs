@@ -36,6 +36,7 @@ public static class LevelSceneBuilder
         music.Loop = true;
         music.Volume = 0.6f;
         music.PlayOnEnable = true;
+        audioObject.AddComponent<music>();
 
         var background = new SceneObject("Background");
         var picture = background.AddComponent<SpriteRenderer>();
