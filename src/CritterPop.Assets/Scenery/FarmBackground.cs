@@ -19,7 +19,7 @@ internal static class FarmBackground
         Barn(c, 760, 700);
         Hills(c, 800, 60, 1.3f, 0.3f, SKColor.Parse("#B4E36C"), SKColor.Parse("#79C24A"));
         Lawn(c, 850, SKColor.Parse("#A6DE62"), SKColor.Parse("#63B946"));
-        Fence(c, 860);
+        Fence(c, 650);
         c.Restore();
         Tufts(c, 23, 60, 860, 1900, Palette.GrassDark.WithAlpha(110));
         Flowers(c, 9, 14, 880, 1860, 18, Palette.White, Palette.Gold, Palette.Red);

@@ -34,7 +34,7 @@ public static class GameSprites
     /// On a level background (9 × 16 units, pivot at its centre) the open lawn, free for holes,
     /// runs from this many units above the centre down to the bottom edge; above it lies scenery.
     /// </summary>
-    public const float LawnTop = 1.7f;
+    public const float LawnTop = 1.9f;
 
     // A critter pops up out of a hole: 1.6 units tall, pivot at the middle of its flat bottom edge.
     private static readonly Dictionary<string, Sprite> Critters = CritterKinds.ToDictionary(
