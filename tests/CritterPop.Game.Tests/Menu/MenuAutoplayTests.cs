@@ -1,3 +1,4 @@
+using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
@@ -26,6 +27,51 @@ public sealed class MenuAutoplayTests : IDisposable
         Assert.True(host.StepUntil(() => host.World.Scenes.ActiveScenePath != MainMenuScene.Path && host.World.Scenes.ActiveScenePath.Length > 0, 60f));
         Assert.Same(GameContent.Levels[openLevels - 1], SelectedLevelData.selectedlevelData);
         Assert.Equal(GameContent.Levels[openLevels - 1].scene.ScenePath, host.World.Scenes.ActiveScenePath);
+        Assert.Empty(host.LogCapture.Errors);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(23)]
+    public void A_long_autoplay_run_from_the_title_goes_round_the_loop_of_menu_levels_and_results(int seed)
+    {
+        var quickAds = new AdSettings { InitSeconds = 0.1f, VideoLoadSeconds = 0.3f, VideoSeconds = 2f };
+        using var host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = _session.DataDirectory,
+            Autoplay = true,
+            Seed = seed,
+            FrameTime = 1f / 30f,
+            AdNetwork = new LocalAdNetwork(quickAds),
+            AdSettings = quickAds,
+        });
+
+        var menuVisits = 0;
+        var levelsStarted = 0;
+        var seenLoad = 0;
+        var done = host.StepUntil(
+            () =>
+            {
+                if (host.World.Scenes.LoadCount != seenLoad)
+                {
+                    seenLoad = host.World.Scenes.LoadCount;
+                    if (host.World.Scenes.ActiveScenePath == MainMenuScene.Path)
+                    {
+                        menuVisits++;
+                    }
+                    else
+                    {
+                        levelsStarted++;
+                    }
+                }
+
+                return menuVisits >= 3 && host.FindComponent<GameManager>() is { Gameplaying: true };
+            },
+            1800f);
+
+        Assert.True(done, "Menu visits: " + menuVisits + ", levels started: " + levelsStarted);
+        Assert.True(levelsStarted >= 3);
+        Assert.True(SaveGameManager.CurrentSavaData.levelUnlockedSaved!.Count(open => open) > 1, "No level was passed on the way.");
         Assert.Empty(host.LogCapture.Errors);
     }
 }
