@@ -5,15 +5,12 @@ namespace CritterPop.Game.Content;
 /// <summary>The authored content after reading and checking: the critter roster, the level list and the arcade stages.</summary>
 public sealed class ContentSet
 {
-    private ContentSet(IReadOnlyList<CritterEntry> entries, IReadOnlyList<ObjectTemplate> critters, IReadOnlyList<LevelDataSO> levels, IReadOnlyList<ArcadeStage> arcadeStages)
+    private ContentSet(IReadOnlyList<ObjectTemplate> critters, IReadOnlyList<LevelDataSO> levels, IReadOnlyList<ArcadeStage> arcadeStages)
     {
-        CritterEntries = entries;
         Critters = critters;
         Levels = levels;
         ArcadeStages = arcadeStages;
     }
-
-    public IReadOnlyList<CritterEntry> CritterEntries { get; }
 
     /// <summary>The critter templates in roster order; an index into this list names a critter kind in the zoo.</summary>
     public IReadOnlyList<ObjectTemplate> Critters { get; }
@@ -32,6 +29,6 @@ public sealed class ContentSet
         var reader = new LevelEntryReader(byName, levelScenePaths);
         var levels = LevelListReader.Read(levelsJson, reader);
         var stages = ArcadeStageReader.Read(arcadeJson, reader, levels.Count);
-        return new ContentSet(entries, critters, levels, stages);
+        return new ContentSet(critters, levels, stages);
     }
 }

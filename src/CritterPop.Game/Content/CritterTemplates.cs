@@ -27,39 +27,31 @@ public static class CritterTemplates
         score.timer = 0.9f;
         score.timer2 = 0.9f;
 
-        var text = new SceneObject("Text", root.Transform);
-        text.Transform.Size = new Vector2(420f, 150f);
-        var label = text.AddComponent<Label>();
-        label.FontSize = 110f;
-        label.OutlineColor = new Color(0.16f, 0.09f, 0.2f);
-        label.OutlineWidth = 10f;
-        label.Shadow = true;
-        label.ShrinkToFit = false;
-        score.text = label;
+        // The backing comes first so it draws beneath the letters.
+        score.backing = ScoreLabel(root, "Outline");
+        score.backing.OutlineColor = new Color(0.16f, 0.09f, 0.2f);
+        score.backing.OutlineWidth = 14f;
+        score.backing.Shadow = true;
+        score.text = ScoreLabel(root, "Text");
+        score.boldWidth = 4f;
     });
 
     public static readonly ObjectTemplate HitBurst = new("HitBurst", root =>
     {
-        var burst = root.AddComponent<ParticleEffect>();
-        burst.Sprite = GameSprites.StarBurst;
-        burst.AddBurst(0f, 16);
+        var burst = OneShot(root, GameSprites.StarBurst, 18);
         burst.SpeedMin = 2.5f;
-        burst.SpeedMax = 5f;
+        burst.SpeedMax = 5.5f;
         burst.LifetimeMin = 0.3f;
         burst.LifetimeMax = 0.55f;
-        burst.StartSize = 0.42f;
-        burst.EndSize = 0.05f;
+        burst.StartSize = 0.55f;
+        burst.EndSize = 0.08f;
         burst.Gravity = -5f;
         burst.Palette = [new Color(1f, 0.86f, 0.2f), new Color(1f, 1f, 0.85f), new Color(0.55f, 0.95f, 0.4f)];
-        burst.SortingOrder = 450;
-        root.AddComponent<TimedEffect>().lifetime = 0.8f;
     });
 
     public static readonly ObjectTemplate MissPuff = new("MissPuff", root =>
     {
-        var puff = root.AddComponent<ParticleEffect>();
-        puff.Sprite = GameSprites.Dust;
-        puff.AddBurst(0f, 10);
+        var puff = OneShot(root, GameSprites.Dust, 10);
         puff.SpeedMin = 0.8f;
         puff.SpeedMax = 2f;
         puff.LifetimeMin = 0.35f;
@@ -68,8 +60,6 @@ public static class CritterTemplates
         puff.EndSize = 0.9f;
         puff.StartColor = new Color(0.75f, 0.7f, 0.68f, 0.9f);
         puff.EndColor = new Color(0.75f, 0.7f, 0.68f, 0f);
-        puff.SortingOrder = 450;
-        root.AddComponent<TimedEffect>().lifetime = 0.8f;
     });
 
     public static ObjectTemplate Create(CritterEntry entry) => new(entry.AnimalName, root =>
@@ -101,4 +91,25 @@ public static class CritterTemplates
         tap.Radius = TapRadius;
         tap.Offset = new Vector2(0f, HoleLayout.BodyOffset + (HoleLayout.CritterHeight * 0.5f));
     });
+
+    private static Label ScoreLabel(SceneObject root, string name)
+    {
+        var holder = new SceneObject(name, root.Transform);
+        holder.Transform.Size = new Vector2(460f, 160f);
+        var label = holder.AddComponent<Label>();
+        label.FontSize = 110f;
+        label.ShrinkToFit = false;
+        return label;
+    }
+
+    /// <summary>A burst of particles that plays once, over the critters, and then goes.</summary>
+    private static ParticleEffect OneShot(SceneObject root, Sprite sprite, int count)
+    {
+        var effect = root.AddComponent<ParticleEffect>();
+        effect.Sprite = sprite;
+        effect.AddBurst(0f, count);
+        effect.SortingOrder = 450;
+        root.AddComponent<TimedEffect>().lifetime = 0.8f;
+        return effect;
+    }
 }

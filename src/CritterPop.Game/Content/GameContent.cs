@@ -15,13 +15,8 @@ public static class GameContent
     private static readonly Lock Gate = new();
     private static ContentSet? _loaded;
 
-    public static bool IsLoaded => _loaded != null;
-
     /// <summary>The critter templates in roster order.</summary>
     public static IReadOnlyList<ObjectTemplate> Critters => Require().Critters;
-
-    /// <summary>The roster entries as authored, in roster order.</summary>
-    public static IReadOnlyList<CritterEntry> CritterEntries => Require().CritterEntries;
 
     /// <summary>The level list in list order (entry k is level k + 1).</summary>
     public static IReadOnlyList<LevelDataSO> Levels => Require().Levels;

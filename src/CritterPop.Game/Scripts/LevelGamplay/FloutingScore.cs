@@ -19,8 +19,14 @@ public sealed class FloutingScore : Component
     public float timer = 0.1f;
     public float timer2 = 0.5f;
 
-    /// <summary>The label that shows the text; the template authors its font, outline and size.</summary>
+    /// <summary>The label that shows the letters; the template authors its font and size.</summary>
     public Label? text;
+
+    /// <summary>The same text drawn beneath the letters with a wide dark outline, so it reads over any background.</summary>
+    public Label? backing;
+
+    /// <summary>The letters are traced in their own colour this wide, which draws them bold.</summary>
+    public float boldWidth;
 
     /// <summary>How much bigger than its final size the text starts, so it lands with a pop.</summary>
     public float popScale = 1.6f;
@@ -46,15 +52,25 @@ public sealed class FloutingScore : Component
             Tweens.ScaleY(SceneObject, scale.Y, timer2 * 0.6f).SetFrom(scale.Y * popScale).SetEase(Ease.Spring);
         }
 
-        if (text != null)
+        var colour = new Color(Channel(colorA), Channel(colorB), Channel(colorC), 1f);
+        if (text != null && boldWidth > 0f)
         {
-            var label = text;
-            label.Text = value;
-            label.Color = new Color(Channel(colorA), Channel(colorB), Channel(colorC), 1f);
+            text.OutlineColor = colour;
+            text.OutlineWidth = boldWidth;
+        }
 
-            // Fade out over the last moments of whichever lifetime ends first.
-            var life = Math.Min(timer, timer2);
-            var fade = Math.Min(FadeTime, life * 0.5f);
+        // Fade out over the last moments of whichever lifetime ends first.
+        var life = Math.Min(timer, timer2);
+        var fade = Math.Min(FadeTime, life * 0.5f);
+        foreach (var label in new[] { backing, text })
+        {
+            if (label is null)
+            {
+                continue;
+            }
+
+            label.Text = value;
+            label.Color = colour;
             var outline = label.OutlineColor;
             Tweens.Value(SceneObject, 1f, 0f, fade, alpha =>
             {

@@ -53,12 +53,6 @@ public sealed class GameManager : Component
     public bool secondChance;
     public int lives = 3;
 
-    /// <summary>The step the speed and pitch rise by once the goal is reached (the level's value).</summary>
-    public float GameSpeedUpdateSpeed => gameSpeedUpdateSpeed;
-
-    /// <summary>The music whose pitch follows the game speed; none when the scene has no "Audio" object.</summary>
-    public AudioSource? MusicSource => audioSource;
-
     /// <summary>The result screen put up by the last <see cref="gameOverNormal"/>; none while the run plays.</summary>
     public SceneObject? ResultScreen { get; private set; }
 

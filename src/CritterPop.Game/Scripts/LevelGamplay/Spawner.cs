@@ -37,9 +37,6 @@ public sealed class Spawner : Component
     /// <summary>The critter this hole has up, if any.</summary>
     public SceneObject? LiveCritter => liveCritter is { IsDestroyed: false, IsDestroying: false } ? liveCritter : null;
 
-    /// <summary>The world height below which a critter of this hole is hidden (and cannot be tapped).</summary>
-    public float GroundY => Transform.Position.Y - HoleLayout.HoleDepth;
-
     protected override void OnCreate()
     {
         theGameManager = SceneObject.Find(GameManager.ObjectName);
