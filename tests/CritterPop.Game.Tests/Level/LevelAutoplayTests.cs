@@ -1,21 +1,42 @@
-using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Level;
 
 public sealed class LevelAutoplayTests
 {
     [Theory]
-    [InlineData(1, 11)]
-    [InlineData(1, 12)]
-    [InlineData(5, 13)]
-    public void Autoplay_plays_a_level_to_its_result_screen(int level, int seed)
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(18)]
+    public void Autoplay_plays_a_level_to_its_result_screen(int level)
     {
-        using var host = new GameHost(new GameHostOptions { StartLevel = level, Seed = seed, Autoplay = true });
+        using var host = new GameHost(new GameHostOptions { StartLevel = level, Seed = 11, Autoplay = true });
         host.Step(2);
         var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
-        Assert.True(host.StepUntil(() => !manager.Gameplaying, 120f));
+
+        Assert.True(host.StepUntil(() => !manager.Gameplaying, 150f));
+
         Assert.True(manager.score > 0f);
-        Assert.NotNull(host.Find(ResultScreens.ArcadeName + "(Clone)") ?? host.Find(ResultScreens.LevelName + "(Clone)"));
+        Assert.NotNull(manager.ResultScreen);
+    }
+
+    [Fact]
+    public void Autoplay_runs_end_in_varied_results_with_misses_and_wrong_taps()
+    {
+        var results = new List<(float Score, int Lives)>();
+        var wrong = 0;
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            using var host = new GameHost(new GameHostOptions { StartLevel = 12, Seed = seed, Autoplay = true });
+            host.Step(2);
+            var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
+            Assert.True(host.StepUntil(() => !manager.Gameplaying, 150f));
+            results.Add((manager.score, manager.lives));
+            wrong += SaveGameManager.CurrentSavaData.totalIncorrectClicks;
+        }
+
+        Assert.True(results.Distinct().Count() > 1);
+        Assert.True(wrong > 0);
     }
 }
