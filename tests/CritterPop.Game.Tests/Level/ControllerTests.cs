@@ -113,6 +113,18 @@ public sealed class ControllerTests
     }
 
     [Fact]
+    public void Without_critter_records_taps_score_but_change_no_counts()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(1, "Mole", "Bunny"), prepareSave: save => save.critterData = null);
+
+        run.TapTarget();
+        run.TapWrong();
+
+        Assert.Equal(-5f, run.Manager.score);
+        Assert.Null(run.Save.critterData);
+    }
+
+    [Fact]
     public void The_run_writes_its_critters_into_the_save_loaded_on_its_first_frame()
     {
         using var run = LevelRun.Start(LevelRun.Level(1, "Mole", "Bunny"));

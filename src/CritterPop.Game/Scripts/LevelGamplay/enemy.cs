@@ -124,6 +124,7 @@ public sealed class enemy : Component
             Tweens.ScaleY(body, 1f, t).SetFrom(0.78f).SetEase(Ease.Spring);
             Tweens.ScaleX(body, 1f, t).SetFrom(1.18f).SetEase(Ease.Spring);
             Tweens.ScaleX(body, 0.88f, 0.5f * t).SetDelay(timeToGoDownMultiplyer * t);
+
             // Some critters lean to one side while they are up, so a row of them never looks stamped out.
             if (GameRandom.Value < SwayChance)
             {
