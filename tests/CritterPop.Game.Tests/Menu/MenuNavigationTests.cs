@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine;
+using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;
 
@@ -93,5 +94,25 @@ public sealed class MenuNavigationTests : IDisposable
         _session.Click("QuitButton");
 
         Assert.True(Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void The_stats_button_fills_the_statistics_afresh_each_time_it_opens_them()
+    {
+        var host = _session.Start();
+        _session.PressTitle();
+        var stats = host.World.Objects.Select(o => o.GetComponent<Userstats>()).Single(u => u != null)!;
+        SaveGameManager.CurrentSavaData.totalCLicks = 12;
+
+        _session.Click("StatsButton");
+        Assert.Equal("Total CLicks: 12", stats.totalCLicks!.Text);
+
+        SaveGameManager.CurrentSavaData.totalCLicks = 30;
+        host.Step();
+        Assert.Equal("Total CLicks: 12", stats.totalCLicks.Text);
+
+        _session.Click("BackButton");
+        _session.Click("StatsButton");
+        Assert.Equal("Total CLicks: 30", stats.totalCLicks.Text);
     }
 }
