@@ -52,10 +52,6 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
 
-        // The art is painted on worker threads while the game's content loads and the window opens.
-        var painting = SpritePainting.Start(GameSprites.All);
-        var fontLookup = Task.Run(() => FontLocator.FindUiFont());
-        var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
         GameHost host;
         try
         {
@@ -76,7 +72,7 @@ public static class DesktopApp
 
         using (host)
         {
-            return RunWindow(options, dataDirectory, host, painting, fontLookup, fontAtlas);
+            return RunWindow(options, dataDirectory, host);
         }
     }
 
@@ -96,7 +92,7 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host, SpritePainting painting, Task<FoundFont?> fontLookup, Task<FontAtlas?> fontAtlas)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host)
     {
         RaylibLog.Install();
         RaylibWindow window;
@@ -112,6 +108,11 @@ public static class DesktopApp
 
         using (window)
         {
+            // The art is painted on worker threads only once the window and its GL context are up:
+            // painting while the context was being made sometimes left its GL functions unloaded.
+            var painting = SpritePainting.Start(GameSprites.All);
+            var fontLookup = Task.Run(() => FontLocator.FindUiFont());
+            var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
             using var audio = AudioPlayer.Start(GameSounds.All);
             using var font = UiFont.Load(fontAtlas.Result, fontLookup.Result?.Family);
             using var textures = new TextureCache();
