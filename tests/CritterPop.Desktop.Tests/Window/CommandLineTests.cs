@@ -62,6 +62,19 @@ public class CommandLineTests
         Assert.Contains(args[0], line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("--start-level", "9999", "There is no level 9999")]
+    [InlineData("--start-arcade", "9999", "There is no arcade stage 9999")]
+    public void A_start_entry_that_does_not_exist_is_a_bad_flag_refused_before_any_window_opens(string flag, string value, string expected)
+    {
+        using var run = ProgramRun.Start([flag, value], TimeSpan.FromSeconds(60), new Dictionary<string, string?> { ["DISPLAY"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(expected, run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("could not open its window", run.Errors, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Help_lists_every_flag_and_exits_0()
     {
