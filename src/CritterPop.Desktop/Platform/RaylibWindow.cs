@@ -28,14 +28,19 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
     public static RaylibWindow Open(int width, int height, bool fullscreen)
     {
-        if (DisplayProbe.FindProblem() is { } problem)
+        var (problem, probe) = DisplayProbe.Check();
+        if (problem != null)
         {
             throw new WindowException("CritterPop could not open its window: " + problem + ".");
         }
 
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         RaylibLog.Hold();
-        Raylib.InitWindow(width, height, Title);
+        using (probe)
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+
         var said = RaylibLog.Release();
         if (!Raylib.IsWindowReady())
         {

@@ -40,6 +40,7 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself.</summary>
     public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
     {
+        XSessionKeeper.Hold();
         var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. arguments], timeout, environment);

@@ -22,6 +22,16 @@ public class WindowRunTests
     }
 
     [WindowFact]
+    public void An_autoplayed_session_plays_on_through_real_taps_without_an_error()
+    {
+        using var run = ProgramRun.Start(["--seed", "11", "--autoplay", "--quit-after", "25", "--screenshot-at", "4,24"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        AssertCleanLog(run);
+        Assert.True(run.Screenshot("at-4s.png").DifferingShare(run.Screenshot("at-24s.png")) > 0.05, "the autoplayer got nowhere in twenty seconds");
+    }
+
+    [WindowFact]
     public void A_wide_window_keeps_the_portrait_picture_centred_with_a_calm_border_on_both_sides()
     {
         using var run = ProgramRun.Start(["--seed", "7", "--windowed", "1600x900", "--quit-after", "4", "--screenshot-at", "2.5"], Patience);

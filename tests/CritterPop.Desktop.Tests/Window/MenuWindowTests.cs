@@ -1,0 +1,75 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+using CritterPop.Game.Scenes;
+using SkiaSharp;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>The first scene in the real window: the main menu's title screen, drawn where the scene puts it.</summary>
+public class MenuWindowTests
+{
+    [WindowFact]
+    public void The_title_screen_shows_the_logo_where_the_menu_puts_it_under_a_sky()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--quit-after", "7", "--screenshot-at", "6"], TimeSpan.FromSeconds(120));
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        WindowRunTests.AssertCleanLog(run);
+        var shot = run.Screenshot("at-6s.png");
+        var (titleMin, titleMax) = TitleRectInWindow(shot.Width, shot.Height);
+
+        var inTitle = WarmShare(shot, titleMin, titleMax);
+        Assert.True(inTitle > 0.15, "the logo's letters are not inside its rectangle " + titleMin + "-" + titleMax + ": " + inTitle.ToString("P0"));
+        var aboveTitle = WarmShare(shot, new Vector2(titleMin.X, 4f), new Vector2(titleMax.X, Math.Max(8f, titleMin.Y - 40f)));
+        Assert.True(aboveTitle < 0.02, "the logo spills above its place: " + aboveTitle.ToString("P0"));
+
+        var sky = shot.At(shot.Width / 2, 6);
+        Assert.True(sky.Blue > sky.Red + 30, "no sky at the top: " + sky);
+    }
+
+    // Where the title image sits on the virtual screen, asked of the real scene, mapped to window pixels.
+    private static (Vector2 Min, Vector2 Max) TitleRectInWindow(int windowWidth, int windowHeight)
+    {
+        using var host = new GameHost();
+        host.Step(2);
+        var title = host.Find(TitleOverlay.Name)?.Transform.Find("Title")?.SceneObject ?? throw new InvalidOperationException("The menu has no title image.");
+        var half = title.Transform.Size / 2f;
+        var camera = host.World.MainCamera!;
+        var scale = windowHeight / Screen.Height;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in new[] { new Vector2(-half.X, -half.Y), new Vector2(half.X, half.Y) })
+        {
+            var world = Vector2.Transform(corner, title.Transform.LocalToWorld);
+            var screen = camera.WorldToScreen(world);
+            var window = new Vector2((windowWidth / 2f) + (screen.X * scale), (windowHeight / 2f) - (screen.Y * scale));
+            min = Vector2.Min(min, window);
+            max = Vector2.Max(max, window);
+        }
+
+        return (min, max);
+    }
+
+    // Orange and pink letters: red well above green and blue.
+    private static double WarmShare(Screenshot shot, Vector2 min, Vector2 max)
+    {
+        int warm = 0, total = 0;
+        for (var y = (int)min.Y; y < (int)max.Y; y += 3)
+        {
+            for (var x = (int)min.X; x < (int)max.X; x += 3)
+            {
+                var c = shot.At(Math.Clamp(x, 0, shot.Width - 1), Math.Clamp(y, 0, shot.Height - 1));
+                total++;
+                if (IsWarm(c))
+                {
+                    warm++;
+                }
+            }
+        }
+
+        return total == 0 ? 0 : warm / (double)total;
+    }
+
+    private static bool IsWarm(SKColor c) => c.Red > 200 && c.Red > c.Green + 40 && c.Red > c.Blue + 50;
+}
