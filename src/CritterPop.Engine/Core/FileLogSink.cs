@@ -6,25 +6,48 @@ namespace CritterPop.Engine;
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
-    private readonly StreamWriter? _writer;
+    public const string FileName = "player.log";
+    public const string PreviousFileName = "player-prev.log";
+
+    private readonly Lock _gate = new();
+    private StreamWriter? _writer;
 
     public FileLogSink(string folder)
     {
+        string current;
         try
         {
             Directory.CreateDirectory(folder);
-            var current = Path.Combine(folder, "player.log");
+            current = Path.Combine(folder, FileName);
+        }
+        catch (Exception ex) when (IsFileFailure(ex))
+        {
+            Console.Error.WriteLine("warning: the log file cannot be written in '" + folder + "': " + ex.Message);
+            return;
+        }
+
+        // A previous log that cannot be moved (another copy of the game has it open) is overwritten
+        // rather than leaving this run without a log.
+        try
+        {
             if (File.Exists(current))
             {
-                File.Move(current, Path.Combine(folder, "player-prev.log"), overwrite: true);
+                File.Move(current, Path.Combine(folder, PreviousFileName), overwrite: true);
             }
+        }
+        catch (Exception ex) when (IsFileFailure(ex))
+        {
+            Console.Error.WriteLine("warning: the previous log " + current + " cannot be kept: " + ex.Message);
+        }
 
+        try
+        {
             _writer = new StreamWriter(current, append: false) { AutoFlush = true };
             FilePath = current;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (IsFileFailure(ex))
         {
-            Console.Error.WriteLine("warning: the log file cannot be written in " + folder + ": " + ex.Message);
+            Console.Error.WriteLine("warning: the log file " + current + " cannot be written: " + ex.Message);
         }
     }
 
@@ -32,26 +55,40 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        if (_writer is null)
-        {
-            return;
-        }
-
         var prefix = level switch
         {
             LogLevel.Warning => "Warning: ",
             LogLevel.Error => "Error: ",
             _ => string.Empty,
         };
-        try
+        lock (_gate)
         {
-            _writer.WriteLine(prefix + message);
-        }
-        catch (IOException)
-        {
-            // A full disk must not stop the game; the console still has the line.
+            if (_writer is null)
+            {
+                return;
+            }
+
+            try
+            {
+                _writer.WriteLine(prefix + message);
+            }
+            catch (IOException)
+            {
+                // A full disk must not stop the game; the console still has the line.
+            }
         }
     }
 
-    public void Dispose() => _writer?.Dispose();
+    /// <summary>Closes the file; lines logged after this are dropped.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
+    }
+
+    private static bool IsFileFailure(Exception ex) =>
+        ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

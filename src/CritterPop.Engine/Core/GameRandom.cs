@@ -42,7 +42,14 @@ public static class GameRandom
     public static float Range(float a, float b)
     {
         var v = Value;
-        return v >= 1f ? b : a + ((b - a) * v);
+        if (v >= 1f)
+        {
+            return b;
+        }
+
+        // Rounding near the top end must not step past it.
+        var value = a + ((b - a) * v);
+        return a <= b ? Math.Clamp(value, a, b) : Math.Clamp(value, b, a);
     }
 
     /// <summary>Uniform over 0 … 1, both ends included.</summary>

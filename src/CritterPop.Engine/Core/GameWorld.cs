@@ -10,6 +10,13 @@ public sealed class GameWorld
 {
     public const float FixedStep = 0.02f;
     public const float MaxFrameTime = 0.1f;
+
+    /// <summary>
+    /// Game time adds up float frame times, so a wait of exactly n frames can come out a hair short;
+    /// anything due within this many seconds counts as due.
+    /// </summary>
+    internal const double TimeTolerance = 1e-5;
+
     private const int MaxFixedStepsPerFrame = 5;
 
     private readonly List<SceneObject> _objects = [];
@@ -19,7 +26,7 @@ public sealed class GameWorld
     private readonly List<Component> _allComponents = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private readonly List<SceneObject> _destroyScratch = [];
-    private readonly List<SceneObject> _subtreeScratch = [];
+    private readonly Stack<List<SceneObject>> _spareLists = new();
     private List<Component> _pendingStart = [];
     private List<Component> _startingNow = [];
     private long _nextCreationIndex;
@@ -145,7 +152,9 @@ public sealed class GameWorld
             return;
         }
 
-        var created = _batch.ToArray();
+        // Hooks may instantiate (a batch of their own), so this batch is moved aside first.
+        var created = RentList();
+        created.AddRange(_batch);
         _batch.Clear();
         foreach (var sceneObject in created)
         {
@@ -159,6 +168,8 @@ public sealed class GameWorld
                 ActivateComponentsOf(sceneObject);
             }
         }
+
+        ReturnList(created);
     }
 
     internal SceneObject Instantiate(ObjectTemplate template, Transform? parent, Vector3 position, float rotationZ, bool usePosition)
@@ -250,9 +261,9 @@ public sealed class GameWorld
 
     internal void HierarchyActivationChanged(SceneObject sceneObject, bool nowActive)
     {
-        _subtreeScratch.Clear();
-        CollectActiveSubtree(sceneObject, _subtreeScratch);
-        var affected = _subtreeScratch.ToArray();
+        // Hooks may switch other objects on or off while this runs, so each change has its own list.
+        var affected = RentList();
+        CollectActiveSubtree(sceneObject, affected);
         foreach (var node in affected)
         {
             if (node.IsDestroyed || node.Pending)
@@ -276,6 +287,8 @@ public sealed class GameWorld
                 }
             }
         }
+
+        ReturnList(affected);
     }
 
     internal void QueueDestroy(SceneObject sceneObject)
@@ -297,7 +310,7 @@ public sealed class GameWorld
             return;
         }
 
-        var subtree = new List<SceneObject>();
+        var subtree = RentList();
         CollectSubtree(sceneObject, subtree);
         foreach (var node in subtree)
         {
@@ -327,20 +340,28 @@ public sealed class GameWorld
             }
         }
 
+        ReturnList(subtree);
         sceneObject.Transform.DetachFromParent();
         _objectsNeedCompacting = true;
     }
 
     internal void DestroyAllExceptKept()
     {
-        foreach (var sceneObject in _objects.ToArray())
+        var roots = RentList();
+        foreach (var sceneObject in _objects)
         {
             if (!sceneObject.IsDestroyed && sceneObject.Transform.Parent is null && !sceneObject.KeepAcrossLoads)
             {
-                DestroyNow(sceneObject);
+                roots.Add(sceneObject);
             }
         }
 
+        foreach (var sceneObject in roots)
+        {
+            DestroyNow(sceneObject);
+        }
+
+        ReturnList(roots);
         CompactObjects();
     }
 
@@ -365,6 +386,31 @@ public sealed class GameWorld
         catch (Exception ex) when (!RethrowExceptions)
         {
             ReportHookFailure(component, hookName, ex);
+        }
+    }
+
+    /// <summary>Runs game code that is not a hook (a click handler, a completion action) under the same failure rule.</summary>
+    internal void RunGuarded(object owner, Action action, string what)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            ReportHookFailure(owner, what, ex);
+        }
+    }
+
+    internal void RunGuarded<TArg>(object owner, Action<TArg> action, TArg arg, string what)
+    {
+        try
+        {
+            action(arg);
+        }
+        catch (Exception ex) when (!RethrowExceptions)
+        {
+            ReportHookFailure(owner, what, ex);
         }
     }
 
@@ -406,22 +452,32 @@ public sealed class GameWorld
     private static void CollectSubtree(SceneObject sceneObject, List<SceneObject> into)
     {
         into.Add(sceneObject);
-        foreach (var child in sceneObject.Transform.Children)
+        var children = sceneObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            CollectSubtree(child.SceneObject, into);
+            CollectSubtree(children[i].SceneObject, into);
         }
     }
 
     private static void CollectActiveSubtree(SceneObject sceneObject, List<SceneObject> into)
     {
         into.Add(sceneObject);
-        foreach (var child in sceneObject.Transform.Children)
+        var children = sceneObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.ActiveSelf)
+            if (children[i].SceneObject.ActiveSelf)
             {
-                CollectActiveSubtree(child.SceneObject, into);
+                CollectActiveSubtree(children[i].SceneObject, into);
             }
         }
+    }
+
+    private List<SceneObject> RentList() => _spareLists.Count > 0 ? _spareLists.Pop() : [];
+
+    private void ReturnList(List<SceneObject> list)
+    {
+        list.Clear();
+        _spareLists.Push(list);
     }
 
     private void RunFirstFrames()
@@ -465,9 +521,10 @@ public sealed class GameWorld
             _inFixedStep = false;
         }
 
-        if (steps == MaxFixedStepsPerFrame)
+        // Only a backlog beyond the cap is dropped; the remainder of the last step carries over.
+        if (_fixedAccumulator >= FixedStep)
         {
-            _fixedAccumulator = 0;
+            _fixedAccumulator %= FixedStep;
         }
     }
 

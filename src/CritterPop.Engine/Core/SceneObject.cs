@@ -45,6 +45,23 @@ public sealed class SceneObject
     /// <summary>Destroy was called; the object goes at the end of the frame.</summary>
     public bool IsDestroying { get; internal set; }
 
+    /// <summary>It or one of its parents is destroyed or goes at the end of this frame: it takes no more taps, tweens or timers.</summary>
+    internal bool IsGoingAway
+    {
+        get
+        {
+            for (var node = Transform; node != null; node = node.Parent)
+            {
+                if (node.SceneObject.IsDestroying)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Part of a template's prototype: outside every scene and never started.</summary>
     public bool IsPrototype { get; }
 
@@ -113,9 +130,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found != null)
             {
                 return found;
@@ -182,11 +200,17 @@ public sealed class SceneObject
         }
     }
 
-    internal void OnParentChanged()
+    internal void OnParentChanged(bool wasActive)
     {
         if (Transform.Parent?.SceneObject.KeepAcrossLoads == true)
         {
             KeepAcrossLoads = true;
+        }
+
+        // Moving under an inactive parent (or out from under one) switches the object off or on.
+        if (!IsPrototype && !Pending && !IsDestroyed && wasActive != ActiveInHierarchy)
+        {
+            _world!.HierarchyActivationChanged(this, ActiveInHierarchy);
         }
     }
 

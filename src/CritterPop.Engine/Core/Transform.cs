@@ -52,6 +52,7 @@ public sealed class Transform
         }
 
         var world = Position;
+        var wasActive = SceneObject.ActiveInHierarchy;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
@@ -60,7 +61,7 @@ public sealed class Transform
             Position = world;
         }
 
-        SceneObject.OnParentChanged();
+        SceneObject.OnParentChanged(wasActive);
     }
 
     /// <summary>Index among the parent's children; later siblings draw on top in UI.</summary>

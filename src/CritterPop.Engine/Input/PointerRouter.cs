@@ -84,9 +84,11 @@ public sealed class PointerRouter
         }
 
         TapArea? best = null;
-        foreach (var area in _world.Drawables.TapAreas)
+        var areas = _world.Drawables.TapAreas;
+        for (var i = 0; i < areas.Count; i++)
         {
-            if (!area.IsActiveAndEnabled || area.SceneObject.Pending || !area.Contains(worldPoint))
+            var area = areas[i];
+            if (!area.IsActiveAndEnabled || area.SceneObject.Pending || area.SceneObject.IsGoingAway || !area.Contains(worldPoint))
             {
                 continue;
             }
@@ -104,7 +106,9 @@ public sealed class PointerRouter
     internal void ProcessQueued()
     {
         _backThisFrame = false;
-        while (_queue.TryDequeue(out var e))
+
+        // What a tap handler queues is for the next frame.
+        for (var pending = _queue.Count; pending > 0 && _queue.TryDequeue(out var e); pending--)
         {
             switch (e.Kind)
             {
@@ -125,6 +129,16 @@ public sealed class PointerRouter
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// A new scene drops the presses and taps made while the old one was on screen: they were aimed
+    /// at what is gone, and must not land on whatever the new scene has in that place.
+    /// </summary>
+    internal void ForgetPointerInput()
+    {
+        _queue.Clear();
+        _press = null;
     }
 
     private void OnDown(Vector2 point)
@@ -233,9 +247,11 @@ public sealed class PointerRouter
     private TapTarget HitCanvases(CanvasMode mode, Vector2 point)
     {
         _canvasScratch.Clear();
-        foreach (var canvas in _world.Drawables.Canvases)
+        var canvases = _world.Drawables.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvas.Mode == mode && canvas.IsActiveAndEnabled && !canvas.SceneObject.Pending)
+            var canvas = canvases[i];
+            if (canvas.Mode == mode && canvas.IsActiveAndEnabled && !canvas.SceneObject.Pending && !canvas.SceneObject.IsGoingAway)
             {
                 _canvasScratch.Add(canvas);
             }
@@ -264,7 +280,7 @@ public sealed class PointerRouter
     // Pre-order walk: the last element hit is the one drawn on top. Scroll views clip their children.
     private static void FindTopmost(SceneObject node, Vector2 point, ref SceneObject? topmost)
     {
-        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        if (!node.ActiveSelf || node.IsDestroying || node.Pending)
         {
             return;
         }
@@ -280,16 +296,19 @@ public sealed class PointerRouter
             return;
         }
 
-        foreach (var child in node.Transform.Children)
+        var children = node.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            FindTopmost(child.SceneObject, point, ref topmost);
+            FindTopmost(children[i].SceneObject, point, ref topmost);
         }
     }
 
     private static bool IsTapTarget(SceneObject node)
     {
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled)
             {
                 continue;

@@ -72,6 +72,7 @@ public sealed class SceneManager
         var scene = _pending;
         _pending = null;
         _world.DestroyAllExceptKept();
+        _world.Input.ForgetPointerInput();
         ActiveScenePath = scene.Path;
         ActiveSceneIndex = IndexOf(scene.Path);
         LoadCount++;

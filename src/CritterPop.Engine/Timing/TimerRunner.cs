@@ -7,6 +7,7 @@ public sealed class TimerRunner
     private readonly List<DelayedCall> _calls = [];
     private readonly List<Sequence> _sequences = [];
     private readonly List<DelayedCall> _dueCalls = [];
+    private long _nextCallNumber;
 
     internal TimerRunner(GameWorld world)
     {
@@ -18,7 +19,7 @@ public sealed class TimerRunner
     public int RunningSequenceCount => _sequences.Count;
 
     internal void CallAfter(Component owner, float seconds, Action action) =>
-        _calls.Add(new DelayedCall(owner, _world.Time + Math.Max(0f, seconds), action));
+        _calls.Add(new DelayedCall(owner, _world.Time + Math.Max(0f, seconds), ++_nextCallNumber, action));
 
     internal Sequence StartSequence(Component owner, IEnumerable<Wait> steps)
     {
@@ -38,7 +39,7 @@ public sealed class TimerRunner
         {
             if (sequence.Owner == owner)
             {
-                sequence.IsRunning = false;
+                sequence.Stop();
             }
         }
     }
@@ -55,37 +56,39 @@ public sealed class TimerRunner
         for (var i = _calls.Count - 1; i >= 0; i--)
         {
             var call = _calls[i];
-            if (call.Owner.SceneObject.IsDestroyed)
+            if (call.Owner.SceneObject.IsGoingAway)
             {
                 _calls.RemoveAt(i);
             }
-            else if (call.DueAt <= _world.Time + 1e-9)
+            else if (call.DueAt <= _world.Time + GameWorld.TimeTolerance)
             {
                 _calls.RemoveAt(i);
-                _dueCalls.Add(call);
+                InsertByDueTime(call);
             }
         }
 
-        // Collected backwards; run in the order they were asked for.
-        for (var i = _dueCalls.Count - 1; i >= 0; i--)
+        for (var i = 0; i < _dueCalls.Count; i++)
         {
             var call = _dueCalls[i];
-            if (call.Owner.SceneObject.IsDestroyed)
+            if (!call.Owner.SceneObject.IsGoingAway)
             {
-                continue;
-            }
-
-            try
-            {
-                call.Action();
-            }
-            catch (Exception ex) when (!_world.RethrowExceptions)
-            {
-                _world.ReportHookFailure(call.Owner, "delayed call", ex);
+                _world.RunGuarded(call.Owner, call.Action, "delayed call");
             }
         }
 
         _dueCalls.Clear();
+    }
+
+    // Calls due in one frame run in the order they fell due, and in the order asked for when due together.
+    private void InsertByDueTime(DelayedCall call)
+    {
+        var at = _dueCalls.Count;
+        while (at > 0 && (_dueCalls[at - 1].DueAt > call.DueAt || (_dueCalls[at - 1].DueAt == call.DueAt && _dueCalls[at - 1].Number > call.Number)))
+        {
+            at--;
+        }
+
+        _dueCalls.Insert(at, call);
     }
 
     private void RunSequences()
@@ -94,13 +97,13 @@ public sealed class TimerRunner
         for (var i = 0; i < count; i++)
         {
             var sequence = _sequences[i];
-            if (!sequence.IsRunning || sequence.Owner.SceneObject.IsDestroyed)
+            if (!sequence.IsRunning || sequence.Owner.SceneObject.IsGoingAway)
             {
-                sequence.IsRunning = false;
+                End(sequence);
                 continue;
             }
 
-            if (_world.FrameCount >= sequence.ResumeFrame && _world.Time >= sequence.ResumeAt - 1e-9)
+            if (_world.FrameCount >= sequence.ResumeFrame && _world.Time >= sequence.ResumeAt - GameWorld.TimeTolerance)
             {
                 Advance(sequence);
             }
@@ -124,7 +127,7 @@ public sealed class TimerRunner
 
         if (!more || !sequence.IsRunning)
         {
-            sequence.IsRunning = false;
+            End(sequence);
             return;
         }
 
@@ -133,5 +136,12 @@ public sealed class TimerRunner
         sequence.ResumeAt = wait.IsNextFrame ? 0 : _world.Time + wait.SecondsToWait;
     }
 
-    private readonly record struct DelayedCall(Component Owner, double DueAt, Action Action);
+    // Disposing runs the iterator's finally blocks, so a sequence cut short still cleans up after itself.
+    private static void End(Sequence sequence)
+    {
+        sequence.Stop();
+        sequence.Steps.Dispose();
+    }
+
+    private readonly record struct DelayedCall(Component Owner, double DueAt, long Number, Action Action);
 }

@@ -38,7 +38,7 @@ public sealed class Tween
 
     public bool IsRunning { get; private set; } = true;
 
-    internal float Elapsed { get; set; }
+    internal double Elapsed { get; set; }
 
     internal bool Begun { get; set; }
 
@@ -95,7 +95,7 @@ public sealed class Tween
     internal bool Advance(float dt)
     {
         Elapsed += dt;
-        if (Elapsed < Delay)
+        if (Elapsed < Delay - GameWorld.TimeTolerance)
         {
             return false;
         }
@@ -105,23 +105,33 @@ public sealed class Tween
             Begin();
         }
 
-        var t = Duration <= 0f ? 1f : Math.Clamp((Elapsed - Delay) / Duration, 0f, 1f);
-        Write(t >= 1f ? To : From + ((To - From) * Easing.Apply(Ease, t)));
-        if (t < 1f)
+        // Float frame times add up a hair short of whole durations; a tween due within the tolerance ends now.
+        var running = Elapsed - Delay;
+        if (Duration > 0f && running < Duration - GameWorld.TimeTolerance)
         {
+            var t = (float)Math.Max(0.0, running / Duration);
+            Write(From + ((To - From) * Easing.Apply(Ease, t)));
             return false;
         }
 
+        Write(To);
         IsRunning = false;
         return true;
     }
 
     internal void Complete()
     {
-        _onComplete?.Invoke();
-        if (DestroyOnComplete)
+        try
         {
-            SceneObject.Destroy(Target);
+            _onComplete?.Invoke();
+        }
+        finally
+        {
+            // A failing completion action must not leave behind an object meant to go.
+            if (DestroyOnComplete)
+            {
+                SceneObject.Destroy(Target);
+            }
         }
     }
 

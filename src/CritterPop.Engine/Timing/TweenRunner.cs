@@ -51,13 +51,26 @@ public sealed class TweenRunner
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
-            if (!tween.IsRunning || tween.Target.IsDestroyed)
+            if (!tween.IsRunning || tween.Target.IsGoingAway)
             {
                 tween.Cancel();
                 continue;
             }
 
-            if (tween.Advance(dt))
+            bool finished;
+            try
+            {
+                finished = tween.Advance(dt);
+            }
+            catch (Exception ex) when (!_world.RethrowExceptions)
+            {
+                // A value callback that throws ends its tween; the others run on.
+                _world.ReportHookFailure(tween, "value update", ex);
+                tween.Cancel();
+                continue;
+            }
+
+            if (finished)
             {
                 _finished.Add(tween);
             }
@@ -67,7 +80,7 @@ public sealed class TweenRunner
         for (var i = 0; i < _finished.Count; i++)
         {
             var tween = _finished[i];
-            if (tween.Target.IsDestroyed)
+            if (tween.Target.IsGoingAway)
             {
                 continue;
             }

@@ -43,9 +43,11 @@ public sealed class UIButton : Component
             SceneObject.World.Drawables.QueueOneShot(new SoundShot(sound, 1f, 1f));
         }
 
+        // A copy, so a handler may add or remove handlers; one that fails does not stop the others.
+        var world = SceneObject.World;
         foreach (var handler in _onClick.ToArray())
         {
-            handler();
+            world.RunGuarded(this, handler, "click handler");
         }
 
         return true;

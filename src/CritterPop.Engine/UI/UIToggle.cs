@@ -19,9 +19,18 @@ public sealed class UIToggle : Component
             }
 
             _isOn = value;
+            // A copy, so a handler may add or remove handlers; one that fails does not stop the others.
+            var world = SceneObject.WorldOrNull;
             foreach (var handler in _onValueChanged.ToArray())
             {
-                handler(value);
+                if (world is null)
+                {
+                    handler(value);
+                }
+                else
+                {
+                    world.RunGuarded(this, handler, value, "change handler");
+                }
             }
         }
     }
