@@ -161,7 +161,8 @@ public sealed class PointerRouter
         var view = press.Target.ScrollView;
         if (view != null && (press.Dragging || Vector2.Distance(press.Start, point) > DragThreshold))
         {
-            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Last, point));
+            // From the press point when the drag begins, so the content stays under the finger.
+            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Dragging ? press.Last : press.Start, point));
             _press = press with { Last = point, Dragging = true };
             return;
         }
