@@ -112,6 +112,28 @@ public sealed class LifecycleTests : WorldFixture
     }
 
     [Fact]
+    public void A_batch_creates_its_objects_together_when_the_outermost_batch_ends_and_an_unmatched_end_is_harmless()
+    {
+        LoadScene("Scenes/Test", () => { });
+        World.EndBatch();
+
+        World.BeginBatch();
+        Probe.On("A");
+        World.BeginBatch();
+        Probe.On("B");
+        World.EndBatch();
+        Assert.Empty(Journal);
+        World.EndBatch();
+        Assert.Equal(["A.create", "A.enable", "B.create", "B.enable"], Journal);
+
+        World.BeginBatch();
+        Probe.On("C");
+        Assert.Equal(4, Journal.Count);
+        World.EndBatch();
+        Assert.Equal(["C.create", "C.enable"], Journal[4..]);
+    }
+
+    [Fact]
     public void Focus_changes_reach_every_active_enabled_component()
     {
         LoadScene("Scenes/Test", () =>

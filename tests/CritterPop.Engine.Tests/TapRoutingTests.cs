@@ -319,12 +319,15 @@ public sealed class TapRoutingTests : WorldFixture
     }
 
     [Theory]
-    [InlineData(3.1f, 0f, true)]
-    [InlineData(6.9f, 0.9f, true)]
-    [InlineData(2.9f, 0f, false)]
-    [InlineData(7.1f, 0f, false)]
-    [InlineData(5f, 1.1f, false)]
-    public void A_rectangle_tap_area_covers_its_offset_size_scaled_with_its_object(float x, float y, bool inside)
+    [InlineData(3.1f, 0f, true, null)]
+    [InlineData(6.9f, 0.9f, true, null)]
+    [InlineData(2.9f, 0f, false, null)]
+    [InlineData(7.1f, 0f, false, null)]
+    [InlineData(5f, 1.1f, false, null)]
+    [InlineData(5f, -0.5f, true, null)]
+    [InlineData(5f, -0.5f, false, 0f)]
+    [InlineData(5f, 0.5f, true, 0f)]
+    public void A_rectangle_tap_area_covers_its_offset_size_scaled_with_its_object_above_its_clip_line(float x, float y, bool inside, float? clipBelowY)
     {
         TapArea area = null!;
         LoadScene("Scenes/Test", () =>
@@ -337,6 +340,7 @@ public sealed class TapRoutingTests : WorldFixture
                 a.Shape = TapShape.Rectangle;
                 a.Size = new Vector2(2f, 1f);
                 a.Offset = new Vector2(1f, 0f);
+                a.ClipBelowY = clipBelowY;
             });
         });
 

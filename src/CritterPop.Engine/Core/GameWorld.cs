@@ -147,7 +147,8 @@ public sealed class GameWorld
 
     public void EndBatch()
     {
-        if (--_batchDepth > 0)
+        // An unmatched end must not leave the count below zero, where later batches would never form.
+        if (_batchDepth == 0 || --_batchDepth > 0)
         {
             return;
         }
