@@ -94,11 +94,12 @@ public static class DesktopApp
 
     private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host)
     {
+        var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen);
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, screenshotFolder);
         }
         catch (WindowException ex)
         {
@@ -122,9 +123,7 @@ public static class DesktopApp
                 return 0;
             }
 
-            var screenshots = new Screenshotter(
-                Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots")),
-                options.ScreenshotTimes);
+            var screenshots = new Screenshotter(screenshotFolder, options.ScreenshotTimes);
             if (options.QuitAfterSeconds is { } quitAfter && options.ScreenshotTimes.Any(t => t > quitAfter))
             {
                 Log.Warning("Screenshots asked for after --quit-after " + quitAfter + " s are not taken.");

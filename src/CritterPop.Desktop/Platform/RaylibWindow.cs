@@ -26,7 +26,7 @@ public sealed class RaylibWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
-    public static RaylibWindow Open(int width, int height, bool fullscreen)
+    public static RaylibWindow Open(int width, int height, bool fullscreen, string screenshotFolder)
     {
         var (problem, probe) = DisplayProbe.Check();
         if (problem != null)
@@ -38,7 +38,7 @@ public sealed class RaylibWindow : IDisposable
         RaylibLog.Hold();
         using (probe)
         {
-            Raylib.InitWindow(width, height, Title);
+            InitWindowIn(screenshotFolder, width, height);
         }
 
         var said = RaylibLog.Release();
@@ -60,6 +60,36 @@ public sealed class RaylibWindow : IDisposable
         }
 
         return window;
+    }
+
+    // Raylib has an F12 screenshot of its own that it writes into the folder it started in. Started in
+    // the screenshot folder, its copy lands beside the game's instead of wherever the program was run from.
+    private static void InitWindowIn(string screenshotFolder, int width, int height)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            Directory.CreateDirectory(screenshotFolder);
+            Directory.SetCurrentDirectory(screenshotFolder);
+            moved = true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Then raylib's copy goes where the program was run from; nothing else depends on it.
+        }
+
+        try
+        {
+            Raylib.InitWindow(width, height, Title);
+        }
+        finally
+        {
+            if (moved)
+            {
+                Directory.SetCurrentDirectory(previous);
+            }
+        }
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

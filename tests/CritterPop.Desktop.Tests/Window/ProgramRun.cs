@@ -38,18 +38,18 @@ public sealed class ProgramRun : IDisposable
     public IEnumerable<string> LogLines => LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
     /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself.</summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null)
+    public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, Action<string>? whileRunning = null)
     {
         XSessionKeeper.Hold();
         var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
-        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. arguments], timeout, environment);
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. arguments], timeout, environment, dataDirectory, whileRunning);
         return new ProgramRun(dataDirectory, exitCode, output, errors);
     }
 
     /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
     public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments) =>
-        Execute(arguments, TimeSpan.FromSeconds(30), null);
+        Execute(arguments, TimeSpan.FromSeconds(30), null, null, null);
 
     public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
 
@@ -65,10 +65,12 @@ public sealed class ProgramRun : IDisposable
         }
     }
 
-    private static (int ExitCode, string Output, string Errors) Execute(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment)
+    private static (int ExitCode, string Output, string Errors) Execute(
+        IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory, Action<string>? whileRunning)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
@@ -95,6 +97,16 @@ public sealed class ProgramRun : IDisposable
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The program could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        try
+        {
+            whileRunning?.Invoke(workingDirectory!);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
+
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
