@@ -10,9 +10,9 @@ public sealed class PlatformTests : IDisposable
     private static string PerUserFolder => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CritterPop");
 
     [Theory]
-    [InlineData("/tmp/from-command-line", "/tmp/from-environment", "/tmp/from-command-line")]
-    [InlineData(null, "/tmp/from-environment", "/tmp/from-environment")]
-    [InlineData("", "/tmp/from-environment", "/tmp/from-environment")]
+    [InlineData("data/from-command-line", "data/from-environment", "data/from-command-line")]
+    [InlineData(null, "data/from-environment", "data/from-environment")]
+    [InlineData("", "data/from-environment", "data/from-environment")]
     [InlineData(null, null, null)]
     [InlineData(null, "", null)]
     public void The_data_folder_is_the_command_line_folder_then_the_environment_then_the_per_user_folder(string? commandLine, string? environment, string? expected)
@@ -27,14 +27,14 @@ public sealed class PlatformTests : IDisposable
     public void The_data_folder_is_read_fresh_at_each_call()
     {
         Platform.DataDirOverride = null;
-        Environment.SetEnvironmentVariable(Platform.DataDirVariable, "/tmp/first");
-        Assert.Equal("/tmp/first", Platform.PersistentDataPath);
+        Environment.SetEnvironmentVariable(Platform.DataDirVariable, "data/first");
+        Assert.Equal("data/first", Platform.PersistentDataPath);
 
-        Environment.SetEnvironmentVariable(Platform.DataDirVariable, "/tmp/second");
-        Assert.Equal("/tmp/second", Platform.PersistentDataPath);
+        Environment.SetEnvironmentVariable(Platform.DataDirVariable, "data/second");
+        Assert.Equal("data/second", Platform.PersistentDataPath);
 
-        Platform.DataDirOverride = "/tmp/third";
-        Assert.Equal("/tmp/third", Platform.PersistentDataPath);
+        Platform.DataDirOverride = "data/third";
+        Assert.Equal("data/third", Platform.PersistentDataPath);
 
         Platform.DataDirOverride = null;
         Environment.SetEnvironmentVariable(Platform.DataDirVariable, null);
