@@ -11,6 +11,7 @@ public sealed class TimerUp : Component
 {
     private float currentTime;
     private GameManager? gameManager;
+    private int shownWholeSeconds = -1;
 
     public Label? timerText;
     public SceneObject? theGameManager;
@@ -73,10 +74,13 @@ public sealed class TimerUp : Component
         ShowTime();
     }
 
+    // The text changes once a second; building it every frame would allocate every frame.
     private void ShowTime()
     {
-        if (timerText != null)
+        var wholeSeconds = (int)MathF.Floor(currentTime);
+        if (timerText != null && (wholeSeconds != shownWholeSeconds || timerText.Text.Length == 0))
         {
+            shownWholeSeconds = wholeSeconds;
             timerText.Text = Format(currentTime);
         }
     }
