@@ -10,7 +10,10 @@ public sealed class ParticleEffect : Component
 {
     private const int Capacity = 256;
     private readonly Particle[] _particles = new Particle[Capacity];
-    private readonly Random _random = new(7);
+    private static int _effectsMade;
+
+    // Each effect gets its own sequence, so two bursts never fly alike, yet a run replays the same.
+    private readonly Random _random = new(Interlocked.Increment(ref _effectsMade) * 7919);
     private readonly List<ParticleBurst> _bursts = [];
     private float _playTime = -1f;
     private int _nextBurst;
