@@ -14,7 +14,7 @@ public sealed class UiFont : IDisposable
 {
     public const int LargeBaseSize = 112;
     private const int AtlasPadding = 10;
-    private const string ExtraCharacters = "×÷…–—‘’“”‚„•·★☆♥♡←→↑↓✓✔✕✖€°±½¼¾♪♫";
+    private const string ExtraCharacters = "×÷−…–—‘’“”‚„•·★☆♥♡←→↑↓✓✔✕✖€°±½¼¾♪♫";
 
     private readonly Dictionary<int, int> _index;
     private readonly Glyph[] _glyphs;

@@ -78,5 +78,10 @@ public class WindowRunTests
         Assert.True(errors.Count == 0, "the log has errors:\n" + string.Join("\n", errors));
         var audioWarnings = run.LogLines.Count(line => line.StartsWith("Warning:", StringComparison.Ordinal) && line.Contains("audio", StringComparison.OrdinalIgnoreCase));
         Assert.True(audioWarnings <= 1, "more than one warning about audio:\n" + run.LogText);
+
+        // What the window could not draw: a sprite without a picture, a letter the font lacks, raylib's own complaints.
+        string[] drawingFaults = ["No picture for sprite", "No painter for sprite", "could not be uploaded", "has no glyph", "raylib:", "built-in font"];
+        var faults = run.LogLines.Where(line => drawingFaults.Any(fault => line.Contains(fault, StringComparison.Ordinal))).ToList();
+        Assert.True(faults.Count == 0, "the window could not draw everything:\n" + string.Join("\n", faults));
     }
 }
