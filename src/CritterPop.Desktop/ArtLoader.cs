@@ -7,12 +7,12 @@ using Raylib_cs;
 namespace CritterPop.Desktop;
 
 /// <summary>
-/// Shows the loading screen while the sprites are painted, uploading each one as it comes in, a few
-/// milliseconds of uploads per frame so the window keeps answering.
+/// Shows the loading screen while the sprites are painted, uploading each one as it comes in; frames
+/// of a few dozen milliseconds of uploads each keep the window answering and the bar moving.
 /// </summary>
 public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, TextureCache textures, FrameRenderer renderer)
 {
-    private const double UploadBudgetMilliseconds = 12;
+    private const double UploadBudgetMilliseconds = 40;
 
     /// <summary>False when the player closed the window before the art was ready.</summary>
     public bool Run()
