@@ -28,7 +28,7 @@ public sealed class TextLayout
     public bool IsFor(string text, float fontSize, float width, float height, bool wrap, bool shrink) =>
         string.Equals(text, _text, StringComparison.Ordinal) && fontSize == _fontSize && width == _width && height == _height && wrap == _wrap && shrink == _shrink;
 
-    public void Build(UiFont font, string text, float fontSize, float width, float height, bool wrap, bool shrink)
+    public void Build(ITextMetrics font, string text, float fontSize, float width, float height, bool wrap, bool shrink)
     {
         _text = text;
         _fontSize = fontSize;
@@ -51,7 +51,7 @@ public sealed class TextLayout
         }
     }
 
-    private bool Fits(UiFont font, float width, float height)
+    private bool Fits(ITextMetrics font, float width, float height)
     {
         var scale = Size / font.BaseSize;
         foreach (var line in _lines)
@@ -65,7 +65,7 @@ public sealed class TextLayout
         return height <= 0f || BlockHeight <= height * 1.001f;
     }
 
-    private void BreakLines(UiFont font, string text, float maxBaseWidth)
+    private void BreakLines(ITextMetrics font, string text, float maxBaseWidth)
     {
         _lines.Clear();
         var lineStart = 0;
@@ -79,7 +79,7 @@ public sealed class TextLayout
         }
     }
 
-    private void WrapParagraph(UiFont font, string text, int start, int length, float maxBaseWidth)
+    private void WrapParagraph(ITextMetrics font, string text, int start, int length, float maxBaseWidth)
     {
         var end = start + length;
         var lineStart = start;
@@ -126,7 +126,7 @@ public sealed class TextLayout
         _lines.Add(new TextLine(lineStart, trimmed - lineStart, Measure(font, text, lineStart, trimmed - lineStart)));
     }
 
-    private static float Measure(UiFont font, string text, int start, int length)
+    private static float Measure(ITextMetrics font, string text, int start, int length)
     {
         var width = 0f;
         for (var i = start; i < start + length; i++)
@@ -137,7 +137,7 @@ public sealed class TextLayout
         return width;
     }
 
-    private static float Advance(UiFont font, string text, int i)
+    private static float Advance(ITextMetrics font, string text, int i)
     {
         var c = text[i];
         if (char.IsLowSurrogate(c))
@@ -146,6 +146,6 @@ public sealed class TextLayout
         }
 
         var codepoint = char.IsHighSurrogate(c) && i + 1 < text.Length ? char.ConvertToUtf32(c, text[i + 1]) : c;
-        return font.GlyphOf(codepoint).Advance;
+        return font.Advance(codepoint);
     }
 }

@@ -10,7 +10,7 @@ namespace CritterPop.Desktop.Text;
 /// crisp from small captions to big titles. Falls back to raylib's small built-in font only when the
 /// machine has no usable typeface.
 /// </summary>
-public sealed class UiFont : IDisposable
+public sealed class UiFont : ITextMetrics, IDisposable
 {
     public const int LargeBaseSize = 112;
     private const int AtlasPadding = 10;
@@ -115,6 +115,8 @@ public sealed class UiFont : IDisposable
 
         return ref _glyphs[_fallbackGlyph];
     }
+
+    public float Advance(int codepoint) => GlyphOf(codepoint).Advance;
 
     public void Dispose() => Raylib.UnloadTexture(Atlas);
 
