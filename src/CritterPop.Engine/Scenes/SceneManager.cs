@@ -89,6 +89,8 @@ public sealed class SceneManager
         {
             _world.EndBatch();
         }
+
+        Log.Info("Scene loaded: " + scene.Path);
     }
 
     private int IndexOf(string path)

@@ -6,7 +6,8 @@ namespace CritterPop.Game.Autoplay;
 /// <summary>
 /// On a result screen the autoplayer watches the stars come in, then mostly goes on to the next
 /// level, sometimes plays again or goes to the main menu, and now and then takes a rewarded video
-/// first (more coins, or a second chance after losing every life).
+/// first (more coins, or a second chance after losing every life). After two passed levels in a
+/// row it always goes back to the menu, so a long run walks through the whole loop.
 /// </summary>
 public sealed class ResultScreenAutoplay : IAutoplayRoutine
 {
@@ -14,8 +15,10 @@ public sealed class ResultScreenAutoplay : IAutoplayRoutine
     private const double SecondChanceChance = 0.25;
     private const double PlayAgainChance = 0.12;
     private const double MainMenuChance = 0.08;
+    private const int PassesBeforeMenuVisit = 2;
 
     private Component? _screen;
+    private int _passesSinceMenu;
 
     public bool Act(GameHost host, AutoplayContext context)
     {
@@ -40,9 +43,15 @@ public sealed class ResultScreenAutoplay : IAutoplayRoutine
             return true;
         }
 
-        var button = Choose(host, screen, context.Random);
+        var button = Choose(host, screen, context.Random, _passesSinceMenu >= PassesBeforeMenuVisit);
         if (button != null && host.Click(button))
         {
+            _passesSinceMenu = button.SceneObject.Name switch
+            {
+                "MainMenuButton" => 0,
+                "NextLevelButton" => _passesSinceMenu + 1,
+                _ => _passesSinceMenu,
+            };
             context.Pause(1.0, 2.0);
         }
         else
@@ -53,7 +62,7 @@ public sealed class ResultScreenAutoplay : IAutoplayRoutine
         return true;
     }
 
-    private static UIButton? Choose(GameHost host, Component screen, Random random)
+    private static UIButton? Choose(GameHost host, Component screen, Random random, bool visitMenu)
     {
         if (screen is ArcadeCompleteMenu arcade)
         {
@@ -71,7 +80,7 @@ public sealed class ResultScreenAutoplay : IAutoplayRoutine
 
         var next = host.Find("NextLevelButton")?.GetComponent<UIButton>();
         var roll = random.NextDouble();
-        if (roll < MainMenuChance)
+        if (roll < MainMenuChance || (visitMenu && Usable(host, next)))
         {
             return host.Find("MainMenuButton")?.GetComponent<UIButton>();
         }

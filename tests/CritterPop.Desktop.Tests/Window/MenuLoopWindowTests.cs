@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>The whole loop in the real window: from a fresh start through levels and back to the menu.</summary>
+[Collection(WindowCollection.Name)]
+public class MenuLoopWindowTests
+{
+    private const string MenuLoaded = "Scene loaded: Scenes/MainMenu";
+
+    [WindowFact]
+    public void Autoplay_from_a_fresh_start_passes_levels_and_comes_back_to_the_menu_with_them_open()
+    {
+        using var run = ProgramRun.Start(["--seed", "5", "--autoplay", "--quit-after", "100"], TimeSpan.FromSeconds(180));
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        WindowRunTests.AssertCleanLog(run);
+
+        var unlocked = UnlockFlags(run);
+        Assert.True(unlocked.Length >= 30, "the level list did not write one unlock flag per level: " + unlocked.Length);
+        var passed = unlocked.Skip(1).TakeWhile(open => open).Count();
+        Assert.True(passed >= 2, "fewer than two levels passed in the run; unlock flags: " + string.Join(",", unlocked.Take(6)));
+
+        var lines = run.LogLines.ToList();
+        var firstReturn = lines.FindIndex(1 + lines.IndexOf(MenuLoaded), line => line == MenuLoaded);
+        Assert.True(firstReturn > 0, "the run never came back to the main menu:\n" + string.Join("\n", lines.Where(l => l.StartsWith("Scene loaded", StringComparison.Ordinal))));
+        var levelsBeforeReturn = lines.Take(firstReturn).Count(line => line.StartsWith("Scene loaded: Scenes/Levels/", StringComparison.Ordinal));
+        Assert.True(levelsBeforeReturn >= 2, "the menu came back before two levels were played");
+    }
+
+    private static bool[] UnlockFlags(ProgramRun run)
+    {
+        var path = Path.Combine(run.DataDirectory, "savedata", "savedata.ysd");
+        Assert.True(File.Exists(path), "no save file was written");
+        using var save = JsonDocument.Parse(File.ReadAllText(path));
+        return [.. save.RootElement.GetProperty("levelUnlockedSaved").EnumerateArray().Select(flag => flag.GetBoolean())];
+    }
+}
