@@ -1,4 +1,5 @@
 using CritterPop.Game.Content;
+using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes.Levels;
 using SkiaSharp;
 
@@ -33,8 +34,18 @@ public class LevelWindowTests
         var lawn = early.At(270, (int)(480 - (((layout.Holes.Max(h => h.Y) + layout.Holes.Min(h => h.Y)) / 2f) * PixelsPerUnit)));
         Assert.True(lawn.Green > lawn.Red + 20 && lawn.Green > lawn.Blue + 20, "no lawn between the holes: " + lawn);
 
+        // The autoplayer tapped the target kind: the score on screen is no longer what it was.
+        var (scoreMin, scoreMax) = ScoreRect(early.Width, early.Height);
         var late = run.Screenshot("at-9.5s.png");
-        Assert.True(early.DifferingShare(late) > 0.005, "nothing moved in the level in eight seconds of autoplay");
+        Assert.True(early.DifferingShare(late, scoreMin, scoreMax) > 0.03, "the score did not change in eight seconds of autoplay");
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) ScoreRect(int windowWidth, int windowHeight)
+    {
+        using var host = new GameHost(new GameHostOptions { StartLevel = 1 });
+        host.Step(2);
+        var score = host.Find("ScoreText") ?? throw new InvalidOperationException("The level has no score label.");
+        return SceneGeometry.WindowRect(host, score, windowWidth, windowHeight);
     }
 
     private static double Brightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3.0;

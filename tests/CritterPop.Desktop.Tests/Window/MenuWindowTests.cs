@@ -1,5 +1,4 @@
 using System.Numerics;
-using CritterPop.Engine;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
 using SkiaSharp;
@@ -29,27 +28,13 @@ public class MenuWindowTests
         Assert.True(sky.Blue > sky.Red + 30, "no sky at the top: " + sky);
     }
 
-    // Where the title image sits on the virtual screen, asked of the real scene, mapped to window pixels.
+    // Where the title image sits, asked of the real scene.
     private static (Vector2 Min, Vector2 Max) TitleRectInWindow(int windowWidth, int windowHeight)
     {
         using var host = new GameHost();
         host.Step(2);
         var title = host.Find(TitleOverlay.Name)?.Transform.Find("Title")?.SceneObject ?? throw new InvalidOperationException("The menu has no title image.");
-        var half = title.Transform.Size / 2f;
-        var camera = host.World.MainCamera!;
-        var scale = windowHeight / Screen.Height;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in new[] { new Vector2(-half.X, -half.Y), new Vector2(half.X, half.Y) })
-        {
-            var world = Vector2.Transform(corner, title.Transform.LocalToWorld);
-            var screen = camera.WorldToScreen(world);
-            var window = new Vector2((windowWidth / 2f) + (screen.X * scale), (windowHeight / 2f) - (screen.Y * scale));
-            min = Vector2.Min(min, window);
-            max = Vector2.Max(max, window);
-        }
-
-        return (min, max);
+        return SceneGeometry.WindowRect(host, title, windowWidth, windowHeight);
     }
 
     // Orange and pink letters: red well above green and blue.

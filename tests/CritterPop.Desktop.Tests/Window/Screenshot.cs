@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace CritterPop.Desktop.Tests.Window;
@@ -45,14 +46,18 @@ public sealed class Screenshot
     }
 
     /// <summary>The share of pixels that differ clearly between two pictures of the same size.</summary>
-    public double DifferingShare(Screenshot other, double threshold = 30)
+    public double DifferingShare(Screenshot other, double threshold = 30) =>
+        DifferingShare(other, Vector2.Zero, new Vector2(Width, Height), threshold);
+
+    /// <summary>The same, inside a rectangle of window pixels.</summary>
+    public double DifferingShare(Screenshot other, Vector2 min, Vector2 max, double threshold = 30)
     {
         Assert.Equal((Width, Height), (other.Width, other.Height));
         var differing = 0;
         var total = 0;
-        for (var y = 0; y < Height; y += 2)
+        for (var y = Math.Max(0, (int)min.Y); y < Math.Min(Height, (int)max.Y); y += 2)
         {
-            for (var x = 0; x < Width; x += 2)
+            for (var x = Math.Max(0, (int)min.X); x < Math.Min(Width, (int)max.X); x += 2)
             {
                 total++;
                 if (Distance(At(x, y), other.At(x, y)) > threshold)
@@ -62,7 +67,7 @@ public sealed class Screenshot
             }
         }
 
-        return differing / (double)total;
+        return total == 0 ? 0 : differing / (double)total;
     }
 
     public static double Distance(SKColor a, SKColor b)
