@@ -29,11 +29,11 @@ internal static class IntroPainter
             Ink.Shape(c, star, Palette.White, Palette.GoldLight, 4f, Palette.OutlineOf(Palette.GoldDark));
         }
 
-        HolePainters.PaintCritterInHole(c, 250, 1330, 1.2f, "bunny", 1f);
-        HolePainters.PaintCritterInHole(c, 830, 1330, 1.2f, "fox", 0.9f);
+        HolePainters.PaintCritterInHole(c, 262, 1320, 1.2f, "bunny", 1f);
+        HolePainters.PaintCritterInHole(c, 818, 1320, 1.2f, "fox", 0.9f);
         HolePainters.PaintCritterInHole(c, 540, 1560, 1.38f, "mole", 1f);
-        HolePainters.PaintCritterInHole(c, 230, 1790, 1.2f, "frog", 0.62f);
-        HolePainters.PaintCritterInHole(c, 850, 1790, 1.2f, "panda", 0.8f);
+        HolePainters.PaintCritterInHole(c, 262, 1745, 1.2f, "frog", 0.62f);
+        HolePainters.PaintCritterInHole(c, 818, 1745, 1.2f, "panda", 0.8f);
         Vignette(c, 60);
     }
 }
