@@ -23,8 +23,8 @@ internal static class FarmBackground
         c.Restore();
         Tufts(c, 23, 60, 860, 1900, Palette.GrassDark.WithAlpha(110));
         Flowers(c, 9, 14, 880, 1860, 18, Palette.White, Palette.Gold, Palette.Red);
-        HayBale(c, 80, 1770, 150);
-        HayBale(c, 1000, 1710, 130);
+        HayBale(c, 78, 1300, 150);
+        HayBale(c, 1008, 1240, 130);
         Vignette(c);
     }
 

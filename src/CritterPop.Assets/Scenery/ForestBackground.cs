@@ -29,7 +29,7 @@ internal static class ForestBackground
         Beams(c);
         c.Restore();
         Tufts(c, 31, 70, 780, 1900, SKColor.Parse("#2E7F3E").WithAlpha(120));
-        foreach (var (x, y, s) in new[] { (46f, 940f, 42f), (1034f, 1340f, 40f), (62f, 1770f, 46f) })
+        foreach (var (x, y, s) in new[] { (46f, 940f, 42f), (1034f, 1340f, 40f), (56f, 1480f, 44f) })
         {
             using (Ink.DropShadow(c, 0, 6, 5, area: new SKRect(x - s, y - (s * 1.7f), x + s, y)))
             {

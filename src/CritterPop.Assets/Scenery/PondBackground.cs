@@ -45,8 +45,8 @@ internal static class PondBackground
         c.Restore();
         Tufts(c, 41, 70, 800, 1900, Palette.GrassDark.WithAlpha(110));
         Flowers(c, 13, 14, 820, 1860, 18, Palette.White, Palette.Gold, Palette.BlueLight);
-        Puddle(c, 110, 1720, 120);
-        Puddle(c, 1010, 1330, 72);
+        Puddle(c, 100, 1470, 110);
+        Puddle(c, 990, 1500, 80);
         Vignette(c);
     }
 

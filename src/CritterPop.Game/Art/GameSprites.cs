@@ -28,7 +28,17 @@ public static class GameSprites
     /// How far below a hole's centre a risen critter's pivot (its cut bottom edge) sits, in world
     /// units, so that <see cref="HoleFront"/> placed at the hole's centre covers the cut.
     /// </summary>
-    public const float CritterBaseBelowHole = 0.25f;
+    public const float CritterBaseBelowHole = 50f / PlayfieldPixelsPerUnit;
+
+    /// <summary>
+    /// The scale of the playfield pictures (critters, holes, danger marks): 140 px a unit makes a
+    /// critter 2.3 units tall, a seventh of the 16 unit high view, big enough to tell apart at a
+    /// glance, and three holes side by side span the 9 unit wide lawn.
+    /// </summary>
+    public const float PlayfieldPixelsPerUnit = 140f;
+
+    /// <summary>Height of a critter picture in world units.</summary>
+    public const float CritterPictureHeight = 320f / PlayfieldPixelsPerUnit;
 
     /// <summary>
     /// On a level background (9 × 16 units, pivot at its centre) the open lawn, free for holes,
@@ -36,15 +46,15 @@ public static class GameSprites
     /// </summary>
     public const float LawnTop = 1.9f;
 
-    // A critter pops up out of a hole: 1.6 units tall, pivot at the middle of its flat bottom edge.
+    // A critter pops up out of a hole, pivot at the middle of its flat bottom edge.
     private static readonly Dictionary<string, Sprite> Critters = CritterKinds.ToDictionary(
-        kind => kind, kind => new Sprite("critter/" + kind, 320, 320, 200f, 0.5f, 0f), StringComparer.Ordinal);
+        kind => kind, kind => new Sprite("critter/" + kind, 320, 320, PlayfieldPixelsPerUnit, 0.5f, 0f), StringComparer.Ordinal);
 
     /// <summary>The dark opening of a hole, seen slightly from above; its centre is the hole's centre.</summary>
-    public static readonly Sprite HoleBack = new("hole/back", 360, 140, 200f);
+    public static readonly Sprite HoleBack = new("hole/back", 360, 140, PlayfieldPixelsPerUnit);
 
     /// <summary>The front lip of a hole, drawn over the critter; placed at the hole's centre like <see cref="HoleBack"/>.</summary>
-    public static readonly Sprite HoleFront = new("hole/front", 380, 120, 200f, 0.5f, 0.75f);
+    public static readonly Sprite HoleFront = new("hole/front", 380, 120, PlayfieldPixelsPerUnit, 0.5f, 0.75f);
 
     public static readonly Sprite BgMeadow = Background("bg/meadow");
     public static readonly Sprite BgFarm = Background("bg/farm");
@@ -87,7 +97,7 @@ public static class GameSprites
 
     /// <summary>
     /// The dangers a critter carries, drawn over it. A mark has the critter picture's frame; its
-    /// pivot sits 55 % up, on the face, so placed 0.55 × 1.6 units above the critter's pivot it
+    /// pivot sits 55 % up, on the face, so placed 0.55 of a critter height above the critter's pivot it
     /// lines up with the critter exactly.
     /// </summary>
     public static readonly Sprite DangerWeb = Mark("danger/web");
@@ -173,7 +183,7 @@ public static class GameSprites
 
     private static Sprite Icon(string id) => new(id, 256, 256);
 
-    private static Sprite Mark(string id) => new(id, 320, 320, 200f, 0.5f, 0.55f);
+    private static Sprite Mark(string id) => new(id, 320, 320, PlayfieldPixelsPerUnit, 0.5f, 0.55f);
 
     private static Sprite Playfield(string id) => new(id, 512, 512, 128f);
 

@@ -11,7 +11,8 @@ namespace CritterPop.Game.Content;
 /// </summary>
 public static class CritterTemplates
 {
-    private const float TapRadius = 0.74f;
+    // The tap circle covers the critter's head and body, a little inside the picture's frame.
+    private const float TapRadius = HoleLayout.CritterHeight * 0.46f;
 
     /// <summary>The floating score text of a tap. Its own text and colour are what a wrong tap in a timed level shows.</summary>
     public static readonly ObjectTemplate FloatingScore = new("FloutingScore", root =>

@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Levels;
 
-/// <summary>A farmyard: three holes beyond the fence, four in the yard before it.</summary>
+/// <summary>A farmyard: three holes along the fence, two in the middle of the yard, two at the front.</summary>
 public static class FarmScene
 {
     public const string Path = "Scenes/Levels/Farm";
@@ -14,9 +14,9 @@ public static class FarmScene
         GameSprites.BgFarm,
         new Color(0.78f, 0.72f, 0.45f),
         [
-            new(-2.8f, 2.75f, 10), new(0f, 3.0f, 10), new(2.8f, 2.75f, 10),
-            new(-1.5f, -1.4f, 20), new(1.5f, -1.4f, 20),
-            new(-2.7f, -4.9f, 30), new(2.7f, -4.9f, 30),
+            new(-2.9f, 1.9f, 10), new(0f, 1.7f, 11), new(2.9f, 1.9f, 10),
+            new(-1.5f, -2.2f, 20), new(1.5f, -2.2f, 20),
+            new(-2.9f, -6.3f, 30), new(2.9f, -6.3f, 30),
         ],
         ["Piglet", "Bunny", "Duck"]);
 }

@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Levels;
 
-/// <summary>A forest clearing: eight holes among the roots.</summary>
+/// <summary>A forest clearing: eight holes among the roots, three at the back, two in the middle, three at the front.</summary>
 public static class ForestScene
 {
     public const string Path = "Scenes/Levels/Forest";
@@ -14,9 +14,9 @@ public static class ForestScene
         GameSprites.BgForest,
         new Color(0.3f, 0.5f, 0.32f),
         [
-            new(-2.8f, 2.2f, 10), new(0f, 1.8f, 10), new(2.8f, 2.2f, 10),
-            new(-1.5f, -1.3f, 20), new(1.5f, -1.3f, 20),
-            new(-2.8f, -4.6f, 30), new(0f, -5.0f, 30), new(2.8f, -4.6f, 30),
+            new(-2.9f, 1.9f, 10), new(0f, 1.6f, 11), new(2.9f, 1.9f, 10),
+            new(-1.5f, -2.2f, 20), new(1.5f, -2.2f, 20),
+            new(-2.9f, -6.3f, 30), new(0f, -6.0f, 31), new(2.9f, -6.3f, 30),
         ],
         ["Squirrel", "Owl", "Raccoon"]);
 }

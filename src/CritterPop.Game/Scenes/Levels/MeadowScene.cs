@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Levels;
 
-/// <summary>A sunny meadow: six holes in a loose ring.</summary>
+/// <summary>A sunny meadow: six holes in a loose ring round the middle of the lawn.</summary>
 public static class MeadowScene
 {
     public const string Path = "Scenes/Levels/Meadow";
@@ -14,9 +14,9 @@ public static class MeadowScene
         GameSprites.BgMeadow,
         new Color(0.56f, 0.82f, 0.42f),
         [
-            new(-1.6f, 2.1f, 10), new(1.6f, 2.1f, 10),
-            new(-2.9f, -1.5f, 20), new(2.9f, -1.5f, 20),
-            new(-1.6f, -5.1f, 30), new(1.6f, -5.1f, 30),
+            new(-1.6f, 1.9f, 10), new(1.6f, 1.9f, 10),
+            new(-2.9f, -2.2f, 20), new(2.9f, -2.2f, 20),
+            new(-1.6f, -6.3f, 30), new(1.6f, -6.3f, 30),
         ],
         ["Mole", "Bunny", "Hedgehog"]);
 }

@@ -14,9 +14,9 @@ public static class PondScene
         GameSprites.BgPond,
         new Color(0.45f, 0.7f, 0.82f),
         [
-            new(-2.8f, 1.3f, 10), new(0f, 0.95f, 11), new(2.8f, 1.3f, 10),
-            new(-2.8f, -2.0f, 20), new(0f, -2.35f, 21), new(2.8f, -2.0f, 20),
-            new(-2.8f, -5.3f, 30), new(0f, -5.65f, 31), new(2.8f, -5.3f, 30),
+            new(-2.9f, 1.35f, 10), new(0f, 1.05f, 11), new(2.9f, 1.35f, 10),
+            new(-2.9f, -2.45f, 20), new(0f, -2.75f, 21), new(2.9f, -2.45f, 20),
+            new(-2.9f, -6.2f, 30), new(0f, -6.5f, 31), new(2.9f, -6.2f, 30),
         ],
         ["Frog", "Duck", "Turtle"]);
 }

@@ -12,7 +12,7 @@ public static class HoleLayout
     public const float HoleDepth = GameSprites.CritterBaseBelowHole;
 
     /// <summary>Height of a critter picture in world units.</summary>
-    public const float CritterHeight = 1.6f;
+    public const float CritterHeight = GameSprites.CritterPictureHeight;
 
     /// <summary>The critter's body hangs this far below the critter object, so a rise of one body height shows all of it.</summary>
     public const float BodyOffset = -(HoleDepth + CritterHeight);
