@@ -33,8 +33,8 @@ internal static class TitlePainter
 
     private static void Paint(SKCanvas c)
     {
-        using var critter = Lettering.Layout("Critter", 450, 196, 200, 820, 8, 3);
-        using var pop = Lettering.Layout("Pop", 450, 392, 230, 470, 10, 4);
+        using var critter = Lettering.Layout("Critter", 450, 190, 212, 850, 8, 3);
+        using var pop = Lettering.Layout("Pop", 450, 356, 236, 480, 10, 4);
 
         // The logo is laid out freely, then scaled to sit whole inside the picture with a margin:
         // the descender of "p", the fat outlines, the shadow and the holes' grass all reach below
@@ -45,7 +45,7 @@ internal static class TitlePainter
             content = SKRect.Union(content, HoleReach(x, HoleY, HoleScale));
         }
 
-        const float Margin = 14f;
+        const float Margin = 10f;
         var scale = MathF.Min((W - (2 * Margin)) / content.Width, (H - (2 * Margin)) / content.Height);
         c.Save();
         c.Translate(W / 2f, H / 2f);
@@ -68,7 +68,7 @@ internal static class TitlePainter
     private const float H = 420f;
     private const float LetterOutline = 30f;
     private const float PopOutline = 32f;
-    private const float HoleY = 352f;
+    private const float HoleY = 330f;
     private const float HoleScale = 0.7f;
     private static readonly float[] HoleXs = [142f, 758f];
 

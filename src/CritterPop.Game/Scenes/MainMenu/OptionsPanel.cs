@@ -34,5 +34,8 @@ public static class OptionsPanel
         caption.Align = TextAlign.Left;
 
         MenuUi.Text(panel, "SavedNote", 0f, 160f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
+
+        // A bunny listening in from the lawn, so the space below the card is not left bare.
+        MenuUi.CritterInHole(panel, "Listener", 0f, -700f, 420f, GameSprites.Critter("bunny"));
     }
 }

@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;
 
@@ -19,21 +20,28 @@ internal static class StatsPanel
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var top = (RowHeight * 3f);
-        Label Row(int index, string name) => StatLabel(card.SceneObject, name, top - (index * RowHeight));
+        Label Row(int index, string name, Sprite icon) => StatRow(card.SceneObject, name, index, top - (index * RowHeight), icon);
 
-        stats.totalCLicks = Row(0, "TotalClicks");
-        stats.totalCorrectClicks = Row(1, "TotalCorrectClicks");
-        stats.totalIncorrectClicks = Row(2, "TotalIncorrectClicks");
-        stats.totalCoinsEarned = Row(3, "TotalCoinsEarned");
-        stats.totalGemsCollected = Row(4, "TotalGemsCollected");
-        stats.totalCoinsSpent = Row(5, "TotalCoinsSpent");
-        stats.totalGemsSpent = Row(6, "TotalGemsSpent");
+        stats.totalCLicks = Row(0, "TotalClicks", GameSprites.Paw);
+        stats.totalCorrectClicks = Row(1, "TotalCorrectClicks", GameSprites.StarFull);
+        stats.totalIncorrectClicks = Row(2, "TotalIncorrectClicks", GameSprites.Close);
+        stats.totalCoinsEarned = Row(3, "TotalCoinsEarned", GameSprites.Coin);
+        stats.totalGemsCollected = Row(4, "TotalGemsCollected", GameSprites.Gem);
+        stats.totalCoinsSpent = Row(5, "TotalCoinsSpent", GameSprites.Shop);
+        stats.totalGemsSpent = Row(6, "TotalGemsSpent", GameSprites.Shop);
         return stats;
     }
 
-    private static Label StatLabel(SceneObject card, string name, float y)
+    /// <summary>One total: every other row on a soft stripe, an icon telling what is counted, then the text.</summary>
+    private static Label StatRow(SceneObject card, string name, int index, float y, Sprite icon)
     {
-        var label = MenuUi.Ink(card, name, 0f, y, 800f, 96f, string.Empty, 54f);
+        if (index % 2 == 0)
+        {
+            MenuUi.Shape(card, name + "Stripe", 0f, y, 840f, RowHeight - 12f, MenuColors.CardStripe, ImageStyle.Flat, 40f);
+        }
+
+        MenuUi.Image(card, name + "Icon", -360f, y, 80f, 80f, icon);
+        var label = MenuUi.Ink(card, name, 50f, y, 700f, 96f, string.Empty, 54f);
         label.Align = TextAlign.Left;
         return label;
     }
