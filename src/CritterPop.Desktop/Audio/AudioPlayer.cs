@@ -27,8 +27,6 @@ public sealed unsafe class AudioPlayer : IDisposable
         _clips = clips;
     }
 
-    public bool Enabled => _clips != null;
-
     /// <summary>Opens the audio device and starts synthesising the clips; without a device, a silent player.</summary>
     public static AudioPlayer Start(IEnumerable<string> clipIds)
     {

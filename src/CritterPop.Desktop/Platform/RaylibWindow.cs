@@ -21,8 +21,6 @@ public sealed class RaylibWindow : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>

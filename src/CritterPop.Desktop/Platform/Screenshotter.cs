@@ -14,10 +14,6 @@ public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
 
     public string Folder { get; } = folder;
 
-    public int Written { get; private set; }
-
-    public bool HasPendingTimes => _nextTime < times.Count;
-
     /// <summary>Takes every screenshot due by <paramref name="elapsedSeconds"/> (one picture for times that fall in the same frame).</summary>
     public void TakeDue(double elapsedSeconds)
     {
@@ -48,7 +44,6 @@ public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
         {
             if (Raylib.ExportImage(image, path))
             {
-                Written++;
                 Log.Info("Screenshot written: " + path);
             }
             else

@@ -7,6 +7,4 @@ public readonly record struct ClipRect(float Left, float Top, float Right, float
 
     public ClipRect Intersect(ClipRect other) =>
         new(MathF.Max(Left, other.Left), MathF.Max(Top, other.Top), MathF.Min(Right, other.Right), MathF.Min(Bottom, other.Bottom));
-
-    public bool IsEmpty => Right <= Left || Bottom <= Top;
 }

@@ -8,8 +8,6 @@ public sealed class ClipStack
 {
     private readonly List<ClipRect> _stack = [];
 
-    public int Depth => _stack.Count;
-
     public ClipRect Current => _stack.Count > 0 ? _stack[^1] : ClipRect.Unbounded;
 
     public void Push(ClipRect rect)

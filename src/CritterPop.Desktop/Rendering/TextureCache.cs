@@ -56,8 +56,6 @@ public sealed class TextureCache : IDisposable
         return false;
     }
 
-    public bool Contains(string id) => _textures.ContainsKey(id);
-
     public void Dispose()
     {
         foreach (var texture in _textures.Values)

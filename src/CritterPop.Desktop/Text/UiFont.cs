@@ -21,10 +21,9 @@ public sealed class UiFont : ITextMetrics, IDisposable
     private readonly int _fallbackGlyph;
     private readonly HashSet<int> _warnedMissing = [];
 
-    private UiFont(string family, bool isFallback, Texture2D atlas, int baseSize, Glyph[] glyphs, int[] codepoints)
+    private UiFont(string family, Texture2D atlas, int baseSize, Glyph[] glyphs, int[] codepoints)
     {
         Family = family;
-        IsFallback = isFallback;
         Atlas = atlas;
         BaseSize = baseSize;
         _glyphs = glyphs;
@@ -38,8 +37,6 @@ public sealed class UiFont : ITextMetrics, IDisposable
     }
 
     public string Family { get; }
-
-    public bool IsFallback { get; }
 
     public Texture2D Atlas { get; }
 
@@ -91,7 +88,7 @@ public sealed class UiFont : ITextMetrics, IDisposable
     {
         if (atlas != null)
         {
-            return new UiFont(atlas.Family, false, GpuTexture.Create(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+            return new UiFont(atlas.Family, GpuTexture.Create(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
         Log.Warning(wantedFamily is null
@@ -184,7 +181,7 @@ public sealed class UiFont : ITextMetrics, IDisposable
                 codepoints[i] = font.Glyphs[i].Value;
             }
 
-            return new UiFont("raylib built-in", true, atlas, font.BaseSize, Measure(metrics, rects, font.GlyphCount, font.GlyphPadding, atlas.Width, atlas.Height), codepoints);
+            return new UiFont("raylib built-in", atlas, font.BaseSize, Measure(metrics, rects, font.GlyphCount, font.GlyphPadding, atlas.Width, atlas.Height), codepoints);
         }
         finally
         {
