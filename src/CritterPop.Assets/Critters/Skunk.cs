@@ -58,8 +58,8 @@ internal static class Skunk
             var t = i / 14f;
             var a = (80f + (t * 230f)) * MathF.PI / 180f;
             var r = 100f - (t * 54f);
-            spine.Add(P(92 + (r * MathF.Cos(a) * 0.62f) - (t * 14), 200 + (r * MathF.Sin(a) * 1.12f) + ((1 - t) * 50)));
-            radii.Add(40f - (t * 10f));
+            spine.Add(P(102 + (r * MathF.Cos(a) * 0.52f) - (t * 14), 200 + (r * MathF.Sin(a) * 1.12f) + ((1 - t) * 50)));
+            radii.Add(37f - (t * 9f));
         }
 
         using var tail = Shapes.Fluff(spine, radii);

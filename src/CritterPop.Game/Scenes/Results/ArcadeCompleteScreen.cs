@@ -35,7 +35,7 @@ public static class ArcadeCompleteScreen
 
         var home = ResultScreenParts.IconButton(panel, "MainMenuButton", new Vector2(-30f, -23f), 20f, ResultScreenParts.Blue, GameSprites.Home, "Menu");
         var again = ResultScreenParts.IconButton(panel, "PlayAgainButton", new Vector2(0f, -23f), 20f, ResultScreenParts.Orange, GameSprites.Replay, "Again");
-        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -23f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
+        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -21f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
         next.Interactable = false;
         menu.nextLevelButton = next;
 
