@@ -46,7 +46,7 @@ internal static class ArcadeCard
 
         if (stage.NeededLevelForUnlock is { } needed)
         {
-            AddLock(entry, needed);
+            AddLock(entry, face, needed);
         }
     }
 
@@ -74,9 +74,14 @@ internal static class ArcadeCard
         }
     }
 
-    private static void AddLock(SceneObject entry, int neededLevel)
+    // The veil is opaque, in a deep shade of the stage's own colour: the card's text would show
+    // through a see-through veil as a ghost behind the padlock and caption.
+    private static void AddLock(SceneObject entry, Color face, int neededLevel)
     {
-        var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, MenuColors.LockVeil, ImageStyle.Flat, 70f);
+        var shade = Color.Lerp(Looks.Darker(face, 0.62f), MenuColors.LockVeil, 0.5f);
+        var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, shade, ImageStyle.Flat, 70f);
+        veil.BorderColor = Looks.Darker(shade, 0.4f);
+        veil.BorderWidth = 6f;
         veil.RaycastTarget = true;
         var unlock = veil.SceneObject.AddComponent<ArcadeUnlockStage>();
         unlock.neededLevelForUnlock = neededLevel;

@@ -16,7 +16,7 @@ internal static class MenuColors
     public static readonly Color Card = Color.FromHex("#FFF8E7");
     public static readonly Color CardRim = Color.FromHex("#E8B86A");
     public static readonly Color CardStripe = Color.FromHex("#F6E6C2");
-    public static readonly Color LockVeil = Color.FromHex("#2A2140EB");
+    public static readonly Color LockVeil = Color.FromHex("#2A2140");
     public static readonly Color Ink = Color.FromHex("#4A3222");
     public static readonly Color RibbonInk = Color.FromHex("#8A2B1E");
     public static readonly Color TitleInk = Color.FromHex("#7A3B12");
