@@ -10,6 +10,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly ParticleRenderer _particles;
     private readonly SceneRenderer _scene;
     private readonly LoadingScreen _loading;
+    private readonly GreyShader _grey;
 
     public FrameRenderer(TextureCache textures, UiFont font)
     {
@@ -19,7 +20,8 @@ public sealed class FrameRenderer : IDisposable
         _particles = new ParticleRenderer(textures);
         _backdrop = new Backdrop(shapes);
         var text = new TextRenderer(font);
-        var ui = new UiRenderer(new ImagePainter(textures, shapes), new TogglePainter(shapes), text, sprites, _particles, clips);
+        _grey = new GreyShader();
+        var ui = new UiRenderer(new ImagePainter(textures, shapes, _grey), new TogglePainter(shapes), text, sprites, _particles, clips);
         _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips);
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
@@ -34,6 +36,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _particles.Dispose();
+        _grey.Dispose();
         _backdrop.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace CritterPop.Desktop.Rendering;
 /// one of three looks: flat, a soft panel (gradient, rim, drop shadow) or a chunky button face
 /// (lighter top, darker lip, outline) that sinks when pressed and greys out when not interactable.
 /// </summary>
-public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shapes)
+public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shapes, GreyShader grey)
 {
     public void Paint(UIImage image, in Matrix3x2 toWindow, bool greyed, bool pressed)
     {
@@ -26,7 +26,7 @@ public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shape
 
         if (image.Sprite is { } sprite)
         {
-            PaintSprite(sprite, image.PreserveAspect, half, toWindow, pressed ? Looks.Darker(color, 0.15f) : color);
+            PaintSprite(sprite, image.PreserveAspect, half, toWindow, pressed ? Looks.Darker(color, 0.15f) : color, greyed);
             return;
         }
 
@@ -45,7 +45,7 @@ public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shape
         }
     }
 
-    private void PaintSprite(Sprite sprite, bool preserveAspect, Vector2 half, in Matrix3x2 toWindow, Color color)
+    private void PaintSprite(Sprite sprite, bool preserveAspect, Vector2 half, in Matrix3x2 toWindow, Color color, bool greyed)
     {
         if (!textures.TryGet(sprite, out var texture))
         {
@@ -65,7 +65,16 @@ public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shape
             }
         }
 
+        if (greyed)
+        {
+            grey.Begin();
+        }
+
         GpuDraw.Quad(texture, UvRect.Full, -half.X, -half.Y, half.X, half.Y, toWindow, Premultiplied.From(color));
+        if (greyed)
+        {
+            grey.End();
+        }
     }
 
     private void PaintFlat(in Matrix3x2 toWindow, Vector2 half, float radius, Color color, Color border, float borderWidth)

@@ -1,0 +1,65 @@
+using System.Text;
+using Raylib_cs;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// Draws pictures without their colour, for controls that cannot be used: a tint alone can only dim a
+/// sprite, this takes its saturation away too. Without it (a driver that refuses it) the tint stays.
+/// </summary>
+public sealed unsafe class GreyShader : IDisposable
+{
+    private const string Fragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float grey = dot(texel.rgb, vec3(0.3, 0.59, 0.11));
+            finalColor = vec4(mix(texel.rgb, vec3(grey), 0.85), texel.a);
+        }
+        """;
+
+    private readonly Shader _shader;
+    private readonly bool _usable;
+
+    public GreyShader()
+    {
+        var source = Encoding.UTF8.GetBytes(Fragment + "\0");
+        fixed (byte* fragment = source)
+        {
+            _shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fragment);
+        }
+
+        _usable = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    public void Begin()
+    {
+        if (_usable)
+        {
+            Raylib.BeginShaderMode(_shader);
+        }
+    }
+
+    public void End()
+    {
+        if (_usable)
+        {
+            Raylib.EndShaderMode();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_usable)
+        {
+            Raylib.UnloadShader(_shader);
+        }
+    }
+}
