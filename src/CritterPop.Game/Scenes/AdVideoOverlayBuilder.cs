@@ -54,8 +54,7 @@ public static class AdVideoOverlayBuilder
         title.OutlineWidth = 5f;
 
         UiParts.Picture(card, "AdGlow", new Vector2(0f, 120f), new Vector2(660f, 660f), GameSprites.Glow, new Color(1f, 0.88f, 0.45f, 0.85f));
-        UiParts.Picture(card, "AdPicture", new Vector2(0f, 90f), new Vector2(460f, 460f), GameSprites.Critter(content.CritterKind));
-        UiParts.Picture(card, "AdHole", new Vector2(0f, -128f), new Vector2(500f, 158f), GameSprites.HoleFront);
+        UiParts.CritterInHole(card, "AdPicture", new Vector2(0f, -140f), 460f, GameSprites.Critter(content.CritterKind));
 
         var tagline = UiParts.Text(card, "AdTagline", new Vector2(0f, -270f), new Vector2(780f, 180f), content.Tagline, 50f, Ink);
         tagline.Wrap = true;

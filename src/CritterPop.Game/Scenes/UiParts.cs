@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine;
+using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;
 
@@ -41,6 +42,23 @@ public static class UiParts
         image.Style = ImageStyle.Button;
         image.CornerRadius = cornerRadius;
         return node.AddComponent<UIButton>();
+    }
+
+    /// <summary>
+    /// A critter peeking out of a hole, its cut bottom edge at <paramref name="baseAt"/>: the hole's
+    /// opening, the critter and the front lip over the cut, laid out as the level scenes draw them.
+    /// Lets taps through, like <see cref="Picture"/>.
+    /// </summary>
+    public static SceneObject CritterInHole(SceneObject parent, string name, Vector2 baseAt, float critterSize, Sprite critter)
+    {
+        // In the art's pixels: a 320 px critter's cut edge lies 50 px below the hole's centre, the
+        // 380 × 120 px lip reaches 30 px above the centre, the opening is 360 × 140 px round it.
+        var k = critterSize / 320f;
+        var node = Node(parent, name, baseAt + new Vector2(0f, 50f * k), new Vector2(380f * k, 140f * k));
+        Picture(node, "HoleBack", Vector2.Zero, new Vector2(360f * k, 140f * k), GameSprites.HoleBack);
+        Picture(node, "Critter", new Vector2(0f, (critterSize / 2f) - (50f * k)), new Vector2(critterSize, critterSize), critter);
+        Picture(node, "HoleFront", new Vector2(0f, -30f * k), new Vector2(380f * k, 120f * k), GameSprites.HoleFront);
+        return node;
     }
 
     private static SceneObject Node(SceneObject parent, string name, Vector2 position, Vector2 size)

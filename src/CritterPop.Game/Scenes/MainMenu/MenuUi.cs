@@ -152,23 +152,6 @@ internal static class MenuUi
         return new StarRow(row, slots, pictures);
     }
 
-    /// <summary>
-    /// A critter peeking out of a hole, its cut bottom edge at (x, baseY): the hole's opening, the
-    /// critter and the front lip over the cut, laid out as the level scenes draw them.
-    /// </summary>
-    public static SceneObject CritterInHole(SceneObject parent, string name, float x, float baseY, float critterSize, Sprite critter)
-    {
-        // Sizes in the art's pixels: a 320 px critter's cut edge lies 50 px below the hole's centre;
-        // the 380 × 120 px lip reaches 30 px above the centre; the opening is 360 × 140 px.
-        var k = critterSize / 320f;
-        var holeY = baseY + (50f * k);
-        var node = Node(parent, name, x, holeY, 380f * k, 140f * k);
-        Image(node, "HoleBack", 0f, 0f, 360f * k, 140f * k, GameSprites.HoleBack).PreserveAspect = false;
-        Image(node, "Critter", 0f, (critterSize / 2f) - (50f * k), critterSize, critterSize, critter);
-        Image(node, "HoleFront", 0f, (30f - 60f) * k, 380f * k, 120f * k, GameSprites.HoleFront).PreserveAspect = false;
-        return node;
-    }
-
     public static SceneObject Hidden(SceneObject sceneObject)
     {
         sceneObject.SetActive(false);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CritterPop.Engine;
 using CritterPop.Game.Art;
 
@@ -36,6 +37,6 @@ public static class OptionsPanel
         MenuUi.Text(panel, "SavedNote", 0f, 160f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
 
         // A bunny listening in from the lawn, so the space below the card is not left bare.
-        MenuUi.CritterInHole(panel, "Listener", 0f, -700f, 420f, GameSprites.Critter("bunny"));
+        UiParts.CritterInHole(panel, "OptionsBunny", new Vector2(0f, -700f), 420f, GameSprites.Critter("bunny"));
     }
 }

@@ -14,6 +14,9 @@ public sealed class enemy : Component
     private const float SwayChance = 0.5f;
     private const float SwayDegrees = 7f;
 
+    // Half the view's width less half the widest floating text and its sideways drift.
+    private const float FloatingScoreReach = 2.3f;
+
     private float ylocation = HoleLayout.CritterHeight;
     private float tweenTime = 0.6f;
     private bool SellectedDangerenabled;
@@ -159,7 +162,7 @@ public sealed class enemy : Component
 
         var data = SaveGameManager.CurrentSavaData;
         var floating = floutingScoreText != null
-            ? SceneObject.Instantiate(floutingScoreText, Transform.Position).GetComponent<FloutingScore>()
+            ? SceneObject.Instantiate(floutingScoreText, FloatingScoreStart()).GetComponent<FloutingScore>()
             : null;
 
         if (gameManager.wackTarget == objectNumber)
@@ -279,6 +282,17 @@ public sealed class enemy : Component
         Tweens.RotateZ(target, 50f, 0.2f).SetDelay(0.2f);
         Tweens.RotateZ(target, -50f, 0.2f).SetDelay(0.4f);
         Tweens.RotateZ(target, 0f, 0.2f).SetDelay(0.8f);
+    }
+
+    /// <summary>
+    /// Where the floating score starts: over the critter, but drawn in from the sides of the lawn so
+    /// that a wide text such as "-1 life" over a hole at the edge stays inside the 9 unit wide view.
+    /// </summary>
+    private System.Numerics.Vector3 FloatingScoreStart()
+    {
+        var at = Transform.Position;
+        at.X = Math.Clamp(at.X, -FloatingScoreReach, FloatingScoreReach);
+        return at;
     }
 
     private void ApplySortingAndClipping()
