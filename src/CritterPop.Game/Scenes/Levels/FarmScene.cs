@@ -14,8 +14,8 @@ public static class FarmScene
         GameSprites.BgFarm,
         new Color(0.78f, 0.72f, 0.45f),
         [
-            new(-2.9f, 1.9f, 10), new(0f, 1.7f, 11), new(2.9f, 1.9f, 10),
-            new(-1.5f, -2.2f, 20), new(1.5f, -2.2f, 20),
+            new(-2.9f, 1.6f, 10), new(0f, 1.4f, 11), new(2.9f, 1.6f, 10),
+            new(-1.5f, -2.35f, 20), new(1.5f, -2.35f, 20),
             new(-2.9f, -6.3f, 30), new(2.9f, -6.3f, 30),
         ],
         ["Piglet", "Bunny", "Duck"]);

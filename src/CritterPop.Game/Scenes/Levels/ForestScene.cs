@@ -14,8 +14,8 @@ public static class ForestScene
         GameSprites.BgForest,
         new Color(0.3f, 0.5f, 0.32f),
         [
-            new(-2.9f, 1.9f, 10), new(0f, 1.6f, 11), new(2.9f, 1.9f, 10),
-            new(-1.5f, -2.2f, 20), new(1.5f, -2.2f, 20),
+            new(-2.9f, 1.6f, 10), new(0f, 1.35f, 11), new(2.9f, 1.6f, 10),
+            new(-1.5f, -2.35f, 20), new(1.5f, -2.35f, 20),
             new(-2.9f, -6.3f, 30), new(0f, -6.0f, 31), new(2.9f, -6.3f, 30),
         ],
         ["Squirrel", "Owl", "Raccoon"]);

@@ -14,8 +14,8 @@ public static class MeadowScene
         GameSprites.BgMeadow,
         new Color(0.56f, 0.82f, 0.42f),
         [
-            new(-1.6f, 1.9f, 10), new(1.6f, 1.9f, 10),
-            new(-2.9f, -2.2f, 20), new(2.9f, -2.2f, 20),
+            new(-1.6f, 1.6f, 10), new(1.6f, 1.6f, 10),
+            new(-2.9f, -2.35f, 20), new(2.9f, -2.35f, 20),
             new(-1.6f, -6.3f, 30), new(1.6f, -6.3f, 30),
         ],
         ["Mole", "Bunny", "Hedgehog"]);

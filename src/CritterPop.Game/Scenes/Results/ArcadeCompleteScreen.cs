@@ -15,7 +15,7 @@ public static class ArcadeCompleteScreen
 
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, "Round Over", -25f, 118f);
+        var panel = ResultScreenParts.Frame(root, "Round Over", -25f, 118f, ArcadeCompleteMenu.ShownScale);
         var menu = root.AddComponent<ArcadeCompleteMenu>();
 
         var stars = ResultScreenParts.Stars(panel, 27f);

@@ -9,7 +9,7 @@ public static class LevelCompleteScreen
 {
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, "Time's Up!", -22f, 104f);
+        var panel = ResultScreenParts.Frame(root, "Time's Up!", -22f, 104f, LevelCompleteMenu.ShownScale);
         var menu = root.AddComponent<LevelCompleteMenu>();
 
         var stars = ResultScreenParts.Stars(panel, 18f);

@@ -21,15 +21,19 @@ internal static class ResultScreenParts
     public static readonly Color Orange = new(0.98f, 0.62f, 0.22f);
     public static readonly Color Rose = new(0.92f, 0.4f, 0.5f);
 
-    /// <summary>The canvas, a dim veil over the level that also keeps taps off the critters, the panel and its title ribbon.</summary>
-    public static SceneObject Frame(SceneObject root, string title, float panelY, float panelHeight)
+    /// <summary>
+    /// The canvas, a dim veil over the level that also keeps taps off the critters, the panel and
+    /// its title ribbon. The screen grows in to <paramref name="shownScale"/>; the veil does not.
+    /// </summary>
+    public static SceneObject Frame(SceneObject root, string title, float panelY, float panelHeight, float shownScale)
     {
         root.Transform.Size = ScreenSize;
         var canvas = root.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = SortingOrder;
 
-        UiParts.Image(root, "Dim", Vector2.Zero, ScreenSize + new Vector2(20f, 20f), new Color(0.08f, 0.06f, 0.14f, 0.6f));
+        var dim = UiParts.Image(root, "Dim", Vector2.Zero, ScreenSize + new Vector2(20f, 20f), new Color(0.08f, 0.06f, 0.14f, 0.6f));
+        dim.AddComponent<FullSizeWhileGrowing>().grownScale = shownScale;
 
         var panel = UiParts.Image(root, "Panel", new Vector2(0f, panelY), new Vector2(100f, panelHeight), Cream);
         var face = panel.GetComponent<UIImage>()!;
