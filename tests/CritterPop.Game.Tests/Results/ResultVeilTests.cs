@@ -13,8 +13,8 @@ public sealed class ResultVeilTests
         var screen = run.EndWith(80f);
         var dim = screen.Transform.Find("Dim")!;
 
-        // From the fifth frame on (a tenth of the grow-in) the panel is still small, the veil whole.
-        foreach (var frames in new[] { 5, 10, 20 })
+        // From the first frame on the panel is still small, the veil whole.
+        foreach (var frames in new[] { 1, 1, 1, 5, 10, 20 })
         {
             run.Host.Step(frames);
             var grown = screen.Transform.LocalScale.X;

@@ -24,7 +24,7 @@ public sealed class FullSizeWhileGrowing : Component
         // The grow-in eases from nothing, so the parent stays tiny for its first few frames; the floor
         // only keeps the ratio finite. The tween moves the parent after this runs, so the object is
         // a frame behind the growth and, while growing, a little larger than the screen: harmless.
-        var scale = grownScale / MathF.Max(parent, grownScale * 1e-5f);
+        var scale = grownScale / MathF.Max(parent, grownScale * 1e-9f);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 }
