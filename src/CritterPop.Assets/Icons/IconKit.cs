@@ -12,6 +12,16 @@ internal static class IconKit
     public static void Add(PainterRegistry registry, string id, Action<SKCanvas> paint) =>
         registry.AddShadowed(id, Size, Size, 8f, paint);
 
+    /// <summary>Scales what is drawn until the scope ends about the icon's centre, to pull a large icon in from the edges.</summary>
+    public static SKAutoCanvasRestore Within(SKCanvas c, float scale)
+    {
+        var keep = new SKAutoCanvasRestore(c, true);
+        c.Translate(Size / 2f, Size / 2f);
+        c.Scale(scale);
+        c.Translate(-Size / 2f, -Size / 2f);
+        return keep;
+    }
+
     /// <summary>A shape in the icon style: gradient, thick outline, gloss.</summary>
     public static void Solid(SKCanvas c, SKPath path, SKColor light, SKColor dark, bool gloss = true)
     {

@@ -115,53 +115,61 @@ internal static class ItemIconPainters
 
     private static void Clock(SKCanvas c)
     {
-        using (var button = Shapes.RoundRect(108, 10, 40, 30, 8))
+        // Drawn a little inside the canvas, so its soft shadow is not cut off at the bottom.
+        using (Within(c, 0.93f))
         {
-            Solid(c, button, Palette.RedLight, Palette.Red, false);
-        }
+            using (var button = Shapes.RoundRect(108, 10, 40, 30, 8))
+            {
+                Solid(c, button, Palette.RedLight, Palette.Red, false);
+            }
 
-        using (var stem = Shapes.RoundRect(118, 30, 20, 24, 4))
-        {
-            Solid(c, stem, Palette.Grey, Palette.GreyDark, false);
-        }
+            using (var stem = Shapes.RoundRect(118, 30, 20, 24, 4))
+            {
+                Solid(c, stem, Palette.Grey, Palette.GreyDark, false);
+            }
 
-        using var body = Shapes.Circle(128, 144, 100);
-        Solid(c, body, Palette.RedLight, Palette.Red);
-        using var face = Shapes.Circle(128, 144, 74);
-        Ink.Shape(c, face, Palette.White, Palette.Snow, 6f, Palette.OutlineOf(Palette.Red));
-        var ink = Palette.OutlineOf(Palette.Red);
-        for (var i = 0; i < 12; i++)
-        {
-            var a = i * 30f * MathF.PI / 180f;
-            var r0 = i % 3 == 0 ? 52f : 60f;
-            using var tick = Shapes.Line(P(128 + (r0 * MathF.Cos(a)), 144 + (r0 * MathF.Sin(a))), P(128 + (66 * MathF.Cos(a)), 144 + (66 * MathF.Sin(a))));
-            Ink.Stroke(c, tick, ink, i % 3 == 0 ? 7f : 4f);
-        }
+            using var body = Shapes.Circle(128, 144, 100);
+            Solid(c, body, Palette.RedLight, Palette.Red);
+            using var face = Shapes.Circle(128, 144, 74);
+            Ink.Shape(c, face, Palette.White, Palette.Snow, 6f, Palette.OutlineOf(Palette.Red));
+            var ink = Palette.OutlineOf(Palette.Red);
+            for (var i = 0; i < 12; i++)
+            {
+                var a = i * 30f * MathF.PI / 180f;
+                var r0 = i % 3 == 0 ? 52f : 60f;
+                using var tick = Shapes.Line(P(128 + (r0 * MathF.Cos(a)), 144 + (r0 * MathF.Sin(a))), P(128 + (66 * MathF.Cos(a)), 144 + (66 * MathF.Sin(a))));
+                Ink.Stroke(c, tick, ink, i % 3 == 0 ? 7f : 4f);
+            }
 
-        using var hands = Shapes.Line(P(128, 92), P(128, 144), P(164, 164));
-        Ink.Stroke(c, hands, ink, 10f);
-        using var hub = Shapes.Circle(128, 144, 9);
-        Ink.Flat(c, hub, Palette.Red);
+            using var hands = Shapes.Line(P(128, 92), P(128, 144), P(164, 164));
+            Ink.Stroke(c, hands, ink, 10f);
+            using var hub = Shapes.Circle(128, 144, 9);
+            Ink.Flat(c, hub, Palette.Red);
+        }
     }
 
     private static void Lock(SKCanvas c)
     {
-        using var shackle = Shapes.Arc(128, 104, 58, 66, 180, 180);
-        using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 44, StrokeCap = SKStrokeCap.Butt })
-        using (var outline = new SKPath())
+        // Drawn a little inside the canvas, so its soft shadow is not cut off at the bottom.
+        using (Within(c, 0.93f))
         {
-            shackle.LineTo(186, 130);
-            shackle.MoveTo(70, 130);
-            shackle.LineTo(70, 104);
-            paint.GetFillPath(shackle, outline);
-            using var solid = outline.Simplify() ?? new SKPath(outline);
-            Solid(c, solid, SKColor.Parse("#E4E6F2"), SKColor.Parse("#9C9AB8"), false);
-        }
+            using var shackle = Shapes.Arc(128, 104, 58, 66, 180, 180);
+            using (var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 44, StrokeCap = SKStrokeCap.Butt })
+            using (var outline = new SKPath())
+            {
+                shackle.LineTo(186, 130);
+                shackle.MoveTo(70, 130);
+                shackle.LineTo(70, 104);
+                paint.GetFillPath(shackle, outline);
+                using var solid = outline.Simplify() ?? new SKPath(outline);
+                Solid(c, solid, SKColor.Parse("#E4E6F2"), SKColor.Parse("#9C9AB8"), false);
+            }
 
-        using var body = Shapes.RoundRect(34, 112, 188, 130, 30);
-        Solid(c, body, Palette.GoldLight, Palette.GoldDark);
-        using var hole = Shapes.Union(Shapes.Circle(128, 164, 20), Shapes.RoundRect(119, 168, 18, 44, 8));
-        Ink.Flat(c, hole, Palette.OutlineOf(Palette.GoldDark));
+            using var body = Shapes.RoundRect(34, 112, 188, 130, 30);
+            Solid(c, body, Palette.GoldLight, Palette.GoldDark);
+            using var hole = Shapes.Union(Shapes.Circle(128, 164, 20), Shapes.RoundRect(119, 168, 18, 44, 8));
+            Ink.Flat(c, hole, Palette.OutlineOf(Palette.GoldDark));
+        }
     }
 
     private static void Video(SKCanvas c)
@@ -183,32 +191,36 @@ internal static class ItemIconPainters
 
     private static void Trophy(SKCanvas c)
     {
-        var handleLine = Palette.OutlineOf(Palette.GoldDark);
-        using (var handles = new SKPath())
+        // Drawn a little inside the canvas, so its handles and shadow are not cut off at the edges.
+        using (Within(c, 0.93f))
         {
-            handles.AddArc(new SKRect(14, 52, 98, 140), 90, 180);
-            handles.AddArc(new SKRect(158, 52, 242, 140), 270, 180);
-            using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 30, StrokeCap = SKStrokeCap.Round, Color = handleLine };
-            c.DrawPath(handles, paint);
-            paint.StrokeWidth = 14;
-            paint.Color = Palette.Gold;
-            c.DrawPath(handles, paint);
-        }
+            var handleLine = Palette.OutlineOf(Palette.GoldDark);
+            using (var handles = new SKPath())
+            {
+                handles.AddArc(new SKRect(14, 52, 98, 140), 90, 180);
+                handles.AddArc(new SKRect(158, 52, 242, 140), 270, 180);
+                using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 30, StrokeCap = SKStrokeCap.Round, Color = handleLine };
+                c.DrawPath(handles, paint);
+                paint.StrokeWidth = 14;
+                paint.Color = Palette.Gold;
+                c.DrawPath(handles, paint);
+            }
 
-        using (var foot = Shapes.RoundRect(62, 204, 132, 40, 12))
-        {
-            Solid(c, foot, SKColor.Parse("#B57A48"), SKColor.Parse("#7A4A26"), false);
-        }
+            using (var foot = Shapes.RoundRect(62, 204, 132, 40, 12))
+            {
+                Solid(c, foot, SKColor.Parse("#B57A48"), SKColor.Parse("#7A4A26"), false);
+            }
 
-        using (var stem = Shapes.Rounded(Shapes.Polygon(P(108, 150), P(148, 150), P(160, 210), P(96, 210)), 6))
-        {
-            Solid(c, stem, Palette.GoldLight, Palette.GoldDark, false);
-        }
+            using (var stem = Shapes.Rounded(Shapes.Polygon(P(108, 150), P(148, 150), P(160, 210), P(96, 210)), 6))
+            {
+                Solid(c, stem, Palette.GoldLight, Palette.GoldDark, false);
+            }
 
-        using var cup = Shapes.Bowl(52, 32, 204, 168);
-        Solid(c, cup, Palette.GoldLight, Palette.GoldDark);
-        using var star = Shapes.Rounded(Shapes.Star(128, 92, 36, 16), 4);
-        Ink.Flat(c, star, SKColors.White.WithAlpha(200));
+            using var cup = Shapes.Bowl(52, 32, 204, 168);
+            Solid(c, cup, Palette.GoldLight, Palette.GoldDark);
+            using var star = Shapes.Rounded(Shapes.Star(128, 92, 36, 16), 4);
+            Ink.Flat(c, star, SKColors.White.WithAlpha(200));
+        }
     }
 
     private static void Sparkle(SKCanvas c, float x, float y, float r)
