@@ -36,6 +36,7 @@ public sealed class ArcadeCompleteMenuTests
         run.WaitForReveal();
         Assert.Equal(shownStars, new[] { "Halfstar1", "star1", "Halfstar2", "star2", "Halfstar3", "star3" }.Where(run.Shown));
         Assert.Equal(nextOpen, run.Button("NextLevelButton").Interactable);
+        Assert.Equal(nextOpen ? ArcadeCompleteMenu.TitlePassed : ArcadeCompleteMenu.TitleShort, screen.GetComponent<ArcadeCompleteMenu>()!.titleText!.Text);
         Assert.Equal(persentage >= 100f, run.Shown("GemImage"));
 
         run.Manager.currentLevel = NormalLevel;

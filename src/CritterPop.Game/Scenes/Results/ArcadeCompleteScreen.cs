@@ -15,8 +15,9 @@ public static class ArcadeCompleteScreen
 
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, "Round Over", -25f, 118f, ArcadeCompleteMenu.ShownScale);
+        var panel = ResultScreenParts.Frame(root, ArcadeCompleteMenu.TitleShort, -25f, 118f, ArcadeCompleteMenu.ShownScale);
         var menu = root.AddComponent<ArcadeCompleteMenu>();
+        menu.titleText = panel.Transform.Find("Ribbon")?.Find("Title")?.SceneObject.GetComponent<Label>();
 
         var stars = ResultScreenParts.Stars(panel, 27f);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =

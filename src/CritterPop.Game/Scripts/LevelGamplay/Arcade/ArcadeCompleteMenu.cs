@@ -17,10 +17,15 @@ public sealed class ArcadeCompleteMenu : Component
     public const float ShownScale = 0.08f;
     public const float GrowSeconds = 0.8f;
 
+    /// <summary>The ribbon's words: a result that opens the next level is praised.</summary>
+    public const string TitlePassed = "Well Done!";
+    public const string TitleShort = "Round Over";
+
     public GameManager? gameManager;
     public SceneObject? theGameManager;
     public float gameManagerPersentage;
     public UIButton? nextLevelButton;
+    public Label? titleText;
     internal UIButton? rewardedAdsButton;
     internal UIButton? LifeAdsButton;
     public SceneObject? Halfstar1;
@@ -186,6 +191,11 @@ public sealed class ArcadeCompleteMenu : Component
         if (p >= 50f && nextLevelButton != null)
         {
             nextLevelButton.Interactable = true;
+        }
+
+        if (titleText != null)
+        {
+            titleText.Text = p >= 50f ? TitlePassed : TitleShort;
         }
 
         if (gameManager.secondChance && LifeAdsButton != null)
