@@ -13,7 +13,10 @@ internal struct CounterText
     private int _value;
     private string? _text;
 
-    public void Show(Label? label, int value)
+    public void Show(Label? label, int value) => Show(label, string.Empty, value);
+
+    /// <summary>Shows the value after a fixed prefix, such as "Lives: ".</summary>
+    public void Show(Label? label, string prefix, int value)
     {
         if (label is null)
         {
@@ -27,7 +30,7 @@ internal struct CounterText
 
         _label = label;
         _value = value;
-        _text = value.ToString(CultureInfo.InvariantCulture);
+        _text = prefix + value.ToString(CultureInfo.InvariantCulture);
         label.Text = _text;
     }
 }

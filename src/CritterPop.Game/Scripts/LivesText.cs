@@ -1,4 +1,3 @@
-using System.Globalization;
 using CritterPop.Engine;
 
 namespace CritterPop.Game;
@@ -9,6 +8,7 @@ public sealed class LivesText : Component
     private Label? livesText;
     private SceneObject? gameManager;
     private GameManager? gameManagerScript;
+    private CounterText _shown;
 
     protected override void OnFirstFrame()
     {
@@ -22,9 +22,9 @@ public sealed class LivesText : Component
 
     public void updateText()
     {
-        if (livesText != null && gameManagerScript != null)
+        if (gameManagerScript != null)
         {
-            livesText.Text = "Lives: " + gameManagerScript.lives.ToString(CultureInfo.InvariantCulture);
+            _shown.Show(livesText, "Lives: ", gameManagerScript.lives);
         }
     }
 }
