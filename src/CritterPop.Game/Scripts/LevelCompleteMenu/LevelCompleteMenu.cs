@@ -108,10 +108,7 @@ public sealed class LevelCompleteMenu : Component
             nextLevelButton.Interactable = true;
         }
 
-        Tweens.ScaleX(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        Tweens.ScaleY(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        Tweens.ScaleZ(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        SoundEffects.Play(p >= 50f ? GameSounds.Win : GameSounds.Lose);
+        ResultProgress.GrowIn(SceneObject, ShownScale, GrowSeconds, p >= 50f);
 
         // All thresholds are decided now; only the pictures wait. The bounds with a decimal are
         // compared in double precision, the whole ones in float, as the game always has.

@@ -91,6 +91,15 @@ internal static class ResultProgress
         }
     }
 
+    /// <summary>Grows a result screen in from nothing to its shown scale, with the win or lose sound.</summary>
+    public static void GrowIn(SceneObject screen, float shownScale, float seconds, bool passed)
+    {
+        Tweens.ScaleX(screen, shownScale, seconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleY(screen, shownScale, seconds).SetEase(Ease.QuartIn);
+        Tweens.ScaleZ(screen, shownScale, seconds).SetEase(Ease.QuartIn);
+        SoundEffects.Play(passed ? GameSounds.Win : GameSounds.Lose);
+    }
+
     /// <summary>Shows a star picture with a little pop, hiding the half star it replaces.</summary>
     public static void RevealStar(SceneObject? star, SceneObject? replaced)
     {

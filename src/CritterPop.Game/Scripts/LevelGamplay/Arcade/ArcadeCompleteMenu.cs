@@ -203,10 +203,7 @@ public sealed class ArcadeCompleteMenu : Component
             LifeAdsButton.Interactable = false;
         }
 
-        Tweens.ScaleX(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        Tweens.ScaleY(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        Tweens.ScaleZ(SceneObject, ShownScale, GrowSeconds).SetEase(Ease.QuartIn);
-        SoundEffects.Play(p >= 50f ? GameSounds.Win : GameSounds.Lose);
+        ResultProgress.GrowIn(SceneObject, ShownScale, GrowSeconds, p >= 50f);
 
         if (p > 0f)
         {
