@@ -9,6 +9,10 @@ public sealed class ScrollPageLabel : Component
     public ScrollView? scrollView;
     public int pageCount = 1;
 
+    private int shownPage = -1;
+    private int shownPageCount;
+    private string? shownText;
+
     /// <summary>The page in sight, counted from 0.</summary>
     public int CurrentPage
     {
@@ -26,9 +30,21 @@ public sealed class ScrollPageLabel : Component
 
     protected override void OnFrame()
     {
-        if (GetComponent<Label>() is { } label)
+        if (GetComponent<Label>() is not { } label)
         {
-            label.Text = (CurrentPage + 1).ToString(CultureInfo.InvariantCulture) + " / " + pageCount.ToString(CultureInfo.InvariantCulture);
+            return;
         }
+
+        // The text is rebuilt only when the page changes (or someone else wrote the label), not every frame.
+        var page = CurrentPage;
+        if (page == shownPage && pageCount == shownPageCount && ReferenceEquals(label.Text, shownText))
+        {
+            return;
+        }
+
+        shownPage = page;
+        shownPageCount = pageCount;
+        shownText = (page + 1).ToString(CultureInfo.InvariantCulture) + " / " + pageCount.ToString(CultureInfo.InvariantCulture);
+        label.Text = shownText;
     }
 }
