@@ -246,13 +246,9 @@ public sealed class GameHost : IDisposable
             {
                 Directory.Delete(DataDirectory, recursive: true);
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // A leftover temporary folder is harmless.
-            }
-            catch (UnauthorizedAccessException)
-            {
-                // Same.
             }
         }
     }
