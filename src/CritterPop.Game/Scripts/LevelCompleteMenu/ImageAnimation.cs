@@ -18,7 +18,7 @@ public sealed class ImageAnimation : Component
 
     protected override void OnFixedStep()
     {
-        // An animation with no frames has nothing to show.
+        // Without frames there is nothing to show; a finished one-shot animation keeps its last frame.
         if (sprites.Length == 0 || (!loop && index == sprites.Length))
         {
             return;
