@@ -194,14 +194,13 @@ public sealed class TapRoutingTests : WorldFixture
 
     private ScrollView _view = null!;
     private SceneObject _content = null!;
-    private Probe _behind = null!;
 
     private void LoadList(bool paged = false)
     {
         LoadScene(paged ? "Scenes/PagedList" : "Scenes/List", () =>
         {
             AddCamera();
-            _behind = Collider("Behind", new Vector2(500f / 120f, 0f));
+            Collider("Behind", new Vector2(500f / 120f, 0f));
             var list = Element("List", ScreenCanvas("Menu"), Centre, new Vector2(600f, 400f));
             _content = new SceneObject("Content", list.Transform);
             _view = list.AddComponent<ScrollView>().With(v =>
