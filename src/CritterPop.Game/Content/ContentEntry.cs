@@ -45,7 +45,7 @@ public sealed class ContentEntry
     }
 
     /// <summary>A text that may be absent or empty.</summary>
-    public string? OptionalString(string field) => Has(field) ? Get(field, JsonValueKind.String, "a text").GetString() : Skip(field);
+    public string? OptionalString(string field) => Has(field) ? Get(field, JsonValueKind.String, "a text").GetString() : Skip<string?>(field, null);
 
     public int RequireInt(string field)
     {
@@ -58,7 +58,7 @@ public sealed class ContentEntry
         return number;
     }
 
-    public int? OptionalInt(string field) => Has(field) ? RequireInt(field) : SkipInt(field);
+    public int? OptionalInt(string field) => Has(field) ? RequireInt(field) : Skip<int?>(field, null);
 
     public float RequireFloat(string field)
     {
@@ -72,7 +72,7 @@ public sealed class ContentEntry
         return (float)number;
     }
 
-    public float OptionalFloat(string field, float fallback) => Has(field) ? RequireFloat(field) : SkipFloat(field, fallback);
+    public float OptionalFloat(string field, float fallback) => Has(field) ? RequireFloat(field) : Skip(field, fallback);
 
     public IReadOnlyList<string> RequireStringList(string field)
     {
@@ -121,19 +121,8 @@ public sealed class ContentEntry
         return value;
     }
 
-    private string? Skip(string field)
-    {
-        _read.Add(field);
-        return null;
-    }
-
-    private int? SkipInt(string field)
-    {
-        _read.Add(field);
-        return null;
-    }
-
-    private float SkipFloat(string field, float fallback)
+    // An absent optional field still counts as read, so it is not taken for a misspelt one.
+    private T Skip<T>(string field, T fallback)
     {
         _read.Add(field);
         return fallback;
