@@ -24,7 +24,7 @@ public sealed class TimerUp : Component
     {
         var minutes = (int)MathF.Floor(seconds / 60f);
         var rest = (int)MathF.Floor(seconds % 60f);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{rest:00}");
     }
 
     protected override void OnFirstFrame()
