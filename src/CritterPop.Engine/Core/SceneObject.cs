@@ -76,11 +76,20 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>The container that places this object's children, if it has one.</summary>
+    internal LayoutGroup? Layout { get; private set; }
+
     public T AddComponent<T>()
         where T : Component, new()
     {
         var component = new T { SceneObject = this };
         _components.Add(component);
+        if (component is LayoutGroup layout)
+        {
+            Layout = layout;
+            layout.Arrange();
+        }
+
         if (!IsPrototype && !Pending && !IsDestroyed)
         {
             _world!.Activate(component);

@@ -10,6 +10,7 @@ namespace CritterPop.Engine;
 public sealed class Transform
 {
     private readonly List<Transform> _children = [];
+    private Vector2 _size;
 
     internal Transform(SceneObject sceneObject)
     {
@@ -26,7 +27,22 @@ public sealed class Transform
     public float LocalRotation { get; set; }
 
     /// <summary>Width and height of a UI rectangle or tap area, in local units before scaling.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => _size;
+        set
+        {
+            if (_size == value)
+            {
+                return;
+            }
+
+            _size = value;
+            // A container lays itself out anew when it or one of its children changes size.
+            SceneObject.Layout?.Arrange();
+            Parent?.SceneObject.Layout?.Arrange();
+        }
+    }
 
     public Transform? Parent { get; private set; }
 
@@ -53,7 +69,8 @@ public sealed class Transform
 
         var world = Position;
         var wasActive = SceneObject.ActiveInHierarchy;
-        Parent?._children.Remove(this);
+        var previous = Parent;
+        previous?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
         if (keepWorldPosition)
@@ -62,6 +79,8 @@ public sealed class Transform
         }
 
         SceneObject.OnParentChanged(wasActive);
+        previous?.SceneObject.Layout?.Arrange();
+        parent?.SceneObject.Layout?.Arrange();
     }
 
     /// <summary>Index among the parent's children; later siblings draw on top in UI.</summary>
@@ -73,6 +92,7 @@ public sealed class Transform
         {
             parent._children.Remove(this);
             parent._children.Add(this);
+            parent.SceneObject.Layout?.Arrange();
         }
     }
 
@@ -139,7 +159,9 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
-        Parent?._children.Remove(this);
+        var previous = Parent;
+        previous?._children.Remove(this);
         Parent = null;
+        previous?.SceneObject.Layout?.Arrange();
     }
 }

@@ -1,0 +1,9 @@
+namespace CritterPop.Engine;
+
+/// <summary>Where content sits along one axis of a container: at its start (left, or top), centre or end.</summary>
+public enum LayoutAlign
+{
+    Start,
+    Center,
+    End,
+}

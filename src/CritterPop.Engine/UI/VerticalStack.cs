@@ -1,0 +1,10 @@
+namespace CritterPop.Engine;
+
+/// <summary>Children from the top down, in hierarchy order.</summary>
+public sealed class VerticalStack : StackLayout
+{
+    public VerticalStack()
+        : base(vertical: true)
+    {
+    }
+}
