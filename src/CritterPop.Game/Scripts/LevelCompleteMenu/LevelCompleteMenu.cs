@@ -71,7 +71,7 @@ public sealed class LevelCompleteMenu : Component
         var data = SaveGameManager.CurrentSavaData;
         for (var i = 1; i < multiplyNumber; i++)
         {
-            data.coins += coins;
+            data.coins = Saturating.Add(data.coins, coins);
         }
 
         if (scoreText != null)
@@ -90,7 +90,8 @@ public sealed class LevelCompleteMenu : Component
             ResultProgress.Unlock(gameManager.currentLevel);
         }
 
-        SaveGameManager.CurrentSavaData.totalCoinsEarned += coins;
+        var data = SaveGameManager.CurrentSavaData;
+        data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, coins);
         SaveGameManager.saveGame();
     }
 
@@ -145,7 +146,8 @@ public sealed class LevelCompleteMenu : Component
             coins++;
         }
 
-        SaveGameManager.CurrentSavaData.coins += coins;
+        var data = SaveGameManager.CurrentSavaData;
+        data.coins = Saturating.Add(data.coins, coins);
         cointTextScript?.updateText();
     }
 

@@ -117,7 +117,7 @@ public sealed class GameManager : Component
             var record = critterList.Find(c => c.critterName == critterName);
             if (record != null && record.critterCount < data.maxStorageSpacePerCritter)
             {
-                record.critterCount += amount;
+                record.critterCount = Saturating.Add(record.critterCount, amount);
             }
         }
 

@@ -167,7 +167,7 @@ public sealed class enemy : Component
 
         if (gameManager.wackTarget == objectNumber)
         {
-            data.totalCorrectClicks += 1;
+            data.totalCorrectClicks = Saturating.Add(data.totalCorrectClicks, 1);
             gameManager.UpdateCritterCount(animalName, 1);
             gameManager.amountOfTargetsToWackGatherd += 1;
             gameManager.score += 5;
@@ -176,7 +176,7 @@ public sealed class enemy : Component
         }
         else
         {
-            data.totalIncorrectClicks += 1;
+            data.totalIncorrectClicks = Saturating.Add(data.totalIncorrectClicks, 1);
             switch (gameManager.gameMode)
             {
                 case 1:
@@ -214,7 +214,7 @@ public sealed class enemy : Component
         }
 
         gameManager.wackConter();
-        data.totalCLicks += 1;
+        data.totalCLicks = Saturating.Add(data.totalCLicks, 1);
         startSpawnTimer();
     }
 

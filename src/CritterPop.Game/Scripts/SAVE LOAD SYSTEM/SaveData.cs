@@ -32,7 +32,7 @@ public class SaveData
     public List<ArcadeData>? arcadeData;
 
     /// <summary>How many critters of one kind storage holds: 20 per storage level.</summary>
-    public int maxStorageSpacePerCritter => 20 * critterStorageUpgrade;
+    public int maxStorageSpacePerCritter => Saturating.Multiply(20, critterStorageUpgrade);
 
     /// <summary>
     /// Reads an integer field named at run time (the danger tools name their counter in data).

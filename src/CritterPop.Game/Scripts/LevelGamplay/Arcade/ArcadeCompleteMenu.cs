@@ -134,8 +134,8 @@ public sealed class ArcadeCompleteMenu : Component
         if (gameManagerPersentage >= 100f)
         {
             var data = SaveGameManager.CurrentSavaData;
-            data.Gems += 1;
-            data.totalGemsCollected += 1;
+            data.Gems = Saturating.Add(data.Gems, 1);
+            data.totalGemsCollected = Saturating.Add(data.totalGemsCollected, 1);
         }
     }
 
@@ -164,7 +164,7 @@ public sealed class ArcadeCompleteMenu : Component
             }
         }
 
-        data.totalCoinsEarned += WholeCoins;
+        data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, WholeCoins);
         SaveGameManager.saveGame();
     }
 
@@ -249,7 +249,8 @@ public sealed class ArcadeCompleteMenu : Component
         }
 
         Log.Info("coins: " + coins.ToString(CultureInfo.InvariantCulture));
-        SaveGameManager.CurrentSavaData.coins += WholeCoins;
+        var data = SaveGameManager.CurrentSavaData;
+        data.coins = Saturating.Add(data.coins, WholeCoins);
         cointTextScript?.updateText();
     }
 
@@ -308,8 +309,8 @@ public sealed class ArcadeCompleteMenu : Component
             var data = SaveGameManager.CurrentSavaData;
             for (var i = 1; i < multiplyNumber; i++)
             {
-                data.coins += WholeCoins;
-                data.totalCoinsEarned += WholeCoins;
+                data.coins = Saturating.Add(data.coins, WholeCoins);
+                data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, WholeCoins);
             }
 
             addGem();
