@@ -26,10 +26,10 @@ public static class ArcadeStageReader
 
             var lockLevel = entry.OptionalInt("neededLevelForUnlock");
 
-            // A pass of level n sets unlock entry n, and the list has one entry per level (0 to count - 1).
-            if (lockLevel is { } needed && (needed < 1 || needed > levelCount - 1))
+            // A pass of level n sets unlock entry n, the last level's included.
+            if (lockLevel is { } needed && (needed < 1 || needed > levelCount))
             {
-                throw entry.Fault("neededLevelForUnlock", LevelEntryReader.Whole(needed) + " is not a level whose pass is recorded (1 to " + LevelEntryReader.Whole(levelCount - 1) + ")");
+                throw entry.Fault("neededLevelForUnlock", LevelEntryReader.Whole(needed) + " is not a level of the list (1 to " + LevelEntryReader.Whole(levelCount) + ")");
             }
 
             next.Add((entry, entry.OptionalString("nextLevel")));

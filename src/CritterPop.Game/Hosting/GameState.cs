@@ -10,5 +10,6 @@ public static class GameState
         SaveGameManager.CurrentSavaData = new SaveData();
         SelectedLevelData.selectedlevelData = null;
         AdMediationController.Instance = null;
+        MainMenu.OpenOnArcadeList = false;
     }
 }

@@ -26,6 +26,15 @@ public sealed class MainMenu : Component
     public SceneObject? LevelSelectMenu;
     public SceneObject? arcade;
 
+    /// <summary>The title over the start panel; it goes at once when the menu opens on another panel.</summary>
+    public SceneObject? titleOverlay;
+
+    /// <summary>
+    /// Asks the next main menu to open on the arcade list instead of the start panel: a result
+    /// screen sets it when the next stage is still locked. The menu clears it when it opens.
+    /// </summary>
+    public static bool OpenOnArcadeList { get; set; }
+
     /// <summary>Raised once the save is loaded; handlers run in the order they subscribed.</summary>
     public event Action? OnDataLoaded;
 
@@ -57,6 +66,16 @@ public sealed class MainMenu : Component
         DataLoadComplete();
         GetComponent<CritterManager>()?.startCritterManager();
         SceneObject.Find("Audio")?.GetComponent<music>()?.updateAudioSetting();
+        if (OpenOnArcadeList)
+        {
+            OpenOnArcadeList = false;
+            if (titleOverlay != null)
+            {
+                SceneObject.Destroy(titleOverlay);
+            }
+
+            movecameratoArcade();
+        }
     }
 
     public void SaveData()

@@ -61,7 +61,7 @@ public sealed class ContentValidationTests
         { "arcade.json", "stages", 1, "levelType", 1, "arcade.json, stage entry 1, field \"levelType\": 1 is not a game mode here; it must be 2 to 4" },
         { "arcade.json", "stages", 2, "Animlals", new[] { "Frog" }, "arcade.json, stage entry 2, field \"Animlals\": mode 3 draws a new target different from the critter just tapped, so it needs at least two critters" },
         { "arcade.json", "stages", 2, "stageLevelNum", "Shuffle 1", "arcade.json, stage entry 2 (\"Arcade Shuffle 1\"), field \"stageLevelNum\": the record key \"Arcade Shuffle 1\" is already used" },
-        { "arcade.json", "stages", 1, "neededLevelForUnlock", 2, "arcade.json, stage entry 1 (\"Arcade Shuffle 1\"), field \"neededLevelForUnlock\": 2 is not a level whose pass is recorded (1 to 1)" },
+        { "arcade.json", "stages", 1, "neededLevelForUnlock", 3, "arcade.json, stage entry 1 (\"Arcade Shuffle 1\"), field \"neededLevelForUnlock\": 3 is not a level of the list (1 to 2)" },
         { "arcade.json", "stages", 1, "nextLevel", "Arcade Shuffle 9", "arcade.json, stage entry 1 (\"Arcade Shuffle 1\"), field \"nextLevel\": \"Arcade Shuffle 9\" is not the key of an arcade stage" },
     };
 

@@ -89,32 +89,61 @@ public sealed class LevelListTests : IDisposable
         Assert.Empty(host.LogCapture.Errors);
     }
 
-    public static TheoryData<int, int> LastPlayedPages()
+    public static TheoryData<int, int, int> LastPlayedPages()
     {
         GameContent.Load();
-        var lastPage = (GameContent.Levels.Count - 1) / 10;
+        var count = GameContent.Levels.Count;
+        var lastPage = (count - 1) / 10;
         return new()
         {
-            { 0, 0 },
-            { 8, 0 },
-            { 9, Math.Min(1, lastPage) },
-            { 10, Math.Min(1, lastPage) },
-            { 25, Math.Min(2, lastPage) },
-            { 1000, lastPage },
+            { 0, 0, 0 },
+            { 8, 8, 0 },
+
+            // Level 9 passed: level 10, the next to play, is the last of the first page.
+            { 9, 9, 0 },
+            { 10, 10, Math.Min(1, lastPage) },
+
+            // Level 10 played but not passed: it is still the one to play.
+            { 10, 9, 0 },
+            { 25, 25, Math.Min(2, lastPage) },
+            { count, count, lastPage },
+            { 1000, count, lastPage },
         };
     }
 
     [Theory]
     [MemberData(nameof(LastPlayedPages))]
-    public void The_list_opens_on_the_page_after_the_last_level_played(int lastLevelPlayed, int page)
+    public void The_list_opens_on_the_page_of_the_next_level_to_play(int lastLevelPlayed, int levelsPassed, int page)
     {
-        _session.WriteSave(new SaveData { lastLevelPlayed = lastLevelPlayed, critterData = [], arcadeData = [] });
+        var flags = new bool[GameContent.Levels.Count + 1];
+        for (var i = 0; i <= levelsPassed; i++)
+        {
+            flags[i] = true;
+        }
+
+        _session.WriteSave(new SaveData { lastLevelPlayed = lastLevelPlayed, levelUnlockedSaved = flags, critterData = [], arcadeData = [] });
 
         _session.Start();
 
         var content = _session.Levels.contentTranform!.Transform.LocalPosition;
         Assert.Equal(0f, content.X);
         Assert.Equal(page * 1383.708f, content.Y, 0.01f);
+    }
+
+    [Fact]
+    public void The_last_level_once_passed_shows_its_critter_and_keeps_its_pass_through_a_restart()
+    {
+        var count = GameContent.Levels.Count;
+        _session.WriteSave(new SaveData { levelUnlockedSaved = [.. Enumerable.Repeat(true, count + 1)], critterData = [], arcadeData = [] });
+
+        _session.Start();
+        var last = _session.Levels.levelButtons[^1];
+        Assert.True(Part(last, "Critter").GetComponent<UIImage>()!.Enabled);
+        Assert.False(Part(last, "Number").GetComponent<Label>()!.Enabled);
+        Assert.Equal(count + 1, _session.ReadSave().levelUnlockedSaved!.Length);
+
+        _session.Start();
+        Assert.True(Part(_session.Levels.levelButtons[^1], "Critter").GetComponent<UIImage>()!.Enabled);
     }
 
     [Fact]

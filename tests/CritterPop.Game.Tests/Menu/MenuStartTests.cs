@@ -26,7 +26,9 @@ public sealed class MenuStartTests : IDisposable
         Assert.Equal(RosterNames, saved.critterData!.Select(c => c.critterName));
         Assert.All(saved.critterData!, c => Assert.Equal(0, c.critterCount));
         var flags = saved.levelUnlockedSaved!;
-        Assert.Equal(GameContent.Levels.Count, flags.Length);
+
+        // One flag per level button, and one for the last level's pass.
+        Assert.Equal(GameContent.Levels.Count + 1, flags.Length);
         Assert.True(flags[0]);
         Assert.All(flags.Skip(1), Assert.False);
         Assert.Empty(saved.arcadeData!);
@@ -76,12 +78,12 @@ public sealed class MenuStartTests : IDisposable
     {
         GameContent.Load();
         var count = GameContent.Levels.Count;
-        return [0, 1, count - 1, count, count + 5];
+        return [0, 1, count - 1, count, count + 1, count + 5];
     }
 
     [Theory]
     [MemberData(nameof(SavedUnlockLengths))]
-    public void The_unlock_flags_are_resized_to_the_level_buttons_keeping_what_fits(int savedLength)
+    public void The_unlock_flags_are_resized_to_the_level_buttons_and_the_last_pass_keeping_what_fits(int savedLength)
     {
         var saved = Enumerable.Range(0, savedLength).Select(i => i % 2 == 1).ToArray();
         _session.WriteSave(new SaveData { levelUnlockedSaved = saved, critterData = [], arcadeData = [] });
@@ -89,9 +91,9 @@ public sealed class MenuStartTests : IDisposable
         _session.Start();
 
         var count = GameContent.Levels.Count;
-        var expected = Enumerable.Range(0, count).Select(i => i == 0 || (i < savedLength && saved[i])).ToArray();
+        var expected = Enumerable.Range(0, count + 1).Select(i => i == 0 || (i < savedLength && saved[i])).ToArray();
         Assert.Equal(expected, _session.ReadSave().levelUnlockedSaved);
-        Assert.Equal(expected, _session.Levels.levelButtons.Select(b => b.Interactable));
+        Assert.Equal(expected[..count], _session.Levels.levelButtons.Select(b => b.Interactable));
     }
 
     [Fact]

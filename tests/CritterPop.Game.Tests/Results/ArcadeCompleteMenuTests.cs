@@ -260,4 +260,57 @@ public sealed class ArcadeCompleteMenuTests
         Assert.Equal(0, run.Host.World.Scenes.ActiveSceneIndex);
         Assert.Empty(run.Host.LogCapture.Errors);
     }
+
+    [Fact]
+    public void ArcadeResultLeavesTheLastLevelPlayedSoTheLevelListStaysOnItsPage()
+    {
+        using var run = ResultRun.Arcade(ArcadeStage, prepare: save =>
+        {
+            save.lastLevelPlayed = 12;
+            Array.Fill(save.levelUnlockedSaved!, true, 0, 13);
+        });
+        run.Manager.score = 80f;
+        run.Manager.gameOverNormal();
+        run.WaitForReveal();
+
+        Assert.True(run.Host.Click("MainMenuButton"));
+        run.Host.Step(2);
+
+        Assert.Equal(12, ResultRun.FromFile().lastLevelPlayed);
+        var levels = run.Host.FindComponent<MainMenu>()!.LevelSelectMenu!.GetComponent<LevelSelect>()!;
+        Assert.Equal(LevelSelect.PageHeight, levels.contentTranform!.Transform.LocalPosition.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NextStageThatIsStillLockedOpensTheArcadeListInstead(bool lockLifted)
+    {
+        // Stage 2 ("Arcade Steady 2") waits for level 6.
+        using var run = ResultRun.Arcade(ArcadeStage, prepare: save => save.levelUnlockedSaved![6] = lockLifted);
+        var next = SelectedLevelData.selectedlevelData!.nextLevel!;
+        Assert.Equal("Arcade Steady 2", next.ArcadeKey);
+        run.Manager.score = 80f;
+        run.Manager.gameOverNormal();
+        run.WaitForReveal();
+
+        Assert.True(run.Host.Click("NextLevelButton"));
+        run.Host.Step(2);
+
+        if (lockLifted)
+        {
+            Assert.Same(next, SelectedLevelData.selectedlevelData);
+            Assert.Equal((string)next.scene, run.Host.World.Scenes.ActiveScenePath);
+        }
+        else
+        {
+            Assert.Equal(0, run.Host.World.Scenes.ActiveSceneIndex);
+            var menu = run.Host.FindComponent<MainMenu>()!;
+            Assert.True(menu.IsShowing(MainMenu.ArcadePosition));
+            Assert.Null(run.Host.Find(Scenes.TitleOverlay.Name));
+            Assert.False(MainMenu.OpenOnArcadeList);
+        }
+
+        Assert.Empty(run.Host.LogCapture.Errors);
+    }
 }

@@ -107,8 +107,8 @@ public sealed class LevelCompleteMenuTests
         Assert.Equal(2, saved.totalCoinsEarned);
         Assert.Equal(2, saved.coins);
 
-        // The level complete screen keeps no critter progress and no last level.
-        Assert.Equal(0, saved.lastLevelPlayed);
+        // The level complete screen keeps no critter progress, but the level list opens where the player left off.
+        Assert.Equal(TimedLevel, saved.lastLevelPlayed);
         Assert.All(saved.critterData!, c => Assert.Equal(0f, c.stars));
 
         run.Host.Step();
@@ -146,7 +146,7 @@ public sealed class LevelCompleteMenuTests
     }
 
     [Fact]
-    public void LastLevelHasNothingToUnlockAndItsNextLevelIsTheMainMenu()
+    public void LastLevelRecordsItsPassLikeAnyOtherAndItsNextLevelIsTheMainMenu()
     {
         using var run = ResultRun.Level(ResultRun.LevelCount);
         Assert.Null(SelectedLevelData.selectedlevelData!.nextLevel);
@@ -157,7 +157,8 @@ public sealed class LevelCompleteMenuTests
         run.Host.Step();
 
         var saved = ResultRun.FromFile();
-        Assert.Equal(ResultRun.LevelCount, saved.levelUnlockedSaved!.Length);
+        Assert.Equal(ResultRun.LevelCount + 1, saved.levelUnlockedSaved!.Length);
+        Assert.True(saved.levelUnlockedSaved[ResultRun.LevelCount]);
         Assert.Equal(3, saved.totalCoinsEarned);
         Assert.Equal(0, run.Host.World.Scenes.ActiveSceneIndex);
         Assert.Empty(run.Host.LogCapture.Errors);

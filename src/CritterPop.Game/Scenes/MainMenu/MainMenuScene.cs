@@ -57,6 +57,7 @@ public static class MainMenuScene
         menu.cameratomove = camera;
         menu.LevelSelectMenu = levels;
         menu.arcade = arcade;
+        menu.titleOverlay = SceneObject.Find(TitleOverlay.Name);
         roster.LevelSelectMenu = levels;
     }
 }

@@ -49,18 +49,21 @@ public sealed class LevelCompleteMenu : Component
 
     public void nextLevel()
     {
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.LoadNextLevel();
     }
 
     public void restartLevel()
     {
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.ReloadLevel(gameManager);
     }
 
     public void mainMenu()
     {
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         Engine.Scenes.Load(0);
     }

@@ -1,5 +1,6 @@
 using CritterPop.Engine;
 using CritterPop.Game.Art;
+using CritterPop.Game.Content;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;
@@ -8,15 +9,37 @@ namespace CritterPop.Game;
 internal static class ResultProgress
 {
     /// <summary>
-    /// Opens the level-list entry at <paramref name="index"/>. The last level's number lies one past
-    /// the end of the list, so there is nothing to open then; that is not an error.
+    /// Sets the unlock entry at <paramref name="index"/>: passing level n sets entry n, which opens
+    /// level n + 1. The last level's entry lies one past its button; it is kept all the same (the
+    /// flags grow to hold it), so the last level's button shows its pass like every other.
     /// </summary>
     public static void Unlock(int index)
     {
-        var unlocked = SaveGameManager.CurrentSavaData.levelUnlockedSaved;
-        if (unlocked != null && index >= 0 && index < unlocked.Length)
+        var data = SaveGameManager.CurrentSavaData;
+        if (index < 0 || index > GameContent.Levels.Count)
         {
-            unlocked[index] = true;
+            return;
+        }
+
+        var unlocked = data.levelUnlockedSaved ?? [];
+        if (index >= unlocked.Length)
+        {
+            Array.Resize(ref unlocked, index + 1);
+            data.levelUnlockedSaved = unlocked;
+        }
+
+        unlocked[index] = true;
+    }
+
+    /// <summary>
+    /// Remembers the level just played, so the level list opens on its page. Arcade stages have
+    /// no level number (theirs is 0), so their results leave it as it was.
+    /// </summary>
+    public static void RecordLastLevel(GameManager? gameManager)
+    {
+        if (gameManager != null && gameManager.gameMode is not (2 or 3 or 4))
+        {
+            SaveGameManager.CurrentSavaData.lastLevelPlayed = gameManager.currentLevel;
         }
     }
 
@@ -63,13 +86,24 @@ internal static class ResultProgress
         return made;
     }
 
-    /// <summary>Starts the level after the chosen one; after the last level there is none, and the way on is the main menu.</summary>
+    /// <summary>
+    /// Starts the level after the chosen one. After the last level there is none, and the way on is
+    /// the main menu; a next arcade stage that is still locked is not started, the arcade list opens instead.
+    /// </summary>
     public static void LoadNextLevel()
     {
         var next = SelectedLevelData.selectedlevelData?.nextLevel;
         if (next is null)
         {
             Log.Info("This level has no next level; back to the main menu");
+            Engine.Scenes.Load(0);
+            return;
+        }
+
+        if (LockOf(next) is { } needed && !UnlockFlags.IsSet(needed))
+        {
+            Log.Info("The next stage waits for level " + needed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; back to the arcade list");
+            MainMenu.OpenOnArcadeList = true;
             Engine.Scenes.Load(0);
             return;
         }
@@ -114,5 +148,19 @@ internal static class ResultProgress
         Tweens.ScaleX(star, size, 0.35f).SetFrom(size * 0.3f).SetEase(Ease.Spring);
         Tweens.ScaleY(star, size, 0.35f).SetFrom(size * 0.3f).SetEase(Ease.Spring);
         SoundEffects.Play(GameSounds.Star);
+    }
+
+    /// <summary>The level an arcade stage waits for, or none when the stage has no lock.</summary>
+    private static int? LockOf(LevelDataSO level)
+    {
+        foreach (var stage in GameContent.ArcadeStages)
+        {
+            if (ReferenceEquals(stage.Level, level))
+            {
+                return stage.NeededLevelForUnlock;
+            }
+        }
+
+        return null;
     }
 }

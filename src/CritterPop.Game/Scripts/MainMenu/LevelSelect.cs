@@ -6,7 +6,7 @@ namespace CritterPop.Game;
 
 /// <summary>
 /// The level list: rebuilds the unlock flags for the buttons there are, sets every button up,
-/// scrolls to the page of the last level played, and starts a level's scene.
+/// scrolls to the page of the level to play next, and starts a level's scene.
 /// </summary>
 public sealed class LevelSelect : Component
 {
@@ -27,27 +27,20 @@ public sealed class LevelSelect : Component
     {
         var save = SaveGameManager.CurrentSavaData;
         var saved = save.levelUnlockedSaved ?? [];
-        levelsUnlocked = new bool[levelButtons.Length];
+
+        // One flag per button, and one more: passing level n sets flag n, so the last level's pass
+        // lies one past its button and is kept with the others.
+        levelsUnlocked = new bool[levelButtons.Length + 1];
         for (var i = 0; i < levelsUnlocked.Length; i++)
         {
             levelsUnlocked[i] = i < saved.Length && saved[i];
         }
 
-        if (levelsUnlocked.Length > 0)
-        {
-            levelsUnlocked[0] = true;
-        }
-
+        levelsUnlocked[0] = true;
         save.levelUnlockedSaved = levelsUnlocked;
 
-        var counter = 0;
         for (var i = 0; i < levelButtons.Length; i++)
         {
-            if (i <= save.lastLevelPlayed)
-            {
-                counter++;
-            }
-
             levelButtons[i].Interactable = levelsUnlocked[i];
             if (levelButtons[i].GetComponent<LevelButton>() is { } levelButton)
             {
@@ -57,15 +50,24 @@ public sealed class LevelSelect : Component
             }
         }
 
-        // After the last level the page count runs out: stay on the last page rather than show an empty one.
-        var page = Math.Min(counter / ButtonsPerPage, LastPage);
         if (contentTranform != null)
         {
-            contentTranform.Transform.LocalPosition = new Vector3(0f, page * PageHeight, 0f);
+            contentTranform.Transform.LocalPosition = new Vector3(0f, (NextLevelToPlay(save.lastLevelPlayed) / ButtonsPerPage) * PageHeight, 0f);
         }
 
         SaveGameManager.saveGame();
     }
 
     public void loadLevel(SceneReference scene) => CritterPop.Engine.Scenes.Load(scene.ScenePath);
+
+    /// <summary>
+    /// The button index of the level to play next: the one after the last level played when it is
+    /// open, else that level again; never past the last button.
+    /// </summary>
+    private int NextLevelToPlay(int lastLevelPlayed)
+    {
+        var last = levelButtons.Length - 1;
+        var after = Math.Clamp(lastLevelPlayed, 0, Math.Max(0, last));
+        return after > 0 && !levelsUnlocked[after] ? after - 1 : after;
+    }
 }

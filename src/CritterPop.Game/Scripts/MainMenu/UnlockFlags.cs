@@ -6,8 +6,8 @@ namespace CritterPop.Game;
 public static class UnlockFlags
 {
     /// <summary>
-    /// True when the flag at that index is set. The last level's number lies one past the end of
-    /// the flags; an index outside them is simply not set.
+    /// True when the flag at that index is set. Flags hold one entry per level button and one
+    /// for the last level's pass; an index outside them (an older save) is simply not set.
     /// </summary>
     public static bool IsSet(int index)
     {

@@ -105,21 +105,21 @@ public sealed class ArcadeCompleteMenu : Component
 
     public void nextLevel()
     {
-        RecordLastLevel();
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.LoadNextLevel();
     }
 
     public void restartLevel()
     {
-        RecordLastLevel();
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.ReloadLevel(gameManager);
     }
 
     public void mainMenu()
     {
-        RecordLastLevel();
+        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         Engine.Scenes.Load(0);
     }
@@ -267,14 +267,6 @@ public sealed class ArcadeCompleteMenu : Component
     }
 
     private string StageKey() => gameManager!.stageNum + " " + gameManager.stageLevelNum;
-
-    private void RecordLastLevel()
-    {
-        if (gameManager != null)
-        {
-            SaveGameManager.CurrentSavaData.lastLevelPlayed = gameManager.currentLevel;
-        }
-    }
 
     private void RequestVideo(Action<bool, int> handler)
     {
