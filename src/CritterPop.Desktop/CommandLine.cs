@@ -21,6 +21,8 @@ public static class CommandLine
           --quit-after SECONDS          end the program after SECONDS
           --start-level N               start in level N instead of the main menu
           --start-arcade N              start in arcade stage N instead of the main menu
+          --verbose                     print the log's info lines on the console too
+                                        (warnings and errors always; everything is in player.log)
         """;
 
     private const int MinWindowSide = 90;
@@ -45,13 +47,14 @@ public static class CommandLine
                 "--screenshot-dir" => options with { ScreenshotDirectory = Folder(flag, Value()) },
                 "--screenshot-at" => options with { ScreenshotTimes = [.. options.ScreenshotTimes, .. Times(flag, Value())] },
                 "--autoplay" => options with { Autoplay = true },
+                "--verbose" => options with { Verbose = true },
                 "--quit-after" => options with { QuitAfterSeconds = Seconds(flag, Value()) },
                 "--start-level" => options with { StartLevel = Integer(flag, Value(), 1) },
                 "--start-arcade" => options with { StartArcade = Integer(flag, Value(), 1) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? "Unknown option " + flag + "." : "Unexpected argument \"" + arg + "\"."),
             };
 
-            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay")
+            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose")
             {
                 throw new CommandLineException(flag + " takes no value.");
             }

@@ -32,7 +32,8 @@ public static class DesktopApp
             return 1;
         }
 
-        var console = new ConsoleLogSink();
+        // The terminal hears warnings and errors; the log file keeps everything.
+        var console = new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
         Log.AddSink(console);
         using var file = new FileLogSink(dataDirectory);
         Log.AddSink(file);
@@ -99,7 +100,7 @@ public static class DesktopApp
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen, screenshotFolder);
+            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen);
         }
         catch (WindowException ex)
         {

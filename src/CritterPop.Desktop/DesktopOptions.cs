@@ -24,6 +24,9 @@ public sealed record DesktopOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Info lines of the log on the console too, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>Seconds after the first frame at which the program ends by itself.</summary>
     public double? QuitAfterSeconds { get; init; }
 

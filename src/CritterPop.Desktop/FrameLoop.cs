@@ -46,12 +46,17 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             firstFrameAt ??= now;
             var running = now - firstFrameAt.Value;
             screenshots.TakeDue(running);
-            if (_input.ScreenshotRequested)
+            for (var i = 0; i < _input.ScreenshotsRequested; i++)
             {
                 screenshots.TakeNow();
             }
 
             Raylib.EndDrawing();
+            if (!GlfwHooks.Installed)
+            {
+                screenshots.AdoptRaylibCaptures();
+            }
+
             if (host.World.FrameCount == 1)
             {
                 Log.Info("First game frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");

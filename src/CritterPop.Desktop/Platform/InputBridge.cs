@@ -6,12 +6,14 @@ using Raylib_cs;
 namespace CritterPop.Desktop.Platform;
 
 /// <summary>
-/// Turns the window's input into the game's: a left press (or a touch, which the OS reports as the
-/// primary pointer) becomes a press, drag and release through the engine's tap routing; the wheel
-/// scrolls; Esc is "back"; losing and regaining focus reaches the game as the app-paused hook.
+/// Turns the window's input into the game's: each left press and release (or touch, which the OS
+/// reports as the primary pointer) in the order the window reported them, as a press, drag and release
+/// through the engine's tap routing; the wheel scrolls; keys go to the game as key events of their own;
+/// losing focus or being minimised, and coming back, reaches the game as the app-paused hook.
 /// </summary>
 public sealed class InputBridge
 {
+    private readonly List<WindowEvent> _events = [];
     private bool _pressing;
     private Vector2 _lastPoint;
     private bool _focusKnown;
@@ -20,62 +22,142 @@ public sealed class InputBridge
     /// <summary>F11 or Alt+Enter was pressed in the last poll.</summary>
     public bool FullscreenRequested { get; private set; }
 
-    /// <summary>F12 was pressed in the last poll.</summary>
-    public bool ScreenshotRequested { get; private set; }
+    /// <summary>How many times F12 was pressed in the last poll.</summary>
+    public int ScreenshotsRequested { get; private set; }
 
     public void Poll(GameWorld world, PictureLayout picture)
     {
+        FullscreenRequested = false;
+        ScreenshotsRequested = 0;
         PollKeys(world);
         PollFocus(world);
-        if (!picture.IsEmpty)
+        if (GlfwHooks.Installed)
+        {
+            TakeEvents(world.Input, picture);
+        }
+        else if (!picture.IsEmpty)
         {
             PollPointer(world.Input, picture);
         }
     }
 
+    private void TakeEvents(PointerRouter input, PictureLayout picture)
+    {
+        _events.Clear();
+        GlfwHooks.TakeEvents(_events);
+        foreach (var e in _events)
+        {
+            switch (e.Kind)
+            {
+                case WindowEventKind.PointerDown:
+                    Down(input, picture, e.Point);
+                    break;
+                case WindowEventKind.PointerUp:
+                    Up(input, picture, e.Point);
+                    break;
+                case WindowEventKind.Wheel:
+                    if (!picture.IsEmpty && picture.Contains(e.Point))
+                    {
+                        input.Wheel(picture.WindowToScreen(e.Point), e.Amount);
+                    }
+
+                    break;
+                case WindowEventKind.Screenshot:
+                    ScreenshotsRequested++;
+                    break;
+            }
+        }
+
+        if (_pressing)
+        {
+            Drag(input, picture, Raylib.GetMousePosition());
+        }
+    }
+
+    // Raylib's sampled state, where the window's own events cannot be had.
     private void PollPointer(PointerRouter input, PictureLayout picture)
     {
-        var point = picture.WindowToScreen(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && picture.Contains(Raylib.GetMousePosition()))
+        var mouse = Raylib.GetMousePosition();
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            _pressing = true;
-            _lastPoint = point;
-            input.PointerDown(point);
+            Down(input, picture, mouse);
         }
         else if (_pressing && !Raylib.IsMouseButtonDown(MouseButton.Left))
         {
-            _pressing = false;
-            input.PointerUp(point);
+            Up(input, picture, mouse);
         }
-        else if (_pressing && point != _lastPoint)
+        else if (_pressing)
+        {
+            Drag(input, picture, mouse);
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f && picture.Contains(mouse))
+        {
+            input.Wheel(picture.WindowToScreen(mouse), wheel);
+        }
+    }
+
+    private void Down(PointerRouter input, PictureLayout picture, Vector2 windowPoint)
+    {
+        if (picture.IsEmpty || !picture.Contains(windowPoint))
+        {
+            return;
+        }
+
+        _pressing = true;
+        _lastPoint = picture.WindowToScreen(windowPoint);
+        input.PointerDown(_lastPoint);
+    }
+
+    private void Up(PointerRouter input, PictureLayout picture, Vector2 windowPoint)
+    {
+        if (!_pressing)
+        {
+            return;
+        }
+
+        _pressing = false;
+        input.PointerUp(picture.IsEmpty ? _lastPoint : picture.WindowToScreen(windowPoint));
+    }
+
+    private void Drag(PointerRouter input, PictureLayout picture, Vector2 windowPoint)
+    {
+        if (picture.IsEmpty)
+        {
+            return;
+        }
+
+        var point = picture.WindowToScreen(windowPoint);
+        if (point != _lastPoint)
         {
             _lastPoint = point;
             input.PointerMove(point);
         }
-
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f && picture.Contains(Raylib.GetMousePosition()))
-        {
-            input.Wheel(point, wheel);
-        }
     }
 
+    // Raylib queues key presses as they come, so none is lost between frames.
     private void PollKeys(GameWorld world)
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-        {
-            world.Input.Back();
-        }
-
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        FullscreenRequested = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
-        ScreenshotRequested = Raylib.IsKeyPressed(KeyboardKey.F12);
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+            {
+                FullscreenRequested = true;
+            }
+            else if (!alt)
+            {
+                world.Keyboard.Press(KeyMap.ToGame(key));
+            }
+        }
     }
 
     // A window that never had focus (a bare X server has no window manager to give it) has not lost it.
     private void PollFocus(GameWorld world)
     {
-        var focused = Raylib.IsWindowFocused();
+        var focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
         if (!_focusKnown)
         {
             if (focused)

@@ -7,17 +7,19 @@ namespace CritterPop.Desktop.Platform;
 
 /// <summary>
 /// Brings raylib's own messages into the game's log: its warnings as warnings, its errors as errors,
-/// its chatter left out. While a step is being tried (opening the window, the audio device) the
+/// its chatter left out, except the note of where its built-in F12 capture wrote its picture. While a step is being tried (opening the window, the audio device) the
 /// messages are held back instead, so the caller can name the cause in one line of its own.
 /// </summary>
 public static unsafe class RaylibLog
 {
     private static readonly Lock Gate = new();
+    private const string ScreenshotNote = "Screenshot taken successfully";
+    private static readonly Queue<string> Screenshots = new();
     private static List<string>? _held;
 
     public static void Install()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
@@ -41,12 +43,29 @@ public static unsafe class RaylibLog
         }
     }
 
+    /// <summary>The files raylib's own F12 capture wrote since the last call.</summary>
+    public static List<string> TakeScreenshots()
+    {
+        lock (Gate)
+        {
+            var taken = Screenshots.ToList();
+            Screenshots.Clear();
+            return taken;
+        }
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* text, sbyte* args)
     {
         try
         {
             var message = Logging.GetLogMessage((IntPtr)text, (IntPtr)args).Trim();
+            if (level < (int)TraceLogLevel.Warning)
+            {
+                NoteScreenshot(message);
+                return;
+            }
+
             lock (Gate)
             {
                 if (_held != null)
@@ -60,7 +79,7 @@ public static unsafe class RaylibLog
             {
                 Log.Error("raylib: " + message);
             }
-            else if (level == (int)TraceLogLevel.Warning)
+            else
             {
                 Log.Warning("raylib: " + message);
             }
@@ -69,6 +88,20 @@ public static unsafe class RaylibLog
         {
             // Nothing may escape into native code.
             Console.Error.WriteLine("warning: a raylib message could not be read: " + ex.Message);
+        }
+    }
+
+    // "SYSTEM: [path] Screenshot taken successfully"
+    private static void NoteScreenshot(string message)
+    {
+        var open = message.IndexOf('[', StringComparison.Ordinal);
+        var close = message.LastIndexOf(']');
+        if (message.EndsWith(ScreenshotNote, StringComparison.Ordinal) && open >= 0 && close > open)
+        {
+            lock (Gate)
+            {
+                Screenshots.Enqueue(message[(open + 1)..close]);
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using CritterPop.Engine;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;
@@ -24,7 +25,7 @@ public sealed class RaylibWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
-    public static RaylibWindow Open(int width, int height, bool fullscreen, string screenshotFolder)
+    public static RaylibWindow Open(int width, int height, bool fullscreen)
     {
         var (problem, probe) = DisplayProbe.Check();
         if (problem != null)
@@ -36,13 +37,18 @@ public sealed class RaylibWindow : IDisposable
         RaylibLog.Hold();
         using (probe)
         {
-            InitWindowIn(screenshotFolder, width, height);
+            Raylib.InitWindow(width, height, Title);
         }
 
         var said = RaylibLog.Release();
         if (!Raylib.IsWindowReady())
         {
             throw new WindowException(DescribeFailure(said));
+        }
+
+        if (!GlfwHooks.TryInstall())
+        {
+            Log.Info("The window's own input events cannot be hooked here; clicks are read once a frame");
         }
 
         var window = new RaylibWindow();
@@ -58,36 +64,6 @@ public sealed class RaylibWindow : IDisposable
         }
 
         return window;
-    }
-
-    // Raylib has an F12 screenshot of its own that it writes into the folder it started in. Started in
-    // the screenshot folder, its copy lands beside the game's instead of wherever the program was run from.
-    private static void InitWindowIn(string screenshotFolder, int width, int height)
-    {
-        var previous = Directory.GetCurrentDirectory();
-        var moved = false;
-        try
-        {
-            Directory.CreateDirectory(screenshotFolder);
-            Directory.SetCurrentDirectory(screenshotFolder);
-            moved = true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Then raylib's copy goes where the program was run from; nothing else depends on it.
-        }
-
-        try
-        {
-            Raylib.InitWindow(width, height, Title);
-        }
-        finally
-        {
-            if (moved)
-            {
-                Directory.SetCurrentDirectory(previous);
-            }
-        }
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();

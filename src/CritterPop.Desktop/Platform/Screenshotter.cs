@@ -7,6 +7,8 @@ namespace CritterPop.Desktop.Platform;
 /// <summary>
 /// Writes PNGs of the window: on F12 (a time-stamped name) and at the times the command line asked
 /// for ("at-5s.png"). Taken after drawing and before the frame is shown, so the picture is complete.
+/// Where raylib's own F12 capture cannot be kept from running, its file is taken as the F12 picture
+/// and moved here under the game's name instead of writing a second one.
 /// </summary>
 public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
 {
@@ -24,7 +26,28 @@ public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
         }
     }
 
-    public void TakeNow() => Write("critterpop-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+    public void TakeNow() => Write(F12Name());
+
+    /// <summary>Moves the pictures raylib's own capture wrote into the screenshot folder, under the game's names.</summary>
+    public void AdoptRaylibCaptures()
+    {
+        foreach (var written in RaylibLog.TakeScreenshots())
+        {
+            var path = Path.Combine(Folder, F12Name());
+            try
+            {
+                Directory.CreateDirectory(Folder);
+                File.Move(written, path);
+                Log.Info("Screenshot written: " + path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("The screenshot " + written + " could not be moved to " + path + ": " + ex.Message);
+            }
+        }
+    }
+
+    private static string F12Name() => "critterpop-" + DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png";
 
     private void Write(string fileName)
     {

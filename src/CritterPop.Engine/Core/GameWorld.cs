@@ -41,6 +41,7 @@ public sealed class GameWorld
         Timers = new TimerRunner(this);
         Tweens = new TweenRunner(this);
         Input = new PointerRouter(this);
+        Keyboard = new KeyboardInput();
         Drawables = new DrawableRegistry();
     }
 
@@ -54,6 +55,15 @@ public sealed class GameWorld
     public TweenRunner Tweens { get; }
 
     public PointerRouter Input { get; }
+
+    public KeyboardInput Keyboard { get; }
+
+    /// <summary>
+    /// While paused, game time stands still: frames run with zero frame time and no fixed steps, so
+    /// waits, timers, sequences and tweens stop where they are, while input, first frames and drawing
+    /// go on. A scene load ends the pause.
+    /// </summary>
+    public bool Paused { get; set; }
 
     public DrawableRegistry Drawables { get; }
 
@@ -96,7 +106,7 @@ public sealed class GameWorld
         Current = this;
         try
         {
-            FrameDelta = Math.Clamp(deltaTime, 0f, MaxFrameTime);
+            FrameDelta = Paused ? 0f : Math.Clamp(deltaTime, 0f, MaxFrameTime);
             FrameCount++;
             Time += FrameDelta;
             (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
@@ -105,6 +115,7 @@ public sealed class GameWorld
             RunFirstFrames();
             RunFixedSteps();
             Input.ProcessQueued();
+            Keyboard.ProcessQueued();
             RunFrames();
             Timers.Run();
             Tweens.Run();

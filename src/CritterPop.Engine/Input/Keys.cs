@@ -1,8 +1,13 @@
 namespace CritterPop.Engine;
 
-/// <summary>Keys as game code sees them.</summary>
+/// <summary>Keys as game code sees them: what was pressed in this frame.</summary>
 public static class Keys
 {
     /// <summary>True in the frame in which the player asked to go back (Esc).</summary>
-    public static bool BackPressed => GameWorld.Current?.Input.BackPressed ?? false;
+    public static bool BackPressed => WasPressed(Key.Escape);
+
+    public static bool WasPressed(Key key) => GameWorld.Current?.Keyboard.WasPressed(key) ?? false;
+
+    /// <summary>The keys pressed in this frame, in the order they came.</summary>
+    public static IReadOnlyList<Key> Pressed => GameWorld.Current?.Keyboard.Pressed ?? [];
 }

@@ -16,15 +16,11 @@ public sealed class PointerRouter
     private readonly Queue<PointerEvent> _queue = new();
     private readonly List<Canvas> _canvasScratch = [];
     private Press? _press;
-    private bool _backThisFrame;
 
     internal PointerRouter(GameWorld world)
     {
         _world = world;
     }
-
-    /// <summary>True in the frame in which the player asked to go back (Esc).</summary>
-    public bool BackPressed => _backThisFrame;
 
     /// <summary>The control under a held press, for its pressed look.</summary>
     public Component? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
@@ -36,8 +32,6 @@ public sealed class PointerRouter
     public void PointerUp(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Up, screenPoint, 0f));
 
     public void Wheel(Vector2 screenPoint, float notches) => _queue.Enqueue(new PointerEvent(PointerEventKind.Wheel, screenPoint, notches));
-
-    public void Back() => _queue.Enqueue(new PointerEvent(PointerEventKind.Back, Vector2.Zero, 0f));
 
     /// <summary>A press and release at one point, delivered in the next frame's input stage.</summary>
     public void Tap(Vector2 screenPoint)
@@ -105,8 +99,6 @@ public sealed class PointerRouter
 
     internal void ProcessQueued()
     {
-        _backThisFrame = false;
-
         // What a tap handler queues is for the next frame.
         for (var pending = _queue.Count; pending > 0 && _queue.TryDequeue(out var e); pending--)
         {
@@ -123,9 +115,6 @@ public sealed class PointerRouter
                     break;
                 case PointerEventKind.Wheel:
                     OnWheel(e.Point, e.Amount);
-                    break;
-                case PointerEventKind.Back:
-                    _backThisFrame = true;
                     break;
             }
         }
@@ -383,7 +372,6 @@ public sealed class PointerRouter
         Move,
         Up,
         Wheel,
-        Back,
     }
 
     private readonly record struct PointerEvent(PointerEventKind Kind, Vector2 Point, float Amount);

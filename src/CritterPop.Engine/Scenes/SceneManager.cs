@@ -73,6 +73,8 @@ public sealed class SceneManager
         _pending = null;
         _world.DestroyAllExceptKept();
         _world.Input.ForgetPointerInput();
+        _world.Keyboard.Forget();
+        _world.Paused = false;
         ActiveScenePath = scene.Path;
         ActiveSceneIndex = IndexOf(scene.Path);
         LoadCount++;

@@ -100,7 +100,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         {
             if (!menu.IsShowing(MainMenu.MainMenuPosition))
             {
-                host.World.Input.Back();
+                host.World.Keyboard.Press(Key.Escape);
             }
             else
             {

@@ -1,3 +1,5 @@
+using CritterPop.Game.Hosting;
+
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The window played by hand (through the X server's test extension): a click taps, F12 writes a screenshot.</summary>
@@ -5,10 +7,11 @@ namespace CritterPop.Desktop.Tests.Window;
 public class InputWindowTests
 {
     [WindowFact]
-    public void A_click_taps_past_the_title_and_F12_writes_a_screenshot_into_the_data_folder()
+    public void Clicks_with_no_hold_land_and_each_F12_writes_one_screenshot()
     {
         using var hand = XInput.Open();
         Assert.True(hand != null, "The X server has no XTest extension (libXtst.so.6) to press keys and click with.");
+        var levelsButton = LevelsButtonCentre();
 
         using var run = ProgramRun.Start(
             ["--seed", "7", "--quit-after", "12", "--screenshot-at", "4.5"],
@@ -19,19 +22,49 @@ public class InputWindowTests
                 WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
                 Thread.Sleep(TimeSpan.FromSeconds(5.5));
 
-                // The window opens centred on the screen; its middle is the middle of the picture.
-                hand!.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2);
-                Thread.Sleep(TimeSpan.FromSeconds(2.5));
+                // A touchpad tap: press and release in the same instant. The window opens centred on the screen.
+                hand!.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2, holdMilliseconds: 0);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+                hand.PressF12();
+                Thread.Sleep(TimeSpan.FromSeconds(0.5));
+
+                // A quick click of 1 ms on the Levels button.
+                var shot = Screenshot.Load(Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
+                var left = (hand.ScreenWidth - shot.Width) / 2;
+                var top = (hand.ScreenHeight - shot.Height) / 2;
+                hand.Click(left + (int)(levelsButton.X * shot.Width), top + (int)(levelsButton.Y * shot.Height), holdMilliseconds: 1);
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
                 hand.PressF12();
             });
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);
-        var byHand = Directory.GetFiles(run.ScreenshotDirectory, "critterpop-*.png");
-        var afterClick = Screenshot.Load(Assert.Single(byHand));
 
-        // The title screen was tapped away: what F12 pictured is the menu, not the title of a moment before.
-        Assert.True(run.Screenshot("at-4.5s.png").DifferingShare(afterClick) > 0.2, "the click did not get past the title screen");
+        // The terminal hears only warnings and errors; the log file has the rest.
+        var consoleLines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.All(consoleLines, line => Assert.True(line.StartsWith("warning: ", StringComparison.Ordinal) || line.StartsWith("error: ", StringComparison.Ordinal), "an info line on the console: " + line));
+        Assert.Contains(run.LogLines, line => line.StartsWith("Scene loaded", StringComparison.Ordinal));
+
+        // One picture per press, none of them raylib's own, and none written where the program ran.
+        var pictures = Directory.GetFiles(run.ScreenshotDirectory).Select(Path.GetFileName).Order().ToList();
+        Assert.Equal(3, pictures.Count);
+        Assert.Equal("at-4.5s.png", pictures[0]);
+        Assert.Empty(Directory.GetFiles(run.DataDirectory, "*.png"));
+        var afterTap = run.Screenshot(pictures[1]!);
+        var afterClick = run.Screenshot(pictures[2]!);
+
+        Assert.True(run.Screenshot("at-4.5s.png").DifferingShare(afterTap) > 0.2, "the tap with no hold did not get past the title screen");
+        Assert.True(afterTap.DifferingShare(afterClick) > 0.2, "the 1 ms click on Levels did not open the level list");
+    }
+
+    // The Levels button's centre as a share of the window's width and height.
+    private static System.Numerics.Vector2 LevelsButtonCentre()
+    {
+        using var host = new GameHost();
+        host.Step(2);
+        var button = host.Find("PlayButton") ?? throw new InvalidOperationException("The menu has no Levels button.");
+        var (min, max) = SceneGeometry.WindowRect(host, button, 900, 1600);
+        return (min + max) / 2f / new System.Numerics.Vector2(900f, 1600f);
     }
 
     private static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience)

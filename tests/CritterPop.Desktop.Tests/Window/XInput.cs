@@ -33,14 +33,19 @@ public sealed class XInput : IDisposable
 
     public int ScreenHeight => XDisplayHeight(_display, 0);
 
-    public void Click(int x, int y)
+    /// <summary>A left click at a screen point, the button held <paramref name="holdMilliseconds"/> (0: press and release sent together, as a touchpad tap).</summary>
+    public void Click(int x, int y, int holdMilliseconds = 80)
     {
         XTestFakeMotionEvent(_display, -1, x, y, 0);
         XFlush(_display);
         Thread.Sleep(80);
         XTestFakeButtonEvent(_display, 1, true, 0);
-        XFlush(_display);
-        Thread.Sleep(80);
+        if (holdMilliseconds > 0)
+        {
+            XFlush(_display);
+            Thread.Sleep(holdMilliseconds);
+        }
+
         XTestFakeButtonEvent(_display, 1, false, 0);
         XFlush(_display);
     }

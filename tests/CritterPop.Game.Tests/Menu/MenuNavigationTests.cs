@@ -36,7 +36,7 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.Equal(new Vector3(0f, 0f, z), camera.Transform.Position);
 
         _session.Click(buttonName);
-        host.World.Input.Back();
+        host.World.Keyboard.Press(Key.Escape);
         host.Step();
         Assert.Equal(new Vector3(0f, 0f, z), camera.Transform.Position);
     }

@@ -1,0 +1,9 @@
+namespace CritterPop.Desktop.Platform;
+
+public enum WindowEventKind
+{
+    PointerDown,
+    PointerUp,
+    Wheel,
+    Screenshot,
+}
