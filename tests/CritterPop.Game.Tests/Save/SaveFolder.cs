@@ -28,6 +28,8 @@ public sealed class SaveFolder : IDisposable
 
     public string SaveFile => Path.Combine(SaveDir, "savedata.ysd");
 
+    public string Backup => SaveFile + ".bak";
+
     public void WriteSaveFile(string text) => WriteSaveFile(System.Text.Encoding.UTF8.GetBytes(text));
 
     public void WriteSaveFile(byte[] bytes)

@@ -37,7 +37,7 @@ public sealed class SaveGameManagerTests : IDisposable
     }
 
     [Fact]
-    public void Saving_twice_leaves_one_file_with_the_same_content()
+    public void Saving_twice_leaves_the_same_content_in_the_file_and_in_its_backup()
     {
         SaveGameManager.CurrentSavaData.coins = 321;
         SaveGameManager.CurrentSavaData.critterData = [new CritterData { critterName = "Mole", stars = 0.5f }];
@@ -47,7 +47,8 @@ public sealed class SaveGameManagerTests : IDisposable
         SaveGameManager.saveGame();
 
         Assert.Equal(once, File.ReadAllBytes(_folder.SaveFile));
-        Assert.Equal([_folder.SaveFile], Directory.GetFileSystemEntries(_folder.SaveDir));
+        Assert.Equal(once, File.ReadAllBytes(_folder.Backup));
+        Assert.Equal([_folder.SaveFile, _folder.Backup], Directory.GetFileSystemEntries(_folder.SaveDir).Order());
         Assert.Equal(2, _folder.Capture.Count("data save script justrun"));
     }
 
@@ -151,22 +152,22 @@ public sealed class SaveGameManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_file_that_cannot_be_written_leaves_the_previous_save_intact_and_the_next_save_tries_again()
+    public void A_record_too_big_for_the_reader_is_not_written_the_previous_save_stays_and_the_next_save_tries_again()
     {
         SaveGameManager.CurrentSavaData.coins = 10;
         SaveGameManager.saveGame();
         var previous = File.ReadAllBytes(_folder.SaveFile);
 
-        // A folder in the way of the temporary file makes the write fail, even for root.
-        var obstacle = Directory.CreateDirectory(_folder.SaveFile + ".tmp");
         SaveGameManager.CurrentSavaData.coins = 20;
+        SaveGameManager.CurrentSavaData.critterData = [.. Enumerable.Range(0, 70_000).Select(_ => new CritterData())];
         Assert.True(SaveGameManager.saveGame());
 
-        Assert.StartsWith("Could not write the save file " + _folder.SaveFile + ": ", Assert.Single(_folder.Errors));
+        var error = Assert.Single(_folder.Errors);
+        Assert.StartsWith("Could not write the save file " + _folder.SaveFile + ": it would be ", error);
+        Assert.EndsWith("; the previous save is kept", error);
         Assert.Equal(previous, File.ReadAllBytes(_folder.SaveFile));
-        Assert.Equal(20, SaveGameManager.CurrentSavaData.coins);
 
-        obstacle.Delete();
+        SaveGameManager.CurrentSavaData.critterData = [];
         _folder.Capture.Clear();
         SaveGameManager.saveGame();
         Assert.Empty(_folder.Errors);

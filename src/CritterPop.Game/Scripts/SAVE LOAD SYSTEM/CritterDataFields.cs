@@ -12,7 +12,7 @@ internal static class CritterDataFields
         SaveField<CritterData>.Single("stars", c => c.stars, (c, v) => c.stars = v),
         SaveField<CritterData>.Integer("critterEnclouserCount", c => c.critterEnclouserCount, (c, v) => c.critterEnclouserCount = v),
         SaveField<CritterData>.Integer("enclouserCurrentUpgrade", c => c.enclouserCurrentUpgrade, (c, v) => c.enclouserCurrentUpgrade = v),
-        SaveField<CritterData>.BooleanList("addons", c => c.addons, (c, v) => c.addons = v),
+        SaveField<CritterData>.BooleanList("addons", c => c.addons, (c, v) => c.addons = v, SaveLimits.MaxAddonFlags),
         SaveField<CritterData>.Integer("enclouserCoinRewardCollectSavedAmount", c => c.enclouserCoinRewardCollectSavedAmount, (c, v) => c.enclouserCoinRewardCollectSavedAmount = v),
         SaveField<CritterData>.Integer("enclouserGemRewardCollectSavedAmount", c => c.enclouserGemRewardCollectSavedAmount, (c, v) => c.enclouserGemRewardCollectSavedAmount = v),
         SaveField<CritterData>.Boolean("readyToFeed", c => c.readyToFeed, (c, v) => c.readyToFeed = v),

@@ -16,7 +16,7 @@ internal static class SaveDataFields
         SaveField<SaveData>.Integer("critterFood", d => d.critterFood, (d, v) => d.critterFood = v),
         SaveField<SaveData>.Boolean("levelUnlockedDataExist", d => d.levelUnlockedDataExist, (d, v) => d.levelUnlockedDataExist = v),
         SaveField<SaveData>.Integer("lastLevelPlayed", d => d.lastLevelPlayed, (d, v) => d.lastLevelPlayed = v),
-        SaveField<SaveData>.BooleanArray("levelUnlockedSaved", d => d.levelUnlockedSaved, (d, v) => d.levelUnlockedSaved = v),
+        SaveField<SaveData>.BooleanArray("levelUnlockedSaved", d => d.levelUnlockedSaved, (d, v) => d.levelUnlockedSaved = v, SaveLimits.MaxLevelFlags),
         SaveField<SaveData>.Integer("Duster", d => d.Duster, (d, v) => d.Duster = v),
         SaveField<SaveData>.Integer("Snippers", d => d.Snippers, (d, v) => d.Snippers = v),
         SaveField<SaveData>.Integer("Sponge", d => d.Sponge, (d, v) => d.Sponge = v),

@@ -72,8 +72,8 @@ internal sealed class SaveField<TRecord>
     public static SaveField<TRecord> Text(string name, Func<TRecord, string?> get, Action<TRecord, string?> set) =>
         Of(name, get, set, (writer, value, _) => writer.WriteStringValue(value ?? string.Empty), SaveJsonValues.TryReadText);
 
-    /// <summary>An array of booleans; absent is written as [] and the array keeps its length on reading.</summary>
-    public static SaveField<TRecord> BooleanArray(string name, Func<TRecord, bool[]?> get, Action<TRecord, bool[]?> set) =>
+    /// <summary>An array of booleans; absent is written as [] and the array keeps its length on reading, up to <paramref name="maxCount"/>.</summary>
+    public static SaveField<TRecord> BooleanArray(string name, Func<TRecord, bool[]?> get, Action<TRecord, bool[]?> set, int maxCount) =>
         Of(
             name,
             get,
@@ -81,16 +81,21 @@ internal sealed class SaveField<TRecord>
             (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
             (JsonElement value, string path, out bool[]? read) =>
             {
-                var fits = SaveJsonValues.TryReadBooleans(value, path, out var list);
+                var fits = SaveJsonValues.TryReadBooleans(value, path, maxCount, out var list);
                 read = fits ? [.. list] : null;
                 return fits;
             });
 
-    /// <summary>A list of booleans; absent is written as [] and the list keeps its length on reading.</summary>
-    public static SaveField<TRecord> BooleanList(string name, Func<TRecord, List<bool>> get, Action<TRecord, List<bool>> set) =>
-        Of(name, get, set, (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value), SaveJsonValues.TryReadBooleans);
+    /// <summary>A list of booleans; absent is written as [] and the list keeps its length on reading, up to <paramref name="maxCount"/>.</summary>
+    public static SaveField<TRecord> BooleanList(string name, Func<TRecord, List<bool>> get, Action<TRecord, List<bool>> set, int maxCount) =>
+        Of(
+            name,
+            get,
+            set,
+            (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
+            (JsonElement value, string path, out List<bool> read) => SaveJsonValues.TryReadBooleans(value, path, maxCount, out read));
 
-    /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading.</summary>
+    /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading, up to <see cref="SaveLimits.MaxRecords"/>.</summary>
     public static SaveField<TRecord> Records<TItem>(
         string name,
         Func<TRecord, List<TItem>?> get,

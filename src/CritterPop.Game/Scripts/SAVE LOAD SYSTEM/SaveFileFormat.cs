@@ -19,6 +19,8 @@ internal static class SaveFileFormat
         NewLine = "\n",
     };
 
+    private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = SaveLimits.MaxDepth };
+
     public static byte[] Write(SaveData data)
     {
         var buffer = new ArrayBufferWriter<byte>();
@@ -50,7 +52,7 @@ internal static class SaveFileFormat
 
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(bytes, ParseOptions);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 failure = "it holds " + Article(document.RootElement.ValueKind) + " instead of a JSON object";
@@ -62,6 +64,12 @@ internal static class SaveFileFormat
         catch (JsonException e)
         {
             failure = "it is not valid JSON (" + e.Message + ")";
+            return false;
+        }
+        catch (Exception e)
+        {
+            // Whatever else goes wrong, the file counts as damaged: kept aside, never saved over.
+            failure = "it cannot be read (" + e.GetType().Name + ": " + e.Message + ")";
             return false;
         }
 

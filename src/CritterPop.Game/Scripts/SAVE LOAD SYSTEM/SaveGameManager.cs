@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Security;
 using CritterPop.Engine;
 
 namespace SaveLoadSystem;
@@ -7,145 +5,233 @@ namespace SaveLoadSystem;
 /// <summary>
 /// Holds the one current save record across scene loads and reads and writes the save file
 /// (the persistent data folder + "/savedata/savedata.ysd"). Nothing here throws to the caller:
-/// file trouble is logged and the game carries on with what it has.
+/// file trouble is logged and the game carries on with what it has. The save before the last
+/// one is kept as savedata.ysd.bak and is loaded when the save file is damaged or missing.
 /// </summary>
 public static class SaveGameManager
 {
     public const string SaveDirectory = "/savedata/";
     public const string Filename = "savedata.ysd";
+    public const string BackupFilename = Filename + ".bak";
 
     /// <summary>A real save is a few kilobytes; anything this big is not one, and reading it would stall the game.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
 
-    private const string TemporarySuffix = ".tmp";
-    private const string DamagedSuffix = ".damaged-";
+    /// <summary>What this run knows the save folder holds; it decides what the backup becomes.</summary>
+    private static SaveHistory _history = SaveHistory.Unknown;
+
+    /// <summary>Damaged saves that could not be moved aside; nothing is saved over them.</summary>
+    private static readonly HashSet<string> ProtectedPaths = [];
+
+    private static string? _tidiedFolder;
 
     /// <summary>The current save record; every part of the game changes this instance in place.</summary>
     public static SaveData CurrentSavaData { get; set; } = new();
 
     /// <summary>
-    /// Rewrites the whole file from <see cref="CurrentSavaData"/>. The new content goes to a
-    /// temporary file that replaces the old one only once it is complete on disk, so a crash
-    /// mid-save leaves either the old save or the new one. A failed write is logged and the
-    /// previous file stays; the next save tries again. Always returns true.
+    /// Rewrites the whole file from <see cref="CurrentSavaData"/>, so that a crash or power cut
+    /// mid-save leaves either the old save or the new one; then the save the file held before
+    /// becomes the backup. A failed write is logged and the previous file stays; the next save
+    /// tries again. Always returns true.
     /// </summary>
     public static bool saveGame()
     {
         var directory = Platform.PersistentDataPath + SaveDirectory;
         var path = directory + Filename;
-        var temporary = path + TemporarySuffix;
-        try
+        if (!TryWriteBytes(path, out var bytes))
         {
-            Directory.CreateDirectory(directory);
-            var bytes = SaveFileFormat.Write(CurrentSavaData);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            Log.Error("Could not write the save file " + path + ": " + e.Message + "; the previous save is kept");
-            TryDelete(temporary);
             return true;
         }
 
+        try
+        {
+            Directory.CreateDirectory(directory);
+            SaveFileStore.Replace(path, bytes);
+        }
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
+        {
+            Log.Error("Could not write the save file " + path + ": " + e.Message + "; the previous save is kept");
+            return true;
+        }
+
+        var history = _history.For(path);
+        _history = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
         Log.Info("data save script justrun");
         return true;
     }
 
     /// <summary>
-    /// Replaces <see cref="CurrentSavaData"/> by the record in the file, or by a fresh record when
-    /// there is no usable file; unsaved changes are dropped either way. A file that cannot be
-    /// used is moved aside as savedata.ysd.damaged-(UTC time), never deleted.
+    /// Replaces <see cref="CurrentSavaData"/> by the record in the file, or by the backup's when
+    /// the file is damaged or missing, or by a fresh record when neither is usable; unsaved
+    /// changes are dropped either way. A file that cannot be used is moved aside as
+    /// savedata.ysd.damaged-(UTC time), never deleted.
     /// </summary>
     public static void LoadGame(out bool didDataLoad)
     {
-        var path = SaveFilePath();
-        var data = new SaveData();
-        didDataLoad = false;
-        if (File.Exists(path))
+        var directory = Platform.PersistentDataPath + SaveDirectory;
+        var path = directory + Filename;
+        TidyOnce(directory);
+        ProtectedPaths.Clear();
+
+        var main = ReadSave(path);
+        var loaded = main;
+        if (main.Data is null)
         {
-            if (TryReadFile(path, out var loaded))
+            var backup = ReadSave(directory + BackupFilename);
+            if (backup.Exists && backup.Data is null)
             {
-                data = loaded;
-                didDataLoad = true;
-                Log.Info("dataExist");
+                Log.Error("The backup save file " + directory + BackupFilename + " is damaged: " + backup.Failure);
             }
-        }
-        else
-        {
-            Log.Info("SAVE FILE NOT IN DIR");
+
+            LogMainFileLoss(path, main, fromBackup: backup.Data is not null);
+            loaded = backup;
         }
 
-        CurrentSavaData = data;
+        if (loaded.Data is not null)
+        {
+            Log.Info("dataExist");
+        }
+
+        // After a fall-back the backup is what the last good save held, so the next save keeps it.
+        _history = new SaveHistory(path, loaded.Bytes, ReferenceEquals(loaded, main) ? null : loaded.Bytes);
+        didDataLoad = loaded.Data is not null;
+        CurrentSavaData = loaded.Data ?? new SaveData();
     }
 
     public static bool checkIfSaveGameDataExist() => File.Exists(SaveFilePath());
 
     private static string SaveFilePath() => Platform.PersistentDataPath + SaveDirectory + Filename;
 
-    private static bool TryReadFile(string path, out SaveData data)
+    /// <summary>The file's bytes, or false with an error logged when the record cannot be written as a file the game would read back.</summary>
+    private static bool TryWriteBytes(string path, out byte[] bytes)
     {
+        if (ProtectedPaths.Contains(path))
+        {
+            Log.Error("Could not write the save file " + path + ": it is a damaged save that could not be moved aside, and the game does not save over it");
+            bytes = [];
+            return false;
+        }
+
+        try
+        {
+            bytes = SaveFileFormat.Write(CurrentSavaData);
+        }
+        catch (Exception e)
+        {
+            Log.Error("Could not write the save file " + path + ": the save data cannot be written as text (" + e.Message + "); the previous save is kept");
+            bytes = [];
+            return false;
+        }
+
+        if (bytes.Length > MaxFileBytes)
+        {
+            Log.Error("Could not write the save file " + path + ": it would be " + bytes.Length + " bytes long, more than the game reads back; the previous save is kept");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the save the file held before this one the backup, once the new file is in place.
+    /// Gives what the backup holds afterwards (null when unknown); a backup that cannot be
+    /// written costs nothing but a warning.
+    /// </summary>
+    private static byte[]? RotateBackup(string backup, SaveHistory history)
+    {
+        if (history.Current is not { } previous || history.Backup is { } kept && kept.AsSpan().SequenceEqual(previous))
+        {
+            return history.Backup;
+        }
+
+        if (ProtectedPaths.Contains(backup))
+        {
+            Log.Warning("Could not keep the previous save as " + backup + ": a damaged backup that could not be moved aside is there");
+            return null;
+        }
+
+        try
+        {
+            SaveFileStore.Replace(backup, previous);
+            return previous;
+        }
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
+        {
+            Log.Warning("Could not keep the previous save as " + backup + ": " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The bytes and record of a usable file; a file that cannot be used is moved aside.</summary>
+    private static SaveFileRead ReadSave(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return SaveFileRead.Missing;
+        }
+
         string failure;
         try
         {
-            var length = new FileInfo(path).Length;
-            if (length > MaxFileBytes)
+            if (Directory.Exists(path))
             {
-                failure = "it is " + length + " bytes long, far more than a save file can be";
+                failure = "it is a folder, not a file";
             }
-            else if (SaveFileFormat.TryRead(File.ReadAllBytes(path), out data, out failure))
+            else if (SaveFileStore.TryRead(path, MaxFileBytes, out var bytes, out failure)
+                && SaveFileFormat.TryRead(bytes, out var data, out failure))
             {
-                return true;
+                return SaveFileRead.Usable(bytes, data);
             }
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e)
         {
+            // Whatever goes wrong, the file counts as damaged: kept aside, never saved over.
             failure = "it cannot be read (" + e.Message + ")";
         }
 
-        KeepAside(path, failure);
-        data = new SaveData();
-        return false;
+        return SaveFileRead.Damaged(failure + KeepAside(path));
     }
 
-    /// <summary>Moves an unusable save out of the way, so the next save does not overwrite what the player had.</summary>
-    private static void KeepAside(string path, string failure)
-    {
-        var stamp = Platform.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + stamp;
-        for (var copy = 2; File.Exists(aside) || Directory.Exists(aside); copy++)
-        {
-            aside = path + DamagedSuffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
-        }
-
-        try
-        {
-            File.Move(path, aside);
-            Log.Error("The save file " + path + " is damaged: " + failure + ". It was kept as " + Path.GetFileName(aside) + " and the game goes on from a fresh save");
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            Log.Error("The save file " + path + " is damaged: " + failure + ". It could not be moved aside (" + e.Message + ") and the game goes on from a fresh save");
-        }
-    }
-
-    private static void TryDelete(string path)
+    /// <summary>Moves a damaged file aside and says where it went, for the end of the log line.</summary>
+    private static string KeepAside(string path)
     {
         try
         {
-            File.Delete(path);
+            return ". It was kept as " + SaveFileStore.KeepAside(path);
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
         {
-            Log.Warning("Could not remove the unfinished save file " + path + ": " + e.Message);
+            ProtectedPaths.Add(path);
+            return ". It could not be moved aside (" + e.Message + "), so the game does not save over it";
         }
     }
 
-    private static bool IsFileFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException;
+    private static void LogMainFileLoss(string path, SaveFileRead main, bool fromBackup)
+    {
+        var outcome = fromBackup
+            ? "; the game goes on from the backup " + BackupFilename + ", the save before the last one"
+            : "; the game goes on from a fresh save";
+        if (main.Exists)
+        {
+            Log.Error("The save file " + path + " is damaged: " + main.Failure + outcome);
+        }
+        else if (fromBackup)
+        {
+            Log.Warning("The save file " + path + " is missing" + outcome);
+        }
+        else
+        {
+            Log.Info("SAVE FILE NOT IN DIR");
+        }
+    }
+
+    /// <summary>Once per save folder and run: clears what a run stopped mid-save left behind.</summary>
+    private static void TidyOnce(string directory)
+    {
+        if (directory != _tidiedFolder)
+        {
+            _tidiedFolder = directory;
+            SaveFileStore.ClearStaleTemporaries(directory, Filename);
+        }
+    }
 }

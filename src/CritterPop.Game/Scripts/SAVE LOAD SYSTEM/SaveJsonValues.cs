@@ -49,7 +49,11 @@ internal static class SaveJsonValues
         return false;
     }
 
-    /// <summary>A JSON null is how an absent string may appear; it keeps the default without a warning.</summary>
+    /// <summary>
+    /// A JSON null is how an absent string may appear; it keeps the default without a warning. A
+    /// string that cannot be read (an escaped half of a surrogate pair is valid JSON but no text)
+    /// or that is longer than any name counts as one of the wrong kind.
+    /// </summary>
     public static bool TryReadText(JsonElement value, string path, out string? read)
     {
         read = null;
@@ -58,21 +62,38 @@ internal static class SaveJsonValues
             return false;
         }
 
-        if (value.ValueKind == JsonValueKind.String)
+        if (value.ValueKind != JsonValueKind.String)
         {
-            read = value.GetString();
-            return true;
+            WarnUnfit(path, value, "a string");
+            return false;
         }
 
-        WarnUnfit(path, value, "a string");
-        return false;
+        string text;
+        try
+        {
+            text = value.GetString() ?? string.Empty;
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Warning("Save file member " + path + " holds a string that is not readable text; keeping its default");
+            return false;
+        }
+
+        if (text.Length > SaveLimits.MaxTextLength)
+        {
+            Log.Warning("Save file member " + path + " holds a string of " + text.Length + " characters, more than the " + SaveLimits.MaxTextLength + " a name or time may have; keeping its default");
+            return false;
+        }
+
+        read = text;
+        return true;
     }
 
     /// <summary>
-    /// Reads an array of booleans at its full length: an entry that is not a boolean becomes false,
-    /// so the entries after it keep their places.
+    /// Reads an array of booleans at its full length, up to <paramref name="maxCount"/>: an entry
+    /// that is not a boolean becomes false, so the entries after it keep their places.
     /// </summary>
-    public static bool TryReadBooleans(JsonElement value, string path, out List<bool> read)
+    public static bool TryReadBooleans(JsonElement value, string path, int maxCount, out List<bool> read)
     {
         read = [];
         if (value.ValueKind == JsonValueKind.Null)
@@ -89,6 +110,12 @@ internal static class SaveJsonValues
         var index = 0;
         foreach (var entry in value.EnumerateArray())
         {
+            if (index == maxCount)
+            {
+                WarnTooMany(path, value, maxCount);
+                break;
+            }
+
             read.Add(TryReadBool(entry, ItemPath(path, index), out var flag) && flag);
             index++;
         }
@@ -126,6 +153,10 @@ internal static class SaveJsonValues
 
     public static void WarnUnfit(string path, JsonElement value, string expected) =>
         Log.Warning("Save file member " + path + " holds " + Describe(value) + ", not " + expected + "; keeping its default");
+
+    /// <summary>A list longer than any game makes keeps its first entries, so the file it is saved to stays readable.</summary>
+    public static void WarnTooMany(string path, JsonElement array, int kept) =>
+        Log.Warning("Save file member " + path + " holds " + array.GetArrayLength() + " entries, more than any game makes; the first " + kept + " are kept");
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
+using CritterPop.Engine;
 
 namespace SaveLoadSystem;
 
@@ -43,9 +44,9 @@ internal sealed class SaveRecordFormat<TRecord>
         var record = _create();
         foreach (var member in obj.EnumerateObject())
         {
-            if (_byName.TryGetValue(member.Name, out var field))
+            if (TryReadName(member, path, out var name) && _byName.TryGetValue(name, out var field))
             {
-                field.Read(member.Value, record, SaveJsonValues.MemberPath(path, member.Name));
+                field.Read(member.Value, record, SaveJsonValues.MemberPath(path, name));
             }
         }
 
@@ -66,8 +67,8 @@ internal sealed class SaveRecordFormat<TRecord>
     }
 
     /// <summary>
-    /// Reads a list at its full length: an entry that is not an object becomes a fresh record, so
-    /// the entries after it keep their places. A JSON null reads as absent, without a warning.
+    /// Reads a list at its full length, up to <see cref="SaveLimits.MaxRecords"/>: an entry that
+    /// is not an object becomes a fresh record, so the entries after it keep their places. A JSON null reads as absent, without a warning.
     /// </summary>
     public bool TryReadList(JsonElement value, string path, out List<TRecord>? records)
     {
@@ -87,6 +88,12 @@ internal sealed class SaveRecordFormat<TRecord>
         var index = 0;
         foreach (var entry in value.EnumerateArray())
         {
+            if (index == SaveLimits.MaxRecords)
+            {
+                SaveJsonValues.WarnTooMany(path, value, SaveLimits.MaxRecords);
+                break;
+            }
+
             var entryPath = SaveJsonValues.ItemPath(path, index);
             if (entry.ValueKind == JsonValueKind.Object)
             {
@@ -102,5 +109,21 @@ internal sealed class SaveRecordFormat<TRecord>
         }
 
         return true;
+    }
+
+    /// <summary>A member name that is not readable text (an escaped half of a surrogate pair) names no field; it is passed over.</summary>
+    private static bool TryReadName(JsonProperty member, string path, out string name)
+    {
+        try
+        {
+            name = member.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            Log.Warning("Save file " + (path.Length == 0 ? "object" : "member " + path) + " holds a member whose name is not readable text; it is passed over");
+            name = string.Empty;
+            return false;
+        }
     }
 }

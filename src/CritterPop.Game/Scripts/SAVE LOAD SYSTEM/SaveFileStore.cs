@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Security;
+using CritterPop.Engine;
+
+namespace SaveLoadSystem;
+
+/// <summary>
+/// The file-system side of saving. A file is replaced by writing a temporary file of its own name
+/// next to it, putting that on disk and renaming it over the old one, then flushing the folder:
+/// after a crash or power cut either the old file or the new one is there, whole. A save file
+/// that is a symbolic link is written through: its target is replaced and the link stays.
+/// </summary>
+internal static class SaveFileStore
+{
+    private const string TemporarySuffix = ".tmp";
+    private const string DamagedSuffix = ".damaged-";
+
+    private static int _temporaryCount;
+
+    /// <summary>Replaces the whole file with <paramref name="bytes"/>; throws on failure and leaves the old file as it was.</summary>
+    public static void Replace(string path, byte[] bytes)
+    {
+        var target = Resolve(path);
+        var temporary = TemporaryName(target);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+
+        var folder = Path.GetDirectoryName(target)!;
+        if (!FolderFlush.TryFlush(folder, out var failure))
+        {
+            Log.Warning("The save folder " + folder + " could not be flushed to disk (" + failure + "); a power cut now could cost the newest save");
+        }
+    }
+
+    /// <summary>
+    /// Reads the whole file (through a link), or gives false with the reason when it is longer
+    /// than <paramref name="maxBytes"/>, without reading it; throws when it cannot be read.
+    /// </summary>
+    public static bool TryRead(string path, long maxBytes, out byte[] bytes, out string failure)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var length = stream.Length;
+        if (length > maxBytes)
+        {
+            bytes = [];
+            failure = "it is " + length + " bytes long, far more than a save file can be";
+            return false;
+        }
+
+        bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        failure = string.Empty;
+        return true;
+    }
+
+    /// <summary>
+    /// Moves a file (or a folder) that is no usable save out of the way as name.damaged-(UTC time),
+    /// never deleting it, so nothing saves over it. For a link it is the target that moves.
+    /// Gives the name it was kept under; throws when it cannot be moved.
+    /// </summary>
+    public static string KeepAside(string path)
+    {
+        var target = Resolve(path);
+        var stamp = Platform.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = target + DamagedSuffix + stamp;
+        for (var copy = 2; Exists(aside); copy++)
+        {
+            aside = target + DamagedSuffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (Directory.Exists(target))
+        {
+            Directory.Move(target, aside);
+        }
+        else
+        {
+            File.Move(target, aside);
+        }
+
+        return Path.GetFileName(aside);
+    }
+
+    /// <summary>
+    /// Removes the temporary files a run that was stopped mid-save left in the save folder. One
+    /// game runs per data folder, so no temporary there belongs to a save in progress. An entry of
+    /// that kind of name that is not a plain file is no leftover of the game's and is left alone.
+    /// </summary>
+    public static void ClearStaleTemporaries(string folder, string fileName)
+    {
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        try
+        {
+            foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos(fileName + "*" + TemporarySuffix))
+            {
+                if (entry is FileInfo { LinkTarget: null } file)
+                {
+                    TryDelete(file.FullName);
+                }
+                else
+                {
+                    Log.Warning("The save folder holds " + entry.Name + ", which is not a file the game left; it is left alone and saving does not need its name");
+                }
+            }
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning("The save folder " + folder + " could not be searched for unfinished saves: " + e.Message);
+        }
+    }
+
+    public static bool IsFileFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or SecurityException;
+
+    /// <summary>The file a path finally names: a link's target (relative to the link's folder), else the path itself.</summary>
+    private static string Resolve(string path)
+    {
+        var info = new FileInfo(path);
+        if (info.LinkTarget is null)
+        {
+            return path;
+        }
+
+        return info.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+    }
+
+    /// <summary>A name no other save uses: a second copy of the game, or a stale leftover, cannot be in the way.</summary>
+    private static string TemporaryName(string target) =>
+        target + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
+        + Interlocked.Increment(ref _temporaryCount).ToString(CultureInfo.InvariantCulture) + TemporarySuffix;
+
+    private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            Log.Warning("Could not remove the unfinished save file " + path + ": " + e.Message);
+        }
+    }
+}
