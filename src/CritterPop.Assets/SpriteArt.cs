@@ -86,6 +86,7 @@ public static class SpriteArt
         DangerMarkPainters.Register(registry);
         PlayfieldDangerPainters.Register(registry);
         EnclosurePainters.Register(registry);
+        EnclosureFrontPainters.Register(registry);
         AddonPainters.Register(registry);
         TitlePainter.Register(registry);
         BannerPainters.Register(registry);

@@ -61,6 +61,15 @@ public sealed class ParticleEffect : Component
 
     public void AddBurst(float time, int count) => _bursts.Add(new ParticleBurst(time, count));
 
+    /// <summary>A copy of the emission bursts, to change and hand back with <see cref="SetBursts"/>.</summary>
+    public ParticleBurst[] GetBursts() => [.. _bursts];
+
+    public void SetBursts(IEnumerable<ParticleBurst> bursts)
+    {
+        _bursts.Clear();
+        _bursts.AddRange(bursts);
+    }
+
     public void Play()
     {
         _playTime = 0f;

@@ -127,6 +127,12 @@ public static class GameSprites
         .SelectMany(kind => Enumerable.Range(1, EnclosureLevels).Select(level => new Sprite("enclosure/" + kind + "/" + level, 640, 440)))
         .ToDictionary(s => s.Id, StringComparer.Ordinal);
 
+    // The front of each enclosure kind, in the same frame as its level pictures: drawn over the
+    // critters standing in it, it hides the cut bottom edge of their pictures.
+    private static readonly Dictionary<string, Sprite> EnclosureFronts = EnclosureKinds
+        .Select(kind => new Sprite("enclosure/" + kind + "/front", 640, 440))
+        .ToDictionary(s => s.Id, StringComparer.Ordinal);
+
     private static readonly Dictionary<string, Sprite> Addons = EnclosureKinds
         .SelectMany(kind => Enumerable.Range(0, AddonSlots).Select(slot => new Sprite("enclosure/" + kind + "/addon-" + slot, 200, 200, 100f, 0.5f, 0f)))
         .ToDictionary(s => s.Id, StringComparer.Ordinal);
@@ -158,7 +164,7 @@ public static class GameSprites
         ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll,
         Title, Intro, Ribbon, AdBanner, Glow, AppIcon,
         Sparkle, StarBurst, Confetti, Dust,
-        .. Enclosures.Values, .. Addons.Values,
+        .. Enclosures.Values, .. EnclosureFronts.Values, .. Addons.Values,
     ];
 
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
@@ -172,6 +178,12 @@ public static class GameSprites
         Enclosures.TryGetValue("enclosure/" + kind + "/" + level, out var sprite)
             ? sprite
             : throw new ArgumentException("No enclosure picture for kind \"" + kind + "\" at level " + level + "; kinds: " + string.Join(", ", EnclosureKinds) + ", levels 1 to " + EnclosureLevels + ".", nameof(kind));
+
+    /// <summary>The front of an enclosure kind, drawn over its critters, in the frame of <see cref="Enclosure"/>.</summary>
+    public static Sprite EnclosureFront(string kind) =>
+        EnclosureFronts.TryGetValue("enclosure/" + kind + "/front", out var sprite)
+            ? sprite
+            : throw new ArgumentException("No enclosure front for kind \"" + kind + "\"; kinds: " + string.Join(", ", EnclosureKinds) + ".", nameof(kind));
 
     /// <summary>The addon decoration of an enclosure kind's slot (0 to <see cref="AddonSlots"/> − 1).</summary>
     public static Sprite EnclosureAddon(string kind, int slot) =>

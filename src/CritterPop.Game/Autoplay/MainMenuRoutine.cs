@@ -80,7 +80,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
     {
         if (menu.IsShowing(MainMenu.MainMenuPosition))
         {
-            if (!TapButton(host, buttonName))
+            if (!MenuButtons.Tap(host, buttonName))
             {
                 _plan.Dequeue();
             }
@@ -90,7 +90,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         }
 
         _plan.Dequeue();
-        TapButton(host, "BackButton");
+        MenuButtons.Tap(host, "BackButton");
         context.Pause(0.6, 1.2);
     }
 
@@ -104,7 +104,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
             }
             else
             {
-                TapButton(host, "PlayButton");
+                MenuButtons.Tap(host, "PlayButton");
             }
 
             context.Pause(0.7, 1.4);
@@ -119,7 +119,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         }
 
         var button = levels.levelButtons[index];
-        if (IsInSight(host, button))
+        if (MenuButtons.IsInSight(host, button))
         {
             host.Tap(button.SceneObject);
             context.Pause(1.5, 2.5);
@@ -127,38 +127,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         }
 
         var shownPage = (int)MathF.Round((levels.contentTranform?.Transform.LocalPosition.Y ?? 0f) / LevelSelect.PageHeight);
-        TapButton(host, index / LevelSelect.ButtonsPerPage > shownPage ? "NextPage" : "PreviousPage");
+        MenuButtons.Tap(host, index / LevelSelect.ButtonsPerPage > shownPage ? "NextPage" : "PreviousPage");
         context.Pause(0.5, 1.0);
-    }
-
-    private static bool TapButton(GameHost host, string name)
-    {
-        if (FindShown(host, name) is not { } button)
-        {
-            return false;
-        }
-
-        host.Tap(button.SceneObject);
-        return true;
-    }
-
-    // Several panels have a button of the same name; the one to press is the one in sight.
-    private static UIButton? FindShown(GameHost host, string name)
-    {
-        foreach (var button in host.FindComponents<UIButton>())
-        {
-            if (button.SceneObject.Name == name && IsInSight(host, button))
-            {
-                return button;
-            }
-        }
-
-        return null;
-    }
-
-    private static bool IsInSight(GameHost host, UIButton button)
-    {
-        var point = host.World.Input.ScreenPointOf(button.SceneObject);
-        return MathF.Abs(point.X) < Screen.Width / 2f && MathF.Abs(point.Y) < Screen.Height / 2f && host.CanClick(button);
     }
 }

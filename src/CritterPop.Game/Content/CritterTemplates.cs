@@ -15,18 +15,24 @@ public static class CritterTemplates
     private const float TapRadius = HoleLayout.CritterHeight * 0.46f;
 
     /// <summary>The floating score text of a tap. Its own text and colour are what a wrong tap in a timed level shows.</summary>
-    public static readonly ObjectTemplate FloatingScore = new("FloutingScore", root =>
+    public static readonly ObjectTemplate FloatingScore = FloatingText("FloutingScore", 0.01f, 1.4f, 0.9f);
+
+    /// <summary>
+    /// A floating text template: letters 110 units high, drawn at <paramref name="scale"/> world
+    /// units each, rising <paramref name="floatTo"/> world units over <paramref name="seconds"/>.
+    /// </summary>
+    public static ObjectTemplate FloatingText(string name, float scale, float floatTo, float seconds) => new(name, root =>
     {
-        root.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var canvas = root.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = 500;
         var score = root.AddComponent<FloutingScore>();
         score.value = "-1 life";
         score.colorA = 255f;
-        score.floatTo = 1.4f;
-        score.timer = 0.9f;
-        score.timer2 = 0.9f;
+        score.floatTo = floatTo;
+        score.timer = seconds;
+        score.timer2 = seconds;
 
         // The backing comes first so it draws beneath the letters.
         score.backing = ScoreLabel(root, "Outline");
@@ -70,6 +76,7 @@ public static class CritterTemplates
         critter.price = entry.Price;
         critter.enclouserPrice = entry.EnclouserPrice;
         critter.enclosureKind = entry.EnclosureKind;
+        critter.EnclosureTemplate = EnclosureTemplates.For(entry.EnclosureKind);
         critter.sprite = GameSprites.Critter(entry.Picture);
         critter.SetMotion(entry.RiseDistance, entry.RiseTime);
         critter.floutingScoreText = FloatingScore;

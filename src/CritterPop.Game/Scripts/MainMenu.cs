@@ -11,6 +11,9 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class MainMenu : Component
 {
+    /// <summary>The scene object the menu and the critter roster sit on; other parts find them by this name.</summary>
+    public const string ObjectName = "MainMenu";
+
     public static readonly Vector2 MainMenuPosition = new(0f, 0f);
     public static readonly Vector2 LevelsPosition = new(2479f, 0f);
     public static readonly Vector2 OptionsPosition = new(-2484f, 0f);

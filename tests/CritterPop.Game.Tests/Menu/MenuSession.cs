@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
@@ -48,10 +49,10 @@ public sealed class MenuSession : IDisposable
     }
 
     /// <summary>Starts the game (quitting a running one first) and runs the menu's first frame.</summary>
-    public GameHost Start(float frameTime = 1f / 60f)
+    public GameHost Start(float frameTime = 1f / 60f, IAdNetwork? ads = null)
     {
         Quit();
-        Host = new GameHost(new GameHostOptions { DataDirectory = DataDirectory, FrameTime = frameTime });
+        Host = new GameHost(new GameHostOptions { DataDirectory = DataDirectory, FrameTime = frameTime, AdNetwork = ads });
         Host.Step(2);
         Assert.Equal(MainMenuScene.Path, Host.World.Scenes.ActiveScenePath);
         return Host;

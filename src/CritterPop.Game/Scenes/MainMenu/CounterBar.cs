@@ -10,17 +10,21 @@ internal static class CounterBar
     private const float PillWidth = 310f;
     private const float PillHeight = 104f;
 
-    public static void Build(SceneObject panel)
+    /// <summary>Builds the three pills across the panel at height y; gives the coin and gem counters.</summary>
+    public static (SceneObject Coins, SceneObject Gems) Build(SceneObject panel, float y = Y)
     {
-        Pill(panel, "Coins", -340f, GameSprites.Coin).SceneObject.AddComponent<CoinTextShower>();
-        Pill(panel, "Gems", 0f, GameSprites.Gem).SceneObject.AddComponent<GemShowerScript>();
-        Pill(panel, "Food", 340f, GameSprites.Food).SceneObject.AddComponent<CritterFoodShower>();
+        var coins = Pill(panel, "Coins", -340f, y, GameSprites.Coin).SceneObject;
+        coins.AddComponent<CoinTextShower>();
+        var gems = Pill(panel, "Gems", 0f, y, GameSprites.Gem).SceneObject;
+        gems.AddComponent<GemShowerScript>();
+        Pill(panel, "Food", 340f, y, GameSprites.Food).SceneObject.AddComponent<CritterFoodShower>();
+        return (coins, gems);
     }
 
     // The coin label's object is named "CoinsText": other parts of the game find the coin counter by that name.
-    private static Label Pill(SceneObject panel, string what, float x, Sprite icon)
+    private static Label Pill(SceneObject panel, string what, float x, float y, Sprite icon)
     {
-        var pill = MenuUi.Shape(panel, what + "Pill", x, Y, PillWidth, PillHeight, MenuColors.Card, ImageStyle.Panel, PillHeight / 2f);
+        var pill = MenuUi.Shape(panel, what + "Pill", x, y, PillWidth, PillHeight, MenuColors.Card, ImageStyle.Panel, PillHeight / 2f);
         pill.BorderColor = MenuColors.CardRim;
         pill.BorderWidth = 5f;
         MenuUi.Image(pill.SceneObject, what + "Icon", (-PillWidth / 2f) + 52f, 0f, 92f, 92f, icon);

@@ -37,7 +37,8 @@ public static class MainMenuScene
         var menu = menuObject.AddComponent<MainMenu>();
         var roster = menuObject.AddComponent<CritterManager>();
         roster.critters = [.. GameContent.Critters];
-        menuObject.AddComponent<MenuBackKey>().menu = menu;
+        var backKey = menuObject.AddComponent<MenuBackKey>();
+        backKey.menu = menu;
 
         var audio = new SceneObject("Audio");
         var source = audio.AddComponent<AudioSource>();
@@ -51,7 +52,17 @@ public static class MainMenuScene
         var arcade = GameContent.ArcadeStages.Count > 0 ? ArcadeListPanel.Build(menu, GameContent.ArcadeStages) : null;
         OptionsPanel.Build(menu);
         var stats = StatsPanel.Build(menu);
-        StartPanel.Build(menu, stats, hasArcade: arcade != null);
+        var sanctuary = SanctuaryPanel.Build(menu);
+        void OpenSanctuary()
+        {
+            sanctuary.instantiateSanuwaryCritterButtons();
+            menu.movecameratoZooSelector();
+        }
+
+        ZooPanel.Build(menu, OpenSanctuary);
+        backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
+        backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
+        StartPanel.Build(menu, stats, OpenSanctuary, hasArcade: arcade != null);
         IntroOverlay.Build();
 
         menu.cameratomove = camera;

@@ -20,5 +20,10 @@ internal static class MenuColors
     public static readonly Color Ink = Color.FromHex("#4A3222");
     public static readonly Color RibbonInk = Color.FromHex("#8A2B1E");
     public static readonly Color TitleInk = Color.FromHex("#7A3B12");
+    public static readonly Color Zoo = Color.FromHex("#22B573");
+    public static readonly Color Upgrade = Color.FromHex("#3A9BFF");
+    public static readonly Color AddCritter = Color.FromHex("#FF8A1F");
+    public static readonly Color Feed = Color.FromHex("#5BC236");
+    public static readonly Color Buy = Color.FromHex("#FFC93C");
     public static readonly Color Sky = Color.FromHex("#8ED6F5");
 }

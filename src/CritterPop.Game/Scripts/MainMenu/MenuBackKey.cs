@@ -1,17 +1,35 @@
+using System.Numerics;
 using CritterPop.Engine;
 
 namespace CritterPop.Game;
 
-/// <summary>Esc (or the platform's back) from any menu panel goes back to the start panel.</summary>
+/// <summary>
+/// Esc (or the platform's back) from a menu panel goes back the way its back button does: to the
+/// start panel, unless the panel has a way back of its own.
+/// </summary>
 public sealed class MenuBackKey : Component
 {
     public MainMenu? menu;
 
+    /// <summary>The panels, by position, whose back leads elsewhere than the start panel.</summary>
+    public Dictionary<Vector2, Action> panelBacks = [];
+
     protected override void OnFrame()
     {
-        if (Keys.BackPressed && menu != null && !menu.IsShowing(MainMenu.MainMenuPosition))
+        if (!Keys.BackPressed || menu is null || menu.IsShowing(MainMenu.MainMenuPosition))
         {
-            menu.moveCameraToMainMenu();
+            return;
         }
+
+        foreach (var (position, back) in panelBacks)
+        {
+            if (menu.IsShowing(position))
+            {
+                back();
+                return;
+            }
+        }
+
+        menu.moveCameraToMainMenu();
     }
 }

@@ -1,0 +1,39 @@
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Game.Autoplay;
+
+/// <summary>Finding and pressing the menu's buttons as a player sees them: only those on the panel in sight.</summary>
+internal static class MenuButtons
+{
+    public static bool Tap(GameHost host, string name)
+    {
+        if (FindShown(host, name) is not { } button)
+        {
+            return false;
+        }
+
+        host.Tap(button.SceneObject);
+        return true;
+    }
+
+    // Several panels have a button of the same name; the one to press is the one in sight.
+    public static UIButton? FindShown(GameHost host, string name)
+    {
+        foreach (var button in host.FindComponents<UIButton>())
+        {
+            if (button.SceneObject.Name == name && IsInSight(host, button))
+            {
+                return button;
+            }
+        }
+
+        return null;
+    }
+
+    public static bool IsInSight(GameHost host, UIButton button)
+    {
+        var point = host.World.Input.ScreenPointOf(button.SceneObject);
+        return MathF.Abs(point.X) < Screen.Width / 2f && MathF.Abs(point.Y) < Screen.Height / 2f && host.CanClick(button);
+    }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>The sanctuary's critter card: its enclosure picture above, the critter in a round badge and its name below.</summary>
+internal static class SanctuaryCard
+{
+    public const float Width = 470f;
+    public const float Height = 410f;
+
+    /// <summary>The enclosure picture at 66 card units to one of its own (422 × 290).</summary>
+    private const float PictureScale = 66f;
+
+    public static readonly ObjectTemplate Template = new("SancuwaryMoleButton", root =>
+    {
+        root.Transform.Size = new Vector2(Width, Height);
+        var face = root.AddComponent<UIImage>();
+        face.Color = MenuColors.Card;
+        face.Style = ImageStyle.Button;
+        face.CornerRadius = 56f;
+        face.BorderColor = MenuColors.CardRim;
+        face.BorderWidth = 6f;
+        var button = root.AddComponent<UIButton>();
+        var card = root.AddComponent<SancywaryCritterButton>();
+        card.button = button;
+        button.AddListener(card.moveToSellectedCritter);
+
+        var spawner = MenuUi.Node(root, "EnclosureSpawner", 0f, 45f, 0f, 0f);
+        spawner.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
+        card.enclSpawner = spawner;
+
+        var badge = MenuUi.Shape(root, "Badge", -150f, -140f, 130f, 130f, Color.White, ImageStyle.Panel, 65f);
+        badge.BorderColor = MenuColors.CardRim;
+        badge.BorderWidth = 5f;
+        card.critterImage = MenuUi.Image(badge.SceneObject, "Critter", 0f, 4f, 112f, 112f, GameSprites.Critter("mole"));
+        var name = MenuUi.Ink(root, "CritterName", 60f, -140f, 290f, 80f, string.Empty, 52f);
+        name.Align = TextAlign.Left;
+        card.critterName = name;
+    });
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// The sanctuary browser: six critter cards to a page in two columns, with paging arrows and the
+/// page number below. In addon mode a note over the cards says what a pick does.
+/// </summary>
+internal static class SanctuaryPanel
+{
+    public const string ContentName = "SanctuaryContent";
+
+    private const float ColumnX = 250f;
+    private const float RowY = 440f;
+    private const float NavY = -800f;
+
+    public static SancuwarySelector Build(MainMenu menu)
+    {
+        var panel = MenuUi.Panel(SancuwarySelector.ObjectName, MainMenu.ZooSelectorPosition);
+        var selector = panel.AddComponent<SancuwarySelector>();
+        MenuUi.Header(panel, "Sanctuary", () => Back(menu, selector));
+        selector.SancuwaryMoleButton = SanctuaryCard.Template;
+        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, -30f, 1000f, RowY * 3f);
+
+        var slots = new Vector2[SancuwarySelector.PageSize];
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            slots[slot] = new Vector2(slot % 2 == 0 ? -ColumnX : ColumnX, RowY * (1 - (slot / 2)));
+        }
+
+        selector.slotPositions = slots;
+
+        var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 660f, 900f, 90f, MenuColors.Buy, ImageStyle.Panel, 45f);
+        note.BorderColor = Looks.Darker(MenuColors.Buy);
+        note.BorderWidth = 5f;
+        MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 48f);
+        selector.addonModeNote = MenuUi.Hidden(note.SceneObject);
+
+        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
+        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
+        selector.PageShower = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "Page: 1", 64f, MenuColors.TitleInk);
+        return selector;
+    }
+
+    /// <summary>Back (the button or Esc): out of addon mode to the shop, else to the start panel.</summary>
+    public static void Back(MainMenu menu, SancuwarySelector selector)
+    {
+        if (selector.inclouserAddonMode)
+        {
+            selector.leaveAddonMode();
+        }
+        else
+        {
+            menu.moveCameraToMainMenu();
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+using CritterPop.Game.Content;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// The zoo's enclosure view: the critter's name and head count over its enclosure picture, arrows
+/// to the neighbouring kinds, and below it the level, the upgrade, add-critter and feed controls,
+/// which the lock with the purchase price covers while the enclosure is not bought.
+/// </summary>
+internal static class ZooPanel
+{
+    public const string SpawnPointName = "EnclosureSpawnPoint";
+
+    /// <summary>The enclosure picture is drawn at 140 panel units to one of its own (896 × 616).</summary>
+    private const float PictureScale = 140f;
+    private const float PictureY = 110f;
+    private const float RowWidth = 900f;
+    private const float RowHeight = 120f;
+
+    /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
+    private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 260f, 1.3f);
+
+    public static EnclouserSelector Build(MainMenu menu, Action back)
+    {
+        var panel = MenuUi.Panel(EnclouserSelector.ObjectName, MainMenu.ZooPosition);
+        MenuUi.Header(panel, "Zoo", back);
+        var view = panel.AddComponent<EnclouserSelector>();
+        var (coins, gems) = CounterBar.Build(panel, 640f);
+        view.CoinText = coins;
+        view.GemText = gems;
+        view.FloutingTextTemplate = RewardText;
+
+        view.critterTextName = MenuUi.Text(panel, "CritterName", 0f, 545f, 800f, 110f, string.Empty, 84f, MenuColors.TitleInk);
+        var count = MenuUi.Shape(panel, "CountPill", 0f, 455f, 320f, 90f, MenuColors.Card, ImageStyle.Panel, 45f);
+        count.BorderColor = MenuColors.CardRim;
+        count.BorderWidth = 5f;
+        MenuUi.Image(count.SceneObject, "CountIcon", -112f, 0f, 74f, 74f, GameSprites.Paw);
+        view.critterTextAmount = MenuUi.Ink(count.SceneObject, "CritterCount", 36f, 0f, 220f, 70f, string.Empty, 52f);
+
+        var spawn = MenuUi.Node(panel, SpawnPointName, 0f, PictureY, 0f, 0f);
+        spawn.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
+        view.inclouserSpawnPoint = spawn;
+        view.leftButton = MenuUi.IconButton(panel, "LeftButton", -460f, PictureY, 130f, MenuColors.Paging, GameSprites.ArrowLeft, view.leftButtonEnclouserSelecting);
+        view.rightButton = MenuUi.IconButton(panel, "RightButton", 460f, PictureY, 130f, MenuColors.Paging, GameSprites.ArrowRight, view.ritghButtonEnclouserSelecting);
+
+        view.critterTextInclouserUpgrade = MenuUi.Text(panel, "UpgradeLevel", 0f, -255f, 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
+        var upgrade = RowButton(panel, "UpgradeButton", -370f, MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
+        view.critterTextInclouserUpgradePrice = upgrade;
+        view.addCritterButtonText = RowButton(panel, "AddCritterButton", -510f, MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
+        BuildFeeding(panel, view);
+        BuildLock(panel, view);
+        BuildRewardBursts(panel, view, coins, gems);
+        return view;
+    }
+
+    /// <summary>A wide button with an icon on the left; its caption is the label the view writes.</summary>
+    private static Label RowButton(SceneObject panel, string name, float y, Color face, Sprite icon, Action onClick)
+    {
+        var button = MenuUi.ButtonFace(panel, name, 0f, y, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
+        MenuUi.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
+        return MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, Looks.Darker(face));
+    }
+
+    private static void BuildFeeding(SceneObject panel, EnclouserSelector view)
+    {
+        var card = MenuUi.Shape(panel, "FeedCard", 0f, -715f, 940f, 270f, MenuColors.Card, ImageStyle.Panel, 56f);
+        card.BorderColor = MenuColors.CardRim;
+        card.BorderWidth = 6f;
+        view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 62f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
+        var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, -55f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
+        MenuUi.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
+        view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, Looks.Darker(MenuColors.Feed));
+        view.addImages = MenuUi.Hidden(MenuUi.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
+    }
+
+    // The lock covers every control but buying; the name, the head count and browsing stay in sight.
+    private static void BuildLock(SceneObject panel, EnclouserSelector view)
+    {
+        var veil = MenuUi.Shape(panel, "EnclosureLock", 0f, -530f, 980f, 660f, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
+        veil.RaycastTarget = true;
+        veil.BorderColor = Looks.Darker(MenuColors.LockVeil, 0.3f);
+        veil.BorderWidth = 6f;
+        var lockObject = veil.SceneObject;
+        MenuUi.Image(lockObject, "Padlock", 0f, 170f, 200f, 200f, GameSprites.Lock);
+        MenuUi.Image(lockObject, "PriceCoin", -190f, 10f, 100f, 100f, GameSprites.Coin);
+        view.enclouserPriceText = MenuUi.Text(lockObject, "EnclosurePrice", 50f, 10f, 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
+        MenuUi.TextButton(lockObject, "BuyButton", 0f, -170f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
+        lockObject.SetActive(false);
+        view.enclouserLock = lockObject;
+    }
+
+    // Drawn last, so the bursts fly over everything on the panel.
+    private static void BuildRewardBursts(SceneObject panel, EnclouserSelector view, SceneObject coins, SceneObject gems)
+    {
+        view.particleFeedCoin = Burst(panel, "CoinBurst", coins, GameSprites.Coin);
+        view.particleFeedGEM = Burst(panel, "GemBurst", gems, GameSprites.Gem);
+    }
+
+    private static ParticleEffect Burst(SceneObject panel, string name, SceneObject counter, Sprite sprite)
+    {
+        var at = counter.Transform.Parent!.LocalPosition;
+        var effect = MenuUi.Node(panel, name, at.X, at.Y, 0f, 0f).AddComponent<ParticleEffect>();
+        effect.Sprite = sprite;
+        effect.AddBurst(0f, 10);
+        effect.SpeedMin = 350f;
+        effect.SpeedMax = 750f;
+        effect.LifetimeMin = 0.5f;
+        effect.LifetimeMax = 0.9f;
+        effect.StartSize = 70f;
+        effect.EndSize = 30f;
+        effect.Gravity = 1400f;
+        return effect;
+    }
+}

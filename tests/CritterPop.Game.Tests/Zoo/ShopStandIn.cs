@@ -1,0 +1,22 @@
+namespace CritterPop.Game.Tests.Zoo;
+
+/// <summary>Plays the shop's part in an addon purchase: counts the charges, and can run out of money.</summary>
+public sealed class ShopStandIn : IAddonShop
+{
+    public int Charges { get; private set; }
+
+    /// <summary>How many more charges the balance covers.</summary>
+    public int Affordable { get; set; } = int.MaxValue;
+
+    public bool spendMoneyOnAddon()
+    {
+        if (Affordable <= 0)
+        {
+            return false;
+        }
+
+        Affordable--;
+        Charges++;
+        return true;
+    }
+}
