@@ -87,7 +87,7 @@ public sealed partial class EnclouserSelector
 
         var addons = AddonFlags.CountFitted(record);
         record.enclouserGemRewardCollectSavedAmount = GameRandom.Range(1, 4);
-        record.enclouserCoinRewardCollectSavedAmount = record.critterEnclouserCount * (addons + 3);
+        record.enclouserCoinRewardCollectSavedAmount = Saturating.Multiply(record.critterEnclouserCount, addons + 3);
     }
 
     /// <summary>Starts the countdown from the stored feeding time.</summary>
@@ -190,13 +190,13 @@ public sealed partial class EnclouserSelector
         if (GameRandom.Range(0, 101) <= 10)
         {
             var gems = record.enclouserGemRewardCollectSavedAmount;
-            data.Gems += gems;
+            data.Gems = Saturating.Add(data.Gems, gems);
             Log.Info(" YOU GOT A RANDOM GEM/s = " + gems.ToString(CultureInfo.InvariantCulture));
             ShowReward(particleFeedGEM, GemText, gems);
         }
 
         var coins = record.enclouserCoinRewardCollectSavedAmount;
-        data.coins += coins;
+        data.coins = Saturating.Add(data.coins, coins);
         Log.Info(" YOU GOT A RANDOM Coin/s = " + coins.ToString(CultureInfo.InvariantCulture));
         ShowReward(particleFeedCoin, CoinText, coins);
         SoundEffects.Play(Art.GameSounds.Coin);

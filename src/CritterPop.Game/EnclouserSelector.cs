@@ -78,7 +78,7 @@ public sealed partial class EnclouserSelector : Component
         isSellectedCritterEnclouserUnlocked = record.enclosureUnlocked;
         var level = record.enclouserCurrentUpgrade;
         SetText(critterTextInclouserUpgrade, "Upgrade: " + Number(level));
-        enclouserUpgradePrice = 2 * enclouserPrice * level;
+        enclouserUpgradePrice = Saturating.Multiply(Saturating.Multiply(2, enclouserPrice), level);
         SetText(critterTextInclouserUpgradePrice, "Upgrade " + Number(enclouserUpgradePrice) + " Coins");
         fedTimer = 0f;
         if (level > 3)
@@ -97,7 +97,7 @@ public sealed partial class EnclouserSelector : Component
         }
 
         SetText(addCritterButtonText, "Add Critter");
-        critterMaxAmount = 5 * level;
+        critterMaxAmount = Saturating.Multiply(5, level);
 
         if (inclouserAddonMode)
         {
@@ -154,9 +154,9 @@ public sealed partial class EnclouserSelector : Component
         }
 
         data.coins -= enclouserPrice;
-        data.totalCoinsSpent += enclouserPrice;
+        data.totalCoinsSpent = Saturating.Add(data.totalCoinsSpent, enclouserPrice);
         record.enclosureUnlocked = true;
-        record.enclouserCurrentUpgrade += 1;
+        record.enclouserCurrentUpgrade = Saturating.Add(record.enclouserCurrentUpgrade, 1);
         SaveGameManager.saveGame();
         startEnclouser(selectedEnlcouser);
     }
@@ -174,9 +174,9 @@ public sealed partial class EnclouserSelector : Component
         {
             data.coins -= enclouserUpgradePrice;
             data.Gems -= enclouserGemUpgradPrice;
-            data.totalGemsSpent += enclouserGemUpgradPrice;
-            data.totalCoinsSpent += enclouserUpgradePrice;
-            record.enclouserCurrentUpgrade += 1;
+            data.totalGemsSpent = Saturating.Add(data.totalGemsSpent, enclouserGemUpgradPrice);
+            data.totalCoinsSpent = Saturating.Add(data.totalCoinsSpent, enclouserUpgradePrice);
+            record.enclouserCurrentUpgrade = Saturating.Add(record.enclouserCurrentUpgrade, 1);
             SaveGameManager.saveGame();
             startEnclouser(selectedEnlcouser);
             return;

@@ -1,3 +1,4 @@
+using CritterPop.Engine;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
 using SaveLoadSystem;
@@ -60,7 +61,7 @@ public sealed class ZooAutoplay : IAutoplayRoutine
         }
         else
         {
-            host.World.Input.Back();
+            host.World.Keyboard.Press(Key.Escape);
         }
 
         context.Pause(0.8, 1.6);

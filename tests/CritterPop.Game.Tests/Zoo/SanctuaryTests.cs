@@ -68,7 +68,7 @@ public sealed class SanctuaryTests : IDisposable
         Assert.Equal("Bunny", _zoo.View.critterTextName!.Text);
 
         // Back from the enclosure (button or Esc) leads to the sanctuary, and from there to the start panel.
-        _zoo.Host.World.Input.Back();
+        _zoo.Host.World.Keyboard.Press(Key.Escape);
         _zoo.Host.Step();
         Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ZooSelectorPosition));
         _zoo.Menu.Click("BackButton");
@@ -146,7 +146,7 @@ public sealed class SanctuaryTests : IDisposable
 
         if (byEsc)
         {
-            _zoo.Host.World.Input.Back();
+            _zoo.Host.World.Keyboard.Press(Key.Escape);
             _zoo.Host.Step();
         }
         else
