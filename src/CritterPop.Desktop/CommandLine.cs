@@ -21,6 +21,7 @@ public static class CommandLine
           --quit-after SECONDS          end the program after SECONDS
           --start-level N               start in level N instead of the main menu
           --start-arcade N              start in arcade stage N instead of the main menu
+          --no-pause                    levels never pause (on Esc, P or losing focus)
           --verbose                     print the log's info lines on the console too
                                         (warnings and errors always; everything is in player.log)
         """;
@@ -48,13 +49,14 @@ public static class CommandLine
                 "--screenshot-at" => options with { ScreenshotTimes = [.. options.ScreenshotTimes, .. Times(flag, Value())] },
                 "--autoplay" => options with { Autoplay = true },
                 "--verbose" => options with { Verbose = true },
+                "--no-pause" => options with { NoPause = true },
                 "--quit-after" => options with { QuitAfterSeconds = Seconds(flag, Value()) },
                 "--start-level" => options with { StartLevel = Integer(flag, Value(), 1) },
                 "--start-arcade" => options with { StartArcade = Integer(flag, Value(), 1) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? "Unknown option " + flag + "." : "Unexpected argument \"" + arg + "\"."),
             };
 
-            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose")
+            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause")
             {
                 throw new CommandLineException(flag + " takes no value.");
             }

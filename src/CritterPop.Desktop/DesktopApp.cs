@@ -85,6 +85,7 @@ public static class DesktopApp
             DataDirectory = dataDirectory,
             Seed = seed,
             Autoplay = options.Autoplay,
+            AllowPause = !options.NoPause,
             RethrowExceptions = false,
             StartLevel = options.StartLevel,
             StartArcade = options.StartArcade,

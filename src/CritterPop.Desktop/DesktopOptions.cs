@@ -24,6 +24,9 @@ public sealed record DesktopOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>Levels never pause by themselves (Esc, P, focus loss); for test and benchmark runs.</summary>
+    public bool NoPause { get; init; }
+
     /// <summary>Info lines of the log on the console too, not only warnings and errors.</summary>
     public bool Verbose { get; init; }
 

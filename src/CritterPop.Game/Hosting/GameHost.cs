@@ -36,6 +36,7 @@ public sealed class GameHost : IDisposable
         GameRandom.Seed(Options.Seed);
         GameState.Reset();
         UIButton.DefaultClickSound = GameSounds.Button;
+        LevelPause.Allowed = Options.AllowPause;
         AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
         AdServices.Use(AdNetwork, Options.AdSettings);
 
@@ -108,13 +109,18 @@ public sealed class GameHost : IDisposable
         }
     }
 
-    /// <summary>Runs frames at the host's frame time until at least this much game time has passed.</summary>
+    /// <summary>
+    /// Runs frames at the host's frame time until at least this much game time has passed; while the
+    /// game is paused (its time standing still), until that much time has passed at the desk.
+    /// </summary>
     public void StepSeconds(float seconds)
     {
         var end = World.Time + seconds - 1e-6;
-        while (World.Time < end)
+        var atDesk = 0d;
+        while (World.Paused ? atDesk < seconds - 1e-6 : World.Time < end)
         {
             Advance(Options.FrameTime);
+            atDesk += Options.FrameTime;
         }
     }
 
@@ -122,14 +128,16 @@ public sealed class GameHost : IDisposable
     public bool StepUntil(Func<bool> condition, float maxSeconds = 30f)
     {
         var end = World.Time + maxSeconds;
+        var atDesk = 0d;
         while (!condition())
         {
-            if (World.Time >= end)
+            if (World.Time >= end || atDesk >= maxSeconds)
             {
                 return false;
             }
 
             Advance(Options.FrameTime);
+            atDesk += Options.FrameTime;
         }
 
         return true;

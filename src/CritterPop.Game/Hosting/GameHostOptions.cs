@@ -36,4 +36,7 @@ public sealed record GameHostOptions
 
     /// <summary>Starts straight into this entry of the arcade list (1 = the first stage) instead of the start scene.</summary>
     public int? StartArcade { get; init; }
+
+    /// <summary>Levels pause on Esc, P and focus loss; off for runs that must never stop by themselves.</summary>
+    public bool AllowPause { get; init; } = true;
 }

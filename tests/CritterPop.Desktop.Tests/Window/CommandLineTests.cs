@@ -14,7 +14,7 @@ public class CommandLineTests
         { ["--screenshot-dir", "shots", "--screenshot-at", "5,1", "--screenshot-at=3,1"], new DesktopOptions { ScreenshotDirectory = "shots", ScreenshotTimes = [1, 3, 5] } },
         { ["--start-level", "4"], new DesktopOptions { StartLevel = 4 } },
         { ["--start-arcade", "2"], new DesktopOptions { StartArcade = 2 } },
-        { ["--verbose"], new DesktopOptions { Verbose = true } },
+        { ["--verbose", "--no-pause"], new DesktopOptions { Verbose = true, NoPause = true } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
     };
 
@@ -83,7 +83,7 @@ public class CommandLineTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal(string.Empty, errors);
-        foreach (var flag in new[] { "--help", "--data-dir", "--seed", "--windowed", "--fullscreen", "--screenshot-dir", "--screenshot-at", "--autoplay", "--quit-after", "--start-level", "--start-arcade", "--verbose" })
+        foreach (var flag in new[] { "--help", "--data-dir", "--seed", "--windowed", "--fullscreen", "--screenshot-dir", "--screenshot-at", "--autoplay", "--quit-after", "--start-level", "--start-arcade", "--verbose", "--no-pause" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

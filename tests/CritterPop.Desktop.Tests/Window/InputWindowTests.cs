@@ -57,6 +57,35 @@ public class InputWindowTests
         Assert.True(afterTap.DifferingShare(afterClick) > 0.2, "the 1 ms click on Levels did not open the level list");
     }
 
+    [WindowFact]
+    public void Esc_pauses_a_level_and_it_stands_still_under_the_pause_panel()
+    {
+        using var hand = XInput.Open();
+        Assert.True(hand != null, "The X server has no XTest extension (libXtst.so.6) to press keys and click with.");
+
+        using var run = ProgramRun.Start(
+            ["--seed", "7", "--start-level", "1", "--quit-after", "6", "--screenshot-at", "1,4,5"],
+            TimeSpan.FromSeconds(120),
+            whileRunning: dataDirectory =>
+            {
+                WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
+                Thread.Sleep(TimeSpan.FromSeconds(1.6));
+                hand!.PressEscape();
+            });
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        WindowRunTests.AssertCleanLog(run);
+        Assert.Contains("Level paused", run.LogLines);
+        var playing = run.Screenshot("at-1s.png");
+        var paused = run.Screenshot("at-4s.png");
+        var secondLater = run.Screenshot("at-5s.png");
+
+        Assert.True(playing.DifferingShare(paused) > 0.2, "no pause panel over the level");
+
+        // A second apart, nothing has moved: not the clock, not a critter, not a hole's dust.
+        Assert.True(paused.DifferingShare(secondLater, threshold: 8) < 0.001, "the level moved on while paused: " + paused.DifferingShare(secondLater, threshold: 8).ToString("P2"));
+    }
+
     // The Levels button's centre as a share of the window's width and height.
     private static System.Numerics.Vector2 LevelsButtonCentre()
     {

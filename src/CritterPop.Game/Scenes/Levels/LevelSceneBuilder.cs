@@ -51,6 +51,7 @@ public static class LevelSceneBuilder
         }
 
         LevelHud.Build(controller);
+        PausePanel.Build();
         AdControllerObject.EnsureExists();
     }
 

@@ -1,0 +1,93 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// Pauses the run on Esc or P, and when the window loses focus or is minimised: the level's time
+/// stands still (clock, spawning, critters, tweens) under the pause panel, and Resume (or Esc, or P)
+/// lets it go on exactly where it stopped. Restart and Menu leave the run unplayed. A result screen
+/// or a video on screen is never paused under the player.
+/// </summary>
+public sealed class LevelPause : Component
+{
+    public const string VideoObjectName = "AdVideoOverlay";
+
+    /// <summary>Off for runs that must never stop by themselves (tests, benchmarks).</summary>
+    public static bool Allowed { get; set; } = true;
+
+    public SceneObject? panel;
+    private GameManager? gameManager;
+
+    public bool IsPaused => SceneObject.World.Paused;
+
+    /// <summary>A run that plays, with nothing over it that must keep running.</summary>
+    public bool CanPause =>
+        Allowed && gameManager is { Gameplaying: true, ResultScreen: null } && SceneObject.Find(VideoObjectName) is null;
+
+    protected override void OnCreate() => gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+
+    protected override void OnFrame()
+    {
+        if (!Keys.WasPressed(Key.Escape) && !Keys.WasPressed(Key.P))
+        {
+            return;
+        }
+
+        if (IsPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        if (paused)
+        {
+            Pause();
+        }
+    }
+
+    protected override void OnDestroy() => SceneObject.World.Paused = false;
+
+    public void Pause()
+    {
+        if (IsPaused || !CanPause)
+        {
+            return;
+        }
+
+        SceneObject.World.Paused = true;
+        panel?.SetActive(true);
+        Log.Info("Level paused");
+    }
+
+    public void Resume()
+    {
+        if (!IsPaused)
+        {
+            return;
+        }
+
+        SceneObject.World.Paused = false;
+        panel?.SetActive(false);
+        Log.Info("Level resumed");
+    }
+
+    /// <summary>Starts the level again from the beginning; the run so far counts for nothing.</summary>
+    public void Restart()
+    {
+        panel?.SetActive(false);
+        ResultProgress.ReloadLevel(gameManager);
+    }
+
+    /// <summary>Back to the main menu; the run so far counts for nothing.</summary>
+    public void BackToMenu()
+    {
+        panel?.SetActive(false);
+        Engine.Scenes.Load(0);
+    }
+}
