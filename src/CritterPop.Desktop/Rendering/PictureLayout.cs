@@ -36,6 +36,9 @@ public readonly record struct PictureLayout(float X, float Y, float Width, float
 
     public bool IsEmpty => Width <= 0f || Height <= 0f;
 
+    /// <summary>True when the picture fills the whole window, with no border around it.</summary>
+    public bool Covers(int windowWidth, int windowHeight) => X <= 0f && Y <= 0f && X + Width >= windowWidth && Y + Height >= windowHeight;
+
     /// <summary>Window pixels per virtual screen unit.</summary>
     public float Scale => Height / Screen.Height;
 

@@ -11,6 +11,7 @@ namespace CritterPop.Desktop.Rendering;
 public sealed class RoundedRectPainter
 {
     private const int MaxSegmentsPerCorner = 20;
+    private const float ArcTolerancePixels = 0.2f;
     private readonly Vector2[] _points = new Vector2[4 * (MaxSegmentsPerCorner + 1)];
     private readonly Vector2[] _normals = new Vector2[4 * (MaxSegmentsPerCorner + 1)];
 
@@ -33,7 +34,7 @@ public sealed class RoundedRectPainter
         var smallest = MathF.Min(halfWidth, halfHeight);
         var feather = featherPixels / pixelsPerUnit;
         var corner = Math.Clamp(MathF.Max(radius, feather * 0.5f), 0f, smallest);
-        var segments = Math.Clamp((int)MathF.Ceiling(corner * pixelsPerUnit / 3f), 2, MaxSegmentsPerCorner);
+        var segments = SegmentsFor(corner * pixelsPerUnit);
         var count = BuildRing(centre, halfWidth, halfHeight, corner, segments);
 
         // The rim is centred on the true edge; the inside never folds past the middle.
@@ -83,6 +84,21 @@ public sealed class RoundedRectPainter
 
     public void Circle(in Matrix3x2 toWindow, Vector2 centre, float radius, RlColor color, float featherPixels = 1f) =>
         Fill(toWindow, centre, radius, radius, radius, color, color, featherPixels);
+
+    /// <summary>
+    /// Enough segments for a quarter circle of this radius in window pixels that no chord strays more
+    /// than a fifth of a pixel from the true arc: the eye sees a smooth curve and no triangle is wasted.
+    /// </summary>
+    public static int SegmentsFor(float radiusPixels)
+    {
+        if (radiusPixels <= ArcTolerancePixels)
+        {
+            return 2;
+        }
+
+        var step = 2f * MathF.Acos(1f - (ArcTolerancePixels / radiusPixels));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI / 2f / step), 2, MaxSegmentsPerCorner);
+    }
 
     public static RlColor Lerp(RlColor a, RlColor b, float t)
     {

@@ -35,7 +35,11 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
             return;
         }
 
-        backdrop.Draw(windowWidth, windowHeight, picture);
+        // A picture that fills the window leaves no border to draw.
+        if (!picture.Covers(windowWidth, windowHeight))
+        {
+            backdrop.Draw(windowWidth, windowHeight, picture);
+        }
 
         clips.Push(new ClipRect(picture.X, picture.Y, picture.X + picture.Width, picture.Y + picture.Height));
         GpuDraw.Rect(picture.X, picture.Y, picture.Width, picture.Height, Premultiplied.From(background.WithAlpha(1f)), Premultiplied.From(background.WithAlpha(1f)));

@@ -7,11 +7,18 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// Draws one canvas's tree in hierarchy order (later siblings on top): images, buttons with their
 /// pressed and greyed-out looks, toggles, labels, sprites and particles; scroll views clip their content.
+/// What lies wholly outside the clip (the menu's other panels, rows scrolled out of view) is not drawn:
+/// the scissor would throw its pixels away, but only after the GPU had done the work for them.
 /// </summary>
 public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
 {
     private const float PressedScale = 0.94f;
     private const double PressedLookSeconds = 0.12;
+
+    // A node's looks may reach past its rectangle (shadows, text wider than its label): it counts as
+    // visible while its rectangle, grown by half its size on every side and a little more, meets the clip.
+    private const float ReachShare = 1f;
+    private const float ReachPixels = 24f;
 
     private GameWorld? _world;
     private float _deltaTime;
@@ -83,6 +90,14 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
             greyed = true;
         }
 
+        if (OutsideClip(node.Transform.Size, toWindow))
+        {
+            image = null;
+            label = null;
+            sprite = null;
+            toggle = null;
+        }
+
         if (image != null && (toggle is null || image.Sprite != null))
         {
             images.Paint(image, toWindow, greyed, pressed);
@@ -129,5 +144,19 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
         {
             clips.Pop();
         }
+    }
+
+    private bool OutsideClip(Vector2 size, in Matrix3x2 toWindow)
+    {
+        if (size.X <= 0f || size.Y <= 0f)
+        {
+            // No rectangle to judge by: a sprite node is as big as its sprite.
+            return false;
+        }
+
+        var reach = size * ((1f + ReachShare) / 2f);
+        var bounds = ClipStack.Bounds(reach.X, reach.Y, toWindow);
+        var grown = new ClipRect(bounds.Left - ReachPixels, bounds.Top - ReachPixels, bounds.Right + ReachPixels, bounds.Bottom + ReachPixels);
+        return !grown.Overlaps(clips.Current);
     }
 }
