@@ -11,7 +11,7 @@ using SkiaSharp;
 
 namespace CritterPop.Assets;
 
-/// <summary>Paints the game's sprites in code: the backend asks for each sprite once at start-up.</summary>
+/// <summary>Paints the game's sprites in code: the backend asks for each sprite once at start-up (or reads it back from its art cache).</summary>
 public static class SpriteArt
 {
     private static readonly PainterRegistry Registry = Build();
@@ -24,27 +24,43 @@ public static class SpriteArt
     public static byte[] Paint(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
+        return Paint(sprite, sprite.Width, sprite.Height);
+    }
+
+    /// <summary>
+    /// The sprite painted at another pixel size (the same picture, scaled), as straight RGBA8, rows top
+    /// to bottom: a picture shown smaller than it was drawn for is painted only as big as it is shown.
+    /// </summary>
+    public static byte[] Paint(Sprite sprite, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
         var painter = Registry.Find(sprite.Id)
             ?? throw new ArgumentException("No painter for sprite id \"" + sprite.Id + "\".", nameof(sprite));
-        if (sprite.Width <= 0 || sprite.Height <= 0)
+        if (sprite.Width <= 0 || sprite.Height <= 0 || width <= 0 || height <= 0)
         {
-            throw new ArgumentException("Sprite \"" + sprite.Id + "\" has no area (" + sprite.Width + "x" + sprite.Height + ").", nameof(sprite));
+            throw new ArgumentException("Sprite \"" + sprite.Id + "\" has no area (" + width + "x" + height + ").", nameof(sprite));
         }
 
-        var info = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
-            ?? throw new InvalidOperationException("Could not make a " + sprite.Width + "x" + sprite.Height + " canvas for \"" + sprite.Id + "\".");
+            ?? throw new InvalidOperationException("Could not make a " + width + "x" + height + " canvas for \"" + sprite.Id + "\".");
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        if (width != sprite.Width || height != sprite.Height)
+        {
+            // The painters draw in the sprite's own pixels.
+            canvas.Scale(width / (float)sprite.Width, height / (float)sprite.Height);
+        }
+
         painter(canvas, new SKSizeI(sprite.Width, sprite.Height));
         canvas.Flush();
 
-        var rgba = new byte[sprite.Width * sprite.Height * 4];
-        var straight = new SKImageInfo(sprite.Width, sprite.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[width * height * 4];
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
         try
         {
-            if (!surface.ReadPixels(straight, pin.AddrOfPinnedObject(), sprite.Width * 4, 0, 0))
+            if (!surface.ReadPixels(straight, pin.AddrOfPinnedObject(), width * 4, 0, 0))
             {
                 throw new InvalidOperationException("Could not read the pixels of \"" + sprite.Id + "\".");
             }

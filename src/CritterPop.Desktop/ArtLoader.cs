@@ -7,8 +7,9 @@ using Raylib_cs;
 namespace CritterPop.Desktop;
 
 /// <summary>
-/// Shows the loading screen while the sprites are painted, uploading each one as it comes in; frames
-/// of a few dozen milliseconds of uploads each keep the window answering and the bar moving.
+/// Shows the loading screen while the sprites are painted or read back from the art cache, uploading
+/// each one as it comes in; frames of a few dozen milliseconds of uploads each keep the window
+/// answering and the bar moving. Each sprite's pixels are let go once uploaded.
 /// </summary>
 public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, TextureCache textures, FrameRenderer renderer)
 {
@@ -42,12 +43,12 @@ public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, Text
             uploads.Restart();
             while (uploads.Elapsed.TotalMilliseconds < UploadBudgetMilliseconds && painting.TryTake(out var sprite))
             {
-                textures.Upload(sprite.Sprite.Id, sprite.Sprite.Width, sprite.Sprite.Height, sprite.Rgba);
+                textures.Upload(sprite);
                 uploaded++;
             }
         }
 
-        Log.Info("Uploaded " + textures.Count + " textures (" + (textures.Bytes / (1024 * 1024)) + " MiB with mipmaps)");
+        Log.Info("Uploaded " + textures.Count + " textures (" + (textures.Bytes / (1024 * 1024)) + " MiB)");
         return true;
     }
 }

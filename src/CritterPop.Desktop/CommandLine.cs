@@ -19,6 +19,9 @@ public static class CommandLine
           --screenshot-at S[,S...]      write a screenshot S seconds after the first frame (several allowed)
           --autoplay                    let the game play itself through real taps
           --quit-after SECONDS          end the program after SECONDS
+          --cache-dir DIR               keep the painted art's cache in DIR
+                                        (default: $CRITTERPOP_CACHE_DIR, else the user's cache folder)
+          --no-art-cache                paint all art afresh, without reading or writing the cache
           --start-level N               start in level N instead of the main menu
           --start-arcade N              start in arcade stage N instead of the main menu
           --no-pause                    levels never pause (on Esc, P or losing focus)
@@ -51,12 +54,14 @@ public static class CommandLine
                 "--verbose" => options with { Verbose = true },
                 "--no-pause" => options with { NoPause = true },
                 "--quit-after" => options with { QuitAfterSeconds = Seconds(flag, Value()) },
+                "--cache-dir" => options with { CacheDirectory = Folder(flag, Value()) },
+                "--no-art-cache" => options with { NoArtCache = true },
                 "--start-level" => options with { StartLevel = Integer(flag, Value(), 1) },
                 "--start-arcade" => options with { StartArcade = Integer(flag, Value(), 1) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? "Unknown option " + flag + "." : "Unexpected argument \"" + arg + "\"."),
             };
 
-            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause")
+            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause" or "--no-art-cache")
             {
                 throw new CommandLineException(flag + " takes no value.");
             }

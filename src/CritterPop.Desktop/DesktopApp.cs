@@ -53,6 +53,10 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
 
+        // The glyph image needs no GL context: it is made while the game and its window get ready, so
+        // the first frame has its text.
+        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, UiFont.Rasterise(found.Family, found.Data)) : default((string Family, FontAtlas? Atlas)?));
+
         GameHost host;
         try
         {
@@ -73,7 +77,7 @@ public static class DesktopApp
 
         using (host)
         {
-            return RunWindow(options, dataDirectory, host);
+            return RunWindow(options, dataDirectory, host, font);
         }
     }
 
@@ -94,7 +98,7 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host, Task<(string Family, FontAtlas? Atlas)?> fontReady)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
@@ -113,18 +117,19 @@ public static class DesktopApp
         {
             // The art is painted on worker threads only once the window and its GL context are up:
             // painting while the context was being made sometimes left its GL functions unloaded.
-            var painting = SpritePainting.Start(GameSprites.All);
-            var fontLookup = Task.Run(() => FontLocator.FindUiFont());
-            var fontAtlas = fontLookup.ContinueWith(found => found.Result is { } font ? UiFont.Rasterise(font.Family, font.Data) : null, TaskScheduler.Default);
-            using var audio = AudioPlayer.Start(GameSounds.All);
-            using var font = UiFont.Load(fontAtlas.Result, fontLookup.Result?.Family);
+            var cache = OpenArtCache(options);
+            var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
+            var painting = SpritePainting.Start(GameSprites.All, pictureHeight, cache);
+            using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
             using var textures = new TextureCache();
-            using var frame = new FrameRenderer(textures, font);
+            using var frame = new FrameRenderer(textures, font, new PictureArtRefresh(textures, cache, GameSprites.All, pictureHeight));
             if (!new ArtLoader(window, painting, textures, frame).Run())
             {
                 return 0;
             }
 
+            MemoryRelease.AfterStartUp();
+            using var audio = AudioPlayer.Start(GameSounds.All);
             var screenshots = new Screenshotter(screenshotFolder, options.ScreenshotTimes);
             if (options.QuitAfterSeconds is { } quitAfter && options.ScreenshotTimes.Any(t => t > quitAfter))
             {
@@ -133,6 +138,20 @@ public static class DesktopApp
 
             return new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
         }
+    }
+
+    /// <summary>The art cache the command line asks for: none with --no-art-cache, else --cache-dir, $CRITTERPOP_CACHE_DIR or the user's cache folder.</summary>
+    private static ArtCache? OpenArtCache(DesktopOptions options)
+    {
+        if (options.NoArtCache)
+        {
+            Log.Info("Art cache bypassed: every sprite is painted");
+            return null;
+        }
+
+        var fromEnvironment = Environment.GetEnvironmentVariable("CRITTERPOP_CACHE_DIR");
+        var root = options.CacheDirectory ?? (string.IsNullOrEmpty(fromEnvironment) ? ArtCache.DefaultRoot() : fromEnvironment);
+        return new ArtCache(Path.GetFullPath(root), ArtCache.PaintersVersion);
     }
 
     /// <summary>How long ago the process started, for the start-up figure in the log.</summary>

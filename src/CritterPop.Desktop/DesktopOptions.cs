@@ -36,6 +36,12 @@ public sealed record DesktopOptions
     /// <summary>Seconds after the first frame at which the program writes a screenshot of itself.</summary>
     public IReadOnlyList<double> ScreenshotTimes { get; init; } = [];
 
+    /// <summary>Where the painted art is cached; none uses $CRITTERPOP_CACHE_DIR, else the user's cache folder.</summary>
+    public string? CacheDirectory { get; init; }
+
+    /// <summary>Paints all art afresh, neither reading nor writing the art cache.</summary>
+    public bool NoArtCache { get; init; }
+
     /// <summary>A level to start in, by its number; none starts in the main menu.</summary>
     public int? StartLevel { get; init; }
 

@@ -11,9 +11,11 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly LoadingScreen _loading;
     private readonly GreyShader _grey;
+    private readonly PictureArtRefresh _art;
 
-    public FrameRenderer(TextureCache textures, UiFont font)
+    public FrameRenderer(TextureCache textures, UiFont font, PictureArtRefresh art)
     {
+        _art = art;
         var clips = new ClipStack();
         var shapes = new RoundedRectPainter();
         var sprites = new SpriteDrawer(textures, clips);
@@ -26,8 +28,11 @@ public sealed class FrameRenderer : IDisposable
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
 
-    public void Draw(GameWorld world, int windowWidth, int windowHeight, float deltaTime) =>
+    public void Draw(GameWorld world, int windowWidth, int windowHeight, float deltaTime)
+    {
+        _art.Update(windowWidth, windowHeight);
         _scene.Draw(world, windowWidth, windowHeight, deltaTime);
+    }
 
     /// <summary>The frame shown while the art is still coming in; <paramref name="progress"/> runs from 0 to 1.</summary>
     public void DrawLoading(int windowWidth, int windowHeight, float progress, float deltaTime) =>

@@ -2,11 +2,15 @@ using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;
 
-/// <summary>Uploads premultiplied RGBA8 pixels as a mipmapped, trilinear-filtered texture, so it stays smooth at any size.</summary>
+/// <summary>
+/// Uploads premultiplied RGBA8 pixels as smoothly filtered textures: bilinear for pictures shown at
+/// about their own size, trilinear with mipmaps made on the CPU for those drawn at many sizes (made
+/// by the software GL driver, mipmaps cost the main thread far more).
+/// </summary>
 public static class GpuTexture
 {
-    /// <summary>The texture, or one with id 0 when the GPU refused it.</summary>
-    public static unsafe Texture2D Create(byte[] premultipliedRgba, int width, int height, TextureWrap wrap = TextureWrap.Clamp)
+    /// <summary>The texture without mipmaps, or one with id 0 when the GPU refused it.</summary>
+    public static unsafe Texture2D Create(byte[] premultipliedRgba, int width, int height)
     {
         Texture2D texture;
         fixed (byte* pixels = premultipliedRgba)
@@ -15,14 +19,31 @@ public static class GpuTexture
             texture = Raylib.LoadTextureFromImage(image);
         }
 
-        if (texture.Id == 0)
+        if (texture.Id != 0)
         {
-            return texture;
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         }
 
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(texture, wrap);
+        return texture;
+    }
+
+    /// <summary>Uploads premultiplied RGBA8 pixels whose mipmap levels follow each other in the array, trilinear filtered.</summary>
+    public static unsafe Texture2D CreateMipmapped(byte[] levels, int width, int height, int levelCount, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = levels)
+        {
+            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        if (texture.Id != 0)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, wrap);
+        }
+
         return texture;
     }
 
@@ -40,6 +61,7 @@ public static class GpuTexture
             }
         }
 
-        return Create(pixels, size, size, wrap);
+        var (levels, count) = MipmapChain.Build(pixels, size, size);
+        return CreateMipmapped(levels, size, size, count, wrap);
     }
 }

@@ -6,6 +6,7 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// Draws pictures without their colour, for controls that cannot be used: a tint alone can only dim a
 /// sprite, this takes its saturation away too. Without it (a driver that refuses it) the tint stays.
+/// It is built the first time a greyed picture is drawn, not while the first frame waits.
 /// </summary>
 public sealed unsafe class GreyShader : IDisposable
 {
@@ -25,22 +26,17 @@ public sealed unsafe class GreyShader : IDisposable
         }
         """;
 
-    private readonly Shader _shader;
-    private readonly bool _usable;
-
-    public GreyShader()
-    {
-        var source = Encoding.UTF8.GetBytes(Fragment + "\0");
-        fixed (byte* fragment = source)
-        {
-            _shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fragment);
-        }
-
-        _usable = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
-    }
+    private Shader _shader;
+    private bool _usable;
+    private bool _built;
 
     public void Begin()
     {
+        if (!_built)
+        {
+            Build();
+        }
+
         if (_usable)
         {
             Raylib.BeginShaderMode(_shader);
@@ -60,6 +56,19 @@ public sealed unsafe class GreyShader : IDisposable
         if (_usable)
         {
             Raylib.UnloadShader(_shader);
+            _usable = false;
         }
+    }
+
+    private void Build()
+    {
+        _built = true;
+        var source = Encoding.UTF8.GetBytes(Fragment + "\0");
+        fixed (byte* fragment = source)
+        {
+            _shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fragment);
+        }
+
+        _usable = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
     }
 }

@@ -6,17 +6,25 @@ using CritterPop.Engine;
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
-/// Paints every sprite once at start-up on all cores, biggest first so the slowest pictures never wait
-/// at the end, into premultiplied pixel buffers that the window uploads as they come in. A sprite without
-/// a painter, or whose painter fails, is left out with a line in the log.
+/// Gets every sprite ready on all cores, biggest first so the slowest pictures never wait at the end:
+/// read back from the art cache, or painted at the size the window shows it and kept in the cache for
+/// the next start. The premultiplied pixels queue up for the window to upload as they come in, with
+/// mipmaps made here for the pictures that are drawn at many sizes (all but the ones that fill the
+/// picture, which are painted at the size shown): made by the GPU driver they held up the window. A sprite
+/// without a painter, or whose painter fails, is left out with a line in the log.
 /// </summary>
 public sealed class SpritePainting
 {
-    private readonly ConcurrentQueue<PaintedSprite> _finished = new();
+    private readonly ConcurrentQueue<SpritePixels> _finished = new();
+    private readonly ArtCache? _cache;
+    private readonly int _pictureHeight;
     private int _done;
+    private int _fromCache;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache)
     {
+        _cache = cache;
+        _pictureHeight = pictureHeight;
         var unique = sprites.DistinctBy(s => s.Id, StringComparer.Ordinal).ToList();
         foreach (var missing in unique.Where(s => !SpriteArt.HasPainter(s.Id)))
         {
@@ -28,36 +36,54 @@ public sealed class SpritePainting
         Completion = Task.Run(() => PaintAll(paintable));
     }
 
-    /// <summary>How many sprites are being painted.</summary>
+    /// <summary>How many sprites are being got ready.</summary>
     public int Total { get; }
 
-    /// <summary>How many are painted (or given up) so far.</summary>
+    /// <summary>How many are ready (or given up) so far.</summary>
     public int Done => Volatile.Read(ref _done);
+
+    /// <summary>How many of them came from the art cache.</summary>
+    public int FromCache => Volatile.Read(ref _fromCache);
 
     public Task Completion { get; }
 
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites) => new(sprites);
+    /// <summary>
+    /// Starts on the sprites for a game picture of <paramref name="pictureHeight"/> pixels; without a
+    /// cache, everything is painted.
+    /// </summary>
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache) => new(sprites, pictureHeight, cache);
 
-    /// <summary>A painted sprite ready for upload, if one is waiting.</summary>
-    public bool TryTake(out PaintedSprite sprite) => _finished.TryDequeue(out sprite!);
+    /// <summary>A sprite ready for upload, if one is waiting.</summary>
+    public bool TryTake(out SpritePixels sprite) => _finished.TryDequeue(out sprite!);
 
-    /// <summary>True while painted sprites wait for upload.</summary>
+    /// <summary>True while ready sprites wait for upload.</summary>
     public bool HasWaiting => !_finished.IsEmpty;
 
     private void PaintAll(List<Sprite> sprites)
     {
         var watch = Stopwatch.StartNew();
         var painted = 0;
-        // Two cores stay free for the window and the font, which the first frame waits for.
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
         Parallel.ForEach(Partitioner.Create(sprites, loadBalance: true), workers, sprite =>
         {
             try
             {
-                var rgba = SpriteArt.Paint(sprite);
+                var (width, height) = PaintSizes.For(sprite, _pictureHeight);
+                if (_cache != null && _cache.TryRead(sprite.Id, width, height, out var rgba))
+                {
+                    Interlocked.Increment(ref _fromCache);
+                }
+                else
+                {
+                    rgba = SpriteArt.Paint(sprite, width, height);
+                    _cache?.Write(sprite.Id, width, height, rgba);
+                    Interlocked.Increment(ref painted);
+                }
+
                 Premultiplied.Convert(rgba);
-                _finished.Enqueue(new PaintedSprite(sprite, rgba));
-                Interlocked.Increment(ref painted);
+                _finished.Enqueue(PaintSizes.FillsPicture(sprite)
+                    ? new SpritePixels(sprite, width, height, rgba, 1)
+                    : WithMipmaps(sprite, width, height, rgba));
             }
             catch (Exception ex)
             {
@@ -70,6 +96,18 @@ public sealed class SpritePainting
             }
         });
 
-        Log.Info("Painted " + painted + " sprites on " + workers.MaxDegreeOfParallelism + " cores in " + watch.ElapsedMilliseconds + " ms");
+        if (painted > 0)
+        {
+            _cache?.RemoveOtherVersions();
+        }
+
+        Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers.MaxDegreeOfParallelism + " cores: "
+            + FromCache + " from the art cache, " + painted + " painted");
+    }
+
+    private static SpritePixels WithMipmaps(Sprite sprite, int width, int height, byte[] rgba)
+    {
+        var (chain, levels) = MipmapChain.Build(rgba, width, height);
+        return new SpritePixels(sprite, width, height, chain, levels);
     }
 }

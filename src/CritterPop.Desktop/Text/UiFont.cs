@@ -6,7 +6,8 @@ using Raylib_cs;
 namespace CritterPop.Desktop.Text;
 
 /// <summary>
-/// The UI typeface rasterised once at a large size into a premultiplied, mipmapped atlas, so text stays
+/// The UI typeface rasterised once at a large size into a premultiplied, mipmapped atlas (made off the
+/// main thread while the window opens), so text stays
 /// crisp from small captions to big titles. Falls back to raylib's small built-in font only when the
 /// machine has no usable typeface.
 /// </summary>
@@ -88,7 +89,7 @@ public sealed class UiFont : ITextMetrics, IDisposable
     {
         if (atlas != null)
         {
-            return new UiFont(atlas.Family, GpuTexture.Create(atlas.Pixels, atlas.Width, atlas.Height), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+            return new UiFont(atlas.Family, GpuTexture.CreateMipmapped(atlas.Pixels, atlas.Width, atlas.Height, atlas.Levels), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
         Log.Warning(wantedFamily is null
@@ -149,8 +150,9 @@ public sealed class UiFont : ITextMetrics, IDisposable
                 rects[i] = recs[i];
             }
 
-            var pixels = ToPremultipliedRgba(ref image);
-            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, pixels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
+            // The mipmaps are made here on the worker thread: made by the GPU driver, they held up the first frame.
+            var (pixels, levels) = MipmapChain.Build(ToPremultipliedRgba(ref image), image.Width, image.Height);
+            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, pixels, levels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
         }
         finally
         {
@@ -170,7 +172,8 @@ public sealed class UiFont : ITextMetrics, IDisposable
         var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var atlas = GpuTexture.Create(ToPremultipliedRgba(ref image), image.Width, image.Height);
+            var (pixels, levels) = MipmapChain.Build(ToPremultipliedRgba(ref image), image.Width, image.Height);
+            var atlas = GpuTexture.CreateMipmapped(pixels, image.Width, image.Height, levels);
             var codepoints = new int[font.GlyphCount];
             var metrics = new GlyphInfo[font.GlyphCount];
             var rects = new Rectangle[font.GlyphCount];

@@ -43,9 +43,28 @@ public sealed class ProgramRun : IDisposable
         XSessionKeeper.Hold();
         var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
-        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. arguments], timeout, environment, dataDirectory, whileRunning);
+        // The runs of one test session share an art cache of their own: never the user's, never a stale one.
+        var cache = arguments.Contains("--cache-dir") || arguments.Contains("--no-art-cache") ? [] : (string[])["--cache-dir", SessionArtCache.Value];
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning);
         return new ProgramRun(dataDirectory, exitCode, output, errors);
     }
+
+    private static readonly Lazy<string> SessionArtCache = new(() =>
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        };
+        return folder;
+    });
 
     /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
     public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments) =>

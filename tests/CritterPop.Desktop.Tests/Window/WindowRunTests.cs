@@ -23,6 +23,28 @@ public class WindowRunTests
     }
 
     [WindowFact]
+    public void A_start_from_the_art_cache_shows_the_same_picture_as_a_start_that_painted_everything()
+    {
+        var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--quit-after", "3", "--screenshot-at", "2.5"];
+            using var painted = ProgramRun.Start(arguments, Patience);
+            using var cached = ProgramRun.Start(arguments, Patience);
+
+            Assert.True(cached.ExitCode == 0, "exit code " + cached.ExitCode + "\n" + cached.Errors);
+            AssertCleanLog(cached);
+            Assert.Contains(painted.LogLines, line => line.Contains(" 0 from the art cache", StringComparison.Ordinal));
+            Assert.Contains(cached.LogLines, line => line.Contains(" 0 painted", StringComparison.Ordinal));
+            Assert.True(painted.Screenshot("at-2.5s.png").DifferingShare(cached.Screenshot("at-2.5s.png")) < 0.002, "the cached art looks different");
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [WindowFact]
     public void An_autoplayed_session_plays_on_through_real_taps_without_an_error()
     {
         using var run = ProgramRun.Start(["--seed", "11", "--autoplay", "--quit-after", "25", "--screenshot-at", "4,24"], Patience);

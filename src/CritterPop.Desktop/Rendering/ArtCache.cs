@@ -1,0 +1,282 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+using CritterPop.Assets;
+using CritterPop.Engine;
+using SkiaSharp;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// The painted sprites kept on disk between runs, so that a start after the first reads them back in
+/// a few milliseconds instead of painting them again. Entries live in a folder named after the
+/// painters' version, one file per sprite and size: a small header (id, size, SHA-256 of the rest)
+/// and the straight RGBA pixels as a PNG. Files are written under a temporary name and renamed, so a
+/// reader never sees half of one; an entry that does not match in every respect is painted anew, and
+/// a folder that cannot be written only costs the speed-up.
+/// </summary>
+public sealed class ArtCache
+{
+    public const string FolderPrefix = "art-";
+    private const int HashLength = 32;
+    private static readonly byte[] Magic = "CRITTERPOP-ART\n"u8.ToArray();
+    private readonly object _warnLock = new();
+    private bool _writesFailed;
+
+    public ArtCache(string root, string version)
+    {
+        Root = root;
+        Version = version;
+        Folder = Path.Combine(root, FolderPrefix + version);
+    }
+
+    /// <summary>The folder holding this version's entries.</summary>
+    public string Folder { get; }
+
+    public string Root { get; }
+
+    public string Version { get; }
+
+    /// <summary>
+    /// The painters' version: the build of the painting code and the Skia that runs it. Builds are
+    /// deterministic, so the same painters give the same version and any change to them gives another.
+    /// </summary>
+    public static string PaintersVersion { get; } = ComputePaintersVersion();
+
+    /// <summary>The user's cache folder for the game: the XDG cache folder on Linux, the local application data folder elsewhere.</summary>
+    public static string DefaultRoot()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            var caches = !string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg) ? xdg : Path.Combine(home, ".cache");
+            return Path.Combine(caches, "CritterPop");
+        }
+
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CritterPop", "Cache");
+    }
+
+    /// <summary>The straight RGBA8 pixels of a sprite at a size, if a sound entry holds them.</summary>
+    public bool TryRead(string id, int width, int height, out byte[] rgba)
+    {
+        rgba = [];
+        byte[] bytes;
+        try
+        {
+            var path = PathOf(id, width, height);
+            if (!File.Exists(path))
+            {
+                return false;
+            }
+
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        if (!TryDecode(bytes, id, width, height, out rgba))
+        {
+            Log.Info("The art cache's entry for \"" + id + "\" is damaged or out of date; it is painted again.");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Keeps a sprite's straight RGBA8 pixels; a failure is logged once and otherwise ignored.</summary>
+    public void Write(string id, int width, int height, byte[] rgba)
+    {
+        if (Volatile.Read(ref _writesFailed))
+        {
+            return;
+        }
+
+        var entry = Encode(id, width, height, rgba);
+        if (entry is null)
+        {
+            return;
+        }
+
+        var path = PathOf(id, width, height);
+        var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Folder);
+            File.WriteAllBytes(temporary, entry);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            lock (_warnLock)
+            {
+                if (!_writesFailed)
+                {
+                    _writesFailed = true;
+                    Log.Warning("The art cache folder " + Folder + " cannot be written (" + ex.Message + "); the art is painted at each start.");
+                }
+            }
+        }
+    }
+
+    /// <summary>Deletes the entries of other painters' versions, which no run of this build reads again.</summary>
+    public void RemoveOtherVersions()
+    {
+        try
+        {
+            if (!Directory.Exists(Root))
+            {
+                return;
+            }
+
+            foreach (var folder in Directory.EnumerateDirectories(Root, FolderPrefix + "*"))
+            {
+                if (!string.Equals(Path.GetFileName(folder), FolderPrefix + Version, StringComparison.Ordinal))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Old entries take room but do no harm; the next start tries again.
+        }
+    }
+
+    /// <summary>Where a sprite's entry lives: its id made safe as a file name, and its size.</summary>
+    public string PathOf(string id, int width, int height)
+    {
+        var name = new StringBuilder(id.Length + 16);
+        foreach (var c in id)
+        {
+            name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '.');
+        }
+
+        return Path.Combine(Folder, name + "." + width + "x" + height + ".png");
+    }
+
+    private static byte[]? Encode(string id, int width, int height, byte[] rgba)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            return null;
+        }
+
+        byte[] png;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pin = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            using var pixmap = new SKPixmap(info, pin.AddrOfPinnedObject(), width * 4);
+
+            // A light compression: the entry is written once and read at every start.
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3));
+            if (data is null)
+            {
+                return null;
+            }
+
+            png = data.ToArray();
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        var idBytes = Encoding.UTF8.GetBytes(id);
+        var header = Magic.Length + (4 * 3) + idBytes.Length + HashLength;
+        var entry = new byte[header + png.Length];
+        var at = 0;
+        Magic.CopyTo(entry, at);
+        at += Magic.Length;
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(at), width);
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(at + 4), height);
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(at + 8), idBytes.Length);
+        at += 12;
+        idBytes.CopyTo(entry, at);
+        at += idBytes.Length;
+        SHA256.HashData(png, entry.AsSpan(at, HashLength));
+        png.CopyTo(entry, header);
+        return entry;
+    }
+
+    private static bool TryDecode(byte[] entry, string id, int width, int height, out byte[] rgba)
+    {
+        rgba = [];
+        var span = entry.AsSpan();
+        if (span.Length < Magic.Length + 12 || !span[..Magic.Length].SequenceEqual(Magic))
+        {
+            return false;
+        }
+
+        span = span[Magic.Length..];
+        var idLength = BinaryPrimitives.ReadInt32LittleEndian(span[8..]);
+        if (BinaryPrimitives.ReadInt32LittleEndian(span) != width
+            || BinaryPrimitives.ReadInt32LittleEndian(span[4..]) != height
+            || idLength < 0
+            || span.Length < 12 + idLength + HashLength
+            || !span.Slice(12, idLength).SequenceEqual(Encoding.UTF8.GetBytes(id)))
+        {
+            return false;
+        }
+
+        var hash = span.Slice(12 + idLength, HashLength);
+        var png = span[(12 + idLength + HashLength)..];
+        Span<byte> actual = stackalloc byte[HashLength];
+        SHA256.HashData(png, actual);
+        if (!actual.SequenceEqual(hash))
+        {
+            return false;
+        }
+
+        var offset = entry.Length - png.Length;
+        using var data = SKData.CreateCopy(entry.AsSpan(offset));
+        using var codec = SKCodec.Create(data);
+        if (codec is null || codec.Info.Width != width || codec.Info.Height != height)
+        {
+            return false;
+        }
+
+        var pixels = new byte[width * height * 4];
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            if (codec.GetPixels(info, pin.AddrOfPinnedObject()) != SKCodecResult.Success)
+            {
+                return false;
+            }
+        }
+        finally
+        {
+            pin.Free();
+        }
+
+        rgba = pixels;
+        return true;
+    }
+
+    private static string ComputePaintersVersion()
+    {
+        var painters = typeof(SpriteArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
+        var skia = typeof(SKCanvas).Assembly.GetName().Version + "/" + SkiaSharpVersion.Native;
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(painters + "|" + skia));
+        return Convert.ToHexStringLower(hash.AsSpan(0, 8));
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is never read: only finished entries have the entry's name.
+        }
+    }
+}

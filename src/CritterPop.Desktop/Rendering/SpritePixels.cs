@@ -1,0 +1,9 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// A sprite ready for upload: premultiplied RGBA8, rows top to bottom, at the size it was painted,
+/// followed by its smaller mipmap levels when it has <paramref name="Levels"/> above one.
+/// </summary>
+public sealed record SpritePixels(Sprite Sprite, int Width, int Height, byte[] PremultipliedRgba, int Levels);
