@@ -1,26 +1,26 @@
-using CritterPop.Bench.Harness;
+using BenchmarkDotNet.Attributes;
 using SaveLoadSystem;
 
 namespace CritterPop.Bench.Benchmarks;
 
 /// <summary>Writing the whole save file of a realistic record, as each save point does.</summary>
-public sealed class SaveGameBenchmark : IBenchmark
+[MemoryDiagnoser]
+public class SaveBenchmarks
 {
     private string? _folder;
 
-    public string Name => "saveGame, realistic record";
-
-    public string Operation => "save";
-
-    public void Setup()
+    [GlobalSetup]
+    public void SetUp()
     {
         _folder = SaveRecords.UseFreshDataFolder();
         SaveGameManager.CurrentSavaData = SaveRecords.Realistic();
     }
 
-    public void RunOnce() => SaveGameManager.saveGame();
+    [Benchmark]
+    public bool SaveGame() => SaveGameManager.saveGame();
 
-    public void Teardown()
+    [GlobalCleanup]
+    public void CleanUp()
     {
         SaveRecords.Remove(_folder!);
         SaveGameManager.CurrentSavaData = new SaveData();

@@ -1,22 +1,20 @@
 using System.Numerics;
-using CritterPop.Bench.Harness;
+using BenchmarkDotNet.Attributes;
 using CritterPop.Bench.Synthetic;
 using CritterPop.Engine;
 
 namespace CritterPop.Bench.Benchmarks;
 
-/// <summary>Finding what a tap reaches, over the HUD and hundreds of critters, at points spread over the screen.</summary>
-public sealed class TapRoutingBenchmark : IBenchmark
+/// <summary>Finding what a tap reaches, over the HUD and 300 critters, at points spread over the screen.</summary>
+[MemoryDiagnoser]
+public class TapRoutingBenchmarks
 {
     private readonly Vector2[] _points = new Vector2[64];
     private GameWorld? _world;
     private int _next;
 
-    public string Name => "tap routing, 300 critters";
-
-    public string Operation => "tap";
-
-    public void Setup()
+    [GlobalSetup]
+    public void SetUp()
     {
         _world = new GameWorld();
         GameWorld.Current = _world;
@@ -31,13 +29,16 @@ public sealed class TapRoutingBenchmark : IBenchmark
         }
     }
 
-    public void RunOnce()
+    [Benchmark]
+    public TapTarget Tap()
     {
-        _world!.Input.FindTarget(_points[_next]);
+        var target = _world!.Input.FindTarget(_points[_next]);
         _next = (_next + 1) % _points.Length;
+        return target;
     }
 
-    public void Teardown()
+    [GlobalCleanup]
+    public void CleanUp()
     {
         GameWorld.Current = null;
         _world = null;
