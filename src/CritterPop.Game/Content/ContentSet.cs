@@ -2,14 +2,15 @@ using CritterPop.Engine;
 
 namespace CritterPop.Game.Content;
 
-/// <summary>The authored content after reading and checking: the critter roster, the level list and the arcade stages.</summary>
+/// <summary>The authored content after reading and checking: the critter roster, the level list, the arcade stages and the shop's addons.</summary>
 public sealed class ContentSet
 {
-    private ContentSet(IReadOnlyList<ObjectTemplate> critters, IReadOnlyList<LevelDataSO> levels, IReadOnlyList<ArcadeStage> arcadeStages)
+    private ContentSet(IReadOnlyList<ObjectTemplate> critters, IReadOnlyList<LevelDataSO> levels, IReadOnlyList<ArcadeStage> arcadeStages, IReadOnlyList<AddonListdata> addons)
     {
         Critters = critters;
         Levels = levels;
         ArcadeStages = arcadeStages;
+        Addons = addons;
     }
 
     /// <summary>The critter templates in roster order; an index into this list names a critter kind in the zoo.</summary>
@@ -20,8 +21,11 @@ public sealed class ContentSet
 
     public IReadOnlyList<ArcadeStage> ArcadeStages { get; }
 
-    /// <summary>Reads and checks all three files; the first fault found is thrown as a <see cref="ContentException"/>.</summary>
-    public static ContentSet Parse(string crittersJson, string levelsJson, string arcadeJson, IReadOnlyCollection<string> levelScenePaths)
+    /// <summary>The enclosure addons the shop sells, in the shop's order.</summary>
+    public IReadOnlyList<AddonListdata> Addons { get; }
+
+    /// <summary>Reads and checks all the files; the first fault found is thrown as a <see cref="ContentException"/>.</summary>
+    public static ContentSet Parse(string crittersJson, string levelsJson, string arcadeJson, string addonsJson, IReadOnlyCollection<string> levelScenePaths)
     {
         var entries = CritterRosterReader.Read(crittersJson);
         var critters = entries.Select(CritterTemplates.Create).ToList();
@@ -29,6 +33,7 @@ public sealed class ContentSet
         var reader = new LevelEntryReader(byName, levelScenePaths);
         var levels = LevelListReader.Read(levelsJson, reader);
         var stages = ArcadeStageReader.Read(arcadeJson, reader, levels.Count);
-        return new ContentSet(critters, levels, stages);
+        var addons = AddonListReader.Read(addonsJson);
+        return new ContentSet(critters, levels, stages, addons);
     }
 }

@@ -23,6 +23,9 @@ public static class GameContent
 
     public static IReadOnlyList<ArcadeStage> ArcadeStages => Require().ArcadeStages;
 
+    /// <summary>The enclosure addons the shop sells.</summary>
+    public static IReadOnlyList<AddonListdata> Addons => Require().Addons;
+
     /// <summary>Reads and checks the embedded content unless that has been done already.</summary>
     public static void Load()
     {
@@ -32,6 +35,7 @@ public static class GameContent
                 ReadEmbedded(CritterRosterReader.FileName),
                 ReadEmbedded(LevelListReader.FileName),
                 ReadEmbedded(ArcadeStageReader.FileName),
+                ReadEmbedded(AddonListReader.FileName),
                 LevelScenes.Paths);
         }
     }

@@ -32,6 +32,13 @@ public sealed class ContentValidationTests
         ]}
         """;
 
+    private const string Addons = """
+        {"addons": [
+          {"itemName": "Carrot Patch", "enclosureKind": "burrow", "addonSlotNumber": 0, "addonPriceInCoins": 60, "addonPriceInGems": 0},
+          {"itemName": "Fountain", "enclosureKind": "pond", "addonSlotNumber": 3, "addonPriceInCoins": 0, "addonPriceInGems": 4}
+        ]}
+        """;
+
     public static TheoryData<string, string, int, string, object?, string> BrokenEntries => new()
     {
         { "critters.json", "critters", 2, "animalName", "Mole", "critters.json, critter entry 2 (\"Mole\"), field \"animalName\": \"Mole\" is already the name of an earlier critter" },
@@ -63,26 +70,32 @@ public sealed class ContentValidationTests
         { "arcade.json", "stages", 2, "stageLevelNum", "Shuffle 1", "arcade.json, stage entry 2 (\"Arcade Shuffle 1\"), field \"stageLevelNum\": the record key \"Arcade Shuffle 1\" is already used" },
         { "arcade.json", "stages", 1, "neededLevelForUnlock", 3, "arcade.json, stage entry 1 (\"Arcade Shuffle 1\"), field \"neededLevelForUnlock\": 3 is not a level of the list (1 to 2)" },
         { "arcade.json", "stages", 1, "nextLevel", "Arcade Shuffle 9", "arcade.json, stage entry 1 (\"Arcade Shuffle 1\"), field \"nextLevel\": \"Arcade Shuffle 9\" is not the key of an arcade stage" },
+        { "addons.json", "addons", 1, "enclosureKind", "castle", "addons.json, addon entry 1 (\"Carrot Patch\"), field \"enclosureKind\": \"castle\" is not an enclosure kind" },
+        { "addons.json", "addons", 2, "addonSlotNumber", 4, "addons.json, addon entry 2 (\"Fountain\"), field \"addonSlotNumber\": 4 is not an addon slot (0 to 3)" },
+        { "addons.json", "addons", 2, "addonPriceInGems", -1, "addons.json, addon entry 2 (\"Fountain\"), field \"addonPriceInGems\": must not be negative" },
+        { "addons.json", "addons", 1, "itemName", null, "addons.json, addon entry 1, field \"itemName\": is missing" },
+        { "addons.json", "addons", 1, "price", 5, "addons.json, addon entry 1 (\"Carrot Patch\"), field \"price\": is not a field of this kind of entry" },
     };
 
     [Fact]
     public void The_sample_content_is_sound()
     {
-        var content = Parse(Critters, Levels, Arcade);
+        var content = Parse(Critters, Levels, Arcade, Addons);
         Assert.Same(content.Levels[1], content.Levels[0].nextLevel);
         Assert.Null(content.Levels[1].nextLevel);
         Assert.Same(content.ArcadeStages[1].Level, content.ArcadeStages[0].Level.nextLevel);
         Assert.Equal(1, content.ArcadeStages[0].NeededLevelForUnlock);
+        Assert.Equal((3, 0, 4, "enclosure/pond/addon-3"), (content.Addons[1].addonSlotNumber, content.Addons[1].addonPriceInCoins, content.Addons[1].addonPriceInGems, content.Addons[1].picture?.Id));
     }
 
     [Theory]
     [MemberData(nameof(BrokenEntries))]
     public void A_broken_entry_is_refused_with_a_message_naming_file_entry_and_field(string file, string list, int entry, string field, object? value, string message)
     {
-        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade };
+        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade, ["addons.json"] = Addons };
         texts[file] = Change(texts[file], list, entry, field, value);
 
-        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"]));
+        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"]));
 
         Assert.StartsWith(message, fault.Message);
         Assert.Equal(file, fault.File);
@@ -94,16 +107,18 @@ public sealed class ContentValidationTests
     [InlineData("levels.json", "{\"levels\": []}", "levels.json: has no levels")]
     [InlineData("critters.json", "{\"critter\": []}", "critters.json: needs an object with the list \"critters\"")]
     [InlineData("arcade.json", "{\"stages\": [], \"extra\": 1}", "arcade.json: \"extra\" is not a part of this file")]
+    [InlineData("addons.json", "{\"addon\": []}", "addons.json: needs an object with the list \"addons\"")]
     public void A_broken_file_is_refused_with_a_message_naming_it(string file, string text, string message)
     {
-        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade, [file] = text };
+        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade, ["addons.json"] = Addons, [file] = text };
 
-        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"]));
+        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"]));
 
         Assert.StartsWith(message, fault.Message);
     }
 
-    private static ContentSet Parse(string critters, string levels, string arcade) => ContentSet.Parse(critters, levels, arcade, LevelScenes.Paths);
+    private static ContentSet Parse(string critters, string levels, string arcade, string addons) =>
+        ContentSet.Parse(critters, levels, arcade, addons, LevelScenes.Paths);
 
     private static string Change(string json, string list, int entry, string field, object? value)
     {

@@ -7,8 +7,8 @@ namespace CritterPop.Game.Scenes;
 
 /// <summary>
 /// The main menu, build index 0: the start panel with the title over it, and the level list,
-/// arcade list, options and statistics panels around it on one plane, shown by a camera that
-/// jumps between them.
+/// arcade list, options, statistics, shop and storage panels around it on one plane, shown by a
+/// camera that jumps between them.
 /// </summary>
 public static class MainMenuScene
 {
@@ -62,7 +62,9 @@ public static class MainMenuScene
         ZooPanel.Build(menu, OpenSanctuary);
         backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
-        StartPanel.Build(menu, stats, OpenSanctuary, hasArcade: arcade != null);
+        ShopPanel.Build(menu);
+        var storage = StoragePanel.Build(menu, GameContent.Critters);
+        StartPanel.Build(menu, stats, OpenSanctuary, storage, hasArcade: arcade != null);
         IntroOverlay.Build();
 
         menu.cameratomove = camera;

@@ -9,6 +9,8 @@ internal static class MenuColors
     public static readonly Color Arcade = Color.FromHex("#FF8A1F");
     public static readonly Color Stats = Color.FromHex("#3A9BFF");
     public static readonly Color Options = Color.FromHex("#A45DE8");
+    public static readonly Color Shop = Color.FromHex("#FF5FA2");
+    public static readonly Color Storage = Color.FromHex("#2EC4B6");
     public static readonly Color Quit = Color.FromHex("#FF5A6E");
     public static readonly Color Back = Color.FromHex("#FF6F91");
     public static readonly Color Paging = Color.FromHex("#2EC4B6");

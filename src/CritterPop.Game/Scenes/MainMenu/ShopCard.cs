@@ -1,0 +1,66 @@
+using CritterPop.Engine;
+using CritterPop.Game.Art;
+
+namespace CritterPop.Game.Scenes;
+
+/// <summary>
+/// One offer of the shop: a card with the item's picture, its name and a line under it, and on the
+/// right the buy button that shows the price. The button greys out while the balance falls short.
+/// </summary>
+internal static class ShopCard
+{
+    public const float Width = 940f;
+    public const float Height = 170f;
+
+    private const float ButtonWidth = 250f;
+    private const float ButtonHeight = 124f;
+    private static readonly Color BuyFace = Color.FromHex("#5BC236");
+
+    /// <summary>The card; its second line is returned so a live count can be put on it.</summary>
+    public static Label Build(SceneObject content, string name, float y, Sprite picture, string title, string line, int coins, int gems, Action buy)
+    {
+        var card = MenuUi.Shape(content, name, 0f, y, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
+        card.BorderColor = MenuColors.CardRim;
+        card.BorderWidth = 5f;
+        var node = card.SceneObject;
+
+        MenuUi.Shape(node, "PictureBack", -375f, 0f, 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f);
+        MenuUi.Image(node, "Picture", -375f, 0f, 124f, 124f, picture);
+
+        var titleLabel = MenuUi.Ink(node, "Title", -60f, 30f, 470f, 70f, title, 54f);
+        titleLabel.Align = TextAlign.Left;
+        var lineLabel = MenuUi.Ink(node, "Line", -60f, -36f, 470f, 56f, line, 38f);
+        lineLabel.Align = TextAlign.Left;
+        lineLabel.Color = Looks.Darker(MenuColors.CardRim, 0.35f);
+
+        var button = MenuUi.ButtonFace(node, "BuyButton", (Width / 2f) - (ButtonWidth / 2f) - 22f, 0f, ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
+        PriceLines(button.SceneObject, coins, gems);
+        var tag = node.AddComponent<PriceTag>();
+        tag.coins = coins;
+        tag.gems = gems;
+        tag.button = button;
+        return lineLabel;
+    }
+
+    // One line per currency the item costs: its icon, then the amount.
+    private static void PriceLines(SceneObject button, int coins, int gems)
+    {
+        var both = coins > 0 && gems > 0;
+        if (coins > 0 || gems == 0)
+        {
+            PriceLine(button, "Coins", both ? 26f : 0f, both ? 44f : 54f, GameSprites.Coin, coins);
+        }
+
+        if (gems > 0)
+        {
+            PriceLine(button, "Gems", both ? -28f : 0f, both ? 44f : 54f, GameSprites.Gem, gems);
+        }
+    }
+
+    private static void PriceLine(SceneObject button, string what, float y, float size, Sprite icon, int amount)
+    {
+        MenuUi.Image(button, what + "Icon", -64f, y, size * 1.25f, size * 1.25f, icon);
+        var text = MenuUi.Text(button, what + "Price", 34f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Looks.Darker(BuyFace));
+        text.Align = TextAlign.Left;
+    }
+}

@@ -1,0 +1,76 @@
+using System.Globalization;
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The shop's video button: a watched video pays a few coins, up to a number of videos per stay in
+/// the menu. It also shows and hides the ad controller's banner for the shop.
+/// </summary>
+public sealed class ShopAd : Component
+{
+    public const int CoinsPerVideo = 6;
+
+    /// <summary>Videos the button still pays for; not saved, so every visit to the menu starts again from the authored value.</summary>
+    public int addsToWatched = 10;
+
+    public UIButton? addButton;
+
+    private Action<bool, int>? _callback;
+
+    public void PlayRewardAd()
+    {
+        Withdraw();
+        _callback = OnReward;
+        if (AdMediationController.Instance is { } ads)
+        {
+            ads.ShowRewardVideo(_callback);
+        }
+        else
+        {
+            Log.Info("Reward Video Unavailable.");
+            OnReward(false, 0);
+        }
+    }
+
+    public void ShowBanner() => AdMediationController.Instance?.bannerAd?.Show();
+
+    public void HideBanner() => AdMediationController.Instance?.bannerAd?.Hide();
+
+    // The ad controller keeps the last callback and may call it again later; a shop that is gone must not hear it.
+    protected override void OnDestroy() => Withdraw();
+
+    private void OnReward(bool wasRewarded, int rewardValue)
+    {
+        Log.Info("ShopAd Reward Finished : " + (wasRewarded ? "True" : "False") + " : " + rewardValue.ToString(CultureInfo.InvariantCulture));
+        if (!wasRewarded)
+        {
+            Log.Info("ShopVideoAdd ERROR");
+            return;
+        }
+
+        addsToWatched -= 1;
+        Log.Info("ShopVideoAdd Rewarded");
+        var data = SaveGameManager.CurrentSavaData;
+        data.coins += CoinsPerVideo;
+        data.totalCoinsEarned += CoinsPerVideo;
+
+        // Saved at once: a level reloads the file on its first frame, and quitting would drop the coins too.
+        SaveGameManager.saveGame();
+        SoundEffects.Play(Art.GameSounds.Coin);
+        if (addsToWatched <= 0 && addButton != null)
+        {
+            addButton.Interactable = false;
+        }
+    }
+
+    private void Withdraw()
+    {
+        if (_callback != null)
+        {
+            AdMediationController.Instance?.WithdrawRewardVideoCallback(_callback);
+            _callback = null;
+        }
+    }
+}

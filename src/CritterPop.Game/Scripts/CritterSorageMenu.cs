@@ -1,0 +1,56 @@
+using System.Numerics;
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The storage panel's list: one row per critter kind, in roster order, made when the menu starts
+/// and redrawn from the save data whenever the panel is opened.
+/// </summary>
+public sealed class CritterSorageMenu : Component
+{
+    /// <summary>Every critter kind in row order; it must be the roster's order, as a row's index opens that critter's enclosure.</summary>
+    public ObjectTemplate[] critters = [];
+
+    /// <summary>The template of one row.</summary>
+    public ObjectTemplate? critterSpaceMemu;
+
+    /// <summary>The scrolling content the rows go into.</summary>
+    public SceneObject? viewportContentObject;
+
+    /// <summary>Distance from one row to the next, down the list.</summary>
+    public float rowSpacing;
+
+    public SceneObject?[] newCrittersStorageMenu = [];
+
+    public void instantiateCritterStorageMenu()
+    {
+        newCrittersStorageMenu = new SceneObject?[critters.Length];
+        if (critterSpaceMemu is null || viewportContentObject is null)
+        {
+            Log.Warning("The storage list has no row template or no content to put rows into");
+            return;
+        }
+
+        for (var j = 0; j < critters.Length; j++)
+        {
+            var row = SceneObject.Instantiate(critterSpaceMemu, viewportContentObject.Transform);
+            row.Transform.LocalPosition = new Vector3(0f, -j * rowSpacing, 0f);
+            newCrittersStorageMenu[j] = row;
+            var space = row.GetComponent<CritterStorageSpace>()!;
+            space.critter = critters[j];
+            space.critterNumber = j;
+        }
+    }
+
+    /// <summary>Redraws every row from the current save data; the panel's way in calls it.</summary>
+    public void UpdateAllStorageMenus()
+    {
+        foreach (var row in newCrittersStorageMenu)
+        {
+            row?.GetComponent<CritterStorageSpace>()?.updateCritterSpace();
+        }
+    }
+
+    protected override void OnFirstFrame() => instantiateCritterStorageMenu();
+}
