@@ -16,6 +16,8 @@ public sealed class MenuNavigationTests : IDisposable
         { "ArcadeButton", 5164f, 0f },
         { "OptionsButton", -2484f, 0f },
         { "StatsButton", 0f, -3132f },
+        { "ShopButton", 0f, 4065.999f },
+        { "StorageButton", -2479f, 4048f },
     };
 
     [Theory]

@@ -37,9 +37,10 @@ public sealed class ShopMenu : IDisposable
     public void OpenStorage() => Session.Click("StorageButton");
 
     /// <summary>Scrolls the list that holds this card until the card sits in the middle of the view.</summary>
-    public SceneObject ShowCard(string cardName)
+    public SceneObject ShowCard(string cardName) => ShowCard(Host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed));
+
+    public SceneObject ShowCard(SceneObject card)
     {
-        var card = Host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed);
         var scroll = Ancestors(card).Select(o => o.GetComponent<ScrollView>()).First(v => v != null)!;
         var offset = scroll.SceneObject.Transform.Position - card.Transform.Position;
         scroll.ScrollBy(new Vector2(0f, offset.Y / scroll.SceneObject.Transform.LossyScale.Y));

@@ -135,6 +135,18 @@ internal static class MenuUi
         IconButton(panel, "BackButton", -430f, HeaderY, 150f, MenuColors.Back, GameSprites.Back, back);
     }
 
+    /// <summary>A clipped list that scrolls freely up and down, by wheel steps or dragging; its content object starts at the view's centre.</summary>
+    public static ScrollView VerticalList(SceneObject panel, string name, float y, float width, float height, float wheelStep, string contentName)
+    {
+        var viewport = Node(panel, name, 0f, y, width, height);
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Horizontal = false;
+        scroll.Vertical = true;
+        scroll.WheelStep = wheelStep;
+        scroll.Content = Node(viewport, contentName, 0f, 0f, 0f, 0f);
+        return scroll;
+    }
+
     /// <summary>Three star places in a row: each an empty slot with its half and full star on top, all hidden.</summary>
     public static StarRow Stars(SceneObject parent, float x, float y, float starSize, float gap)
     {

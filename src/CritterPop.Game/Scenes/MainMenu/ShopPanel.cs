@@ -30,15 +30,8 @@ internal static class ShopPanel
         CounterBar.Build(panel, CountersY);
         var shop = panel.AddComponent<Shop>();
 
-        var viewport = MenuUi.Node(panel, ScrollName, 0f, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight);
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Horizontal = false;
-        scroll.Vertical = true;
-        scroll.WheelStep = CardStep;
-        var content = MenuUi.Node(viewport, "ShopContent", 0f, 0f, 0f, 0f);
-        scroll.Content = content;
-
-        var list = new OfferList(content, ViewHeight / 2f);
+        var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight, CardStep, "ShopContent");
+        var list = new OfferList(scroll.Content!, ViewHeight / 2f);
         list.Heading("Coins & Food");
         list.Card("GemsToCoins", GameSprites.Coin, "20 Coins", "Trade one gem", 0, 1, shop.BuyCoinsWithGems);
         list.LiveCard("CritterFood", GameSprites.Food, "5 Critter Food", Shop.FoodPrice, 0, shop.BuyCritterFoodWithCoins, "In stock: ", d => d.critterFood);

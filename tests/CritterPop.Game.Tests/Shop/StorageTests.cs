@@ -1,0 +1,87 @@
+using CritterPop.Engine;
+using CritterPop.Game.Content;
+using SaveLoadSystem;
+
+namespace CritterPop.Game.Tests.Shop;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly ShopMenu _shop = new();
+
+    public void Dispose() => _shop.Dispose();
+
+    [Fact]
+    public void A_fresh_save_shows_one_anonymous_black_row_per_kind_in_roster_order_with_both_buttons_off()
+    {
+        var host = _shop.Start();
+        _shop.OpenStorage();
+
+        var rows = host.FindComponents<CritterStorageSpace>().OrderBy(r => r.critterNumber).ToList();
+        Assert.Equal(GameContent.Critters.Select(c => c.Name), rows.Select(r => r.critter!.Name));
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(r => r.critterNumber));
+        Assert.All(rows, row =>
+        {
+            Assert.Equal("you have: 0 / 20", row.quantityOfCritter!.Text);
+            Assert.Equal("???", row.critterName!.Text);
+            Assert.Equal(Color.Black, row.critterImage!.Color);
+            Assert.Same(row.critterScript!.sprite, row.critterImage.Sprite);
+            Assert.False(row.sellButton!.Interactable);
+            Assert.False(host.CanClick(row.sellButton));
+        });
+
+        // Rows follow each other down the list, first at the top.
+        var heights = rows.Select(r => r.SceneObject.Transform.Position.Y).ToList();
+        Assert.Equal(heights.OrderByDescending(y => y), heights);
+    }
+
+    [Fact]
+    public void Selling_the_last_stored_critter_pays_its_price_into_coins_spent_and_a_second_sale_pays_nothing()
+    {
+        var save = new SaveData { coins = 100, critterData = [new CritterData { critterName = "Penguin", critterCount = 1, levelSuccessfullyPlayed = true }] };
+        var host = _shop.Start(save);
+        _shop.OpenStorage();
+        var row = Row("Penguin");
+        Assert.Equal(("Penguin", Color.White, "you have: 1 / 20", "+25"), (row.critterName!.Text, row.critterImage!.Color, row.quantityOfCritter!.Text, row.sellPriceText!.Text));
+        host.LogCapture.Clear();
+
+        _shop.ShowCard(row.SceneObject);
+        Assert.True(host.Click(row.sellButton!));
+
+        var data = ShopMenu.Data;
+        Assert.Equal((0, 125, 25, 0), (Record("Penguin").critterCount, data.coins, data.totalCoinsSpent, data.totalCoinsEarned));
+        Assert.True(host.LogCapture.Contains("critterSold for 25Currrent Coins is 125"));
+        Assert.Equal("you have: 0 / 20", row.quantityOfCritter.Text);
+        var saved = _shop.Session.ReadSave();
+        Assert.Equal((125, 0), (saved.coins, saved.critterData!.First(c => c.critterName == "Penguin").critterCount));
+
+        // A discovered kind keeps its buttons with none left; selling again pays nothing.
+        Assert.True(row.sellButton!.Interactable);
+        Assert.True(host.Click(row.sellButton));
+        Assert.Equal((0, 125, 25), (Record("Penguin").critterCount, data.coins, data.totalCoinsSpent));
+    }
+
+    [Fact]
+    public void Rows_are_redrawn_each_time_the_storage_is_opened()
+    {
+        var host = _shop.Start();
+        _shop.OpenStorage();
+        var row = Row("Mole");
+        Assert.Equal("you have: 0 / 20", row.quantityOfCritter!.Text);
+        _shop.Session.Click("BackButton");
+
+        var record = Record("Mole");
+        record.critterCount = 7;
+        record.levelSuccessfullyPlayed = true;
+        ShopMenu.Data.critterStorageUpgrade = 3;
+        host.Step();
+        Assert.Equal("you have: 0 / 20", row.quantityOfCritter.Text);
+
+        _shop.OpenStorage();
+        Assert.Equal(("you have: 7 / 60", "Mole", Color.White), (row.quantityOfCritter.Text, row.critterName!.Text, row.critterImage!.Color));
+        Assert.True(row.sellButton!.Interactable);
+    }
+
+    private CritterStorageSpace Row(string kind) => _shop.Host.FindComponents<CritterStorageSpace>().Single(r => r.critter!.Name == kind);
+
+    private static CritterData Record(string kind) => ShopMenu.Data.critterData!.First(c => c.critterName == kind);
+}
