@@ -59,8 +59,8 @@ internal static class ShopCard
 
     private static void PriceLine(SceneObject button, string what, float y, float size, Sprite icon, int amount)
     {
-        MenuUi.Image(button, what + "Icon", -64f, y, size * 1.25f, size * 1.25f, icon);
-        var text = MenuUi.Text(button, what + "Price", 34f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Looks.Darker(BuyFace));
+        MenuUi.Image(button, what + "Icon", -60f, y, size * 1.25f, size * 1.25f, icon);
+        var text = MenuUi.Text(button, what + "Price", 62f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Looks.Darker(BuyFace));
         text.Align = TextAlign.Left;
     }
 }
