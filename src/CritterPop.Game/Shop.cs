@@ -24,8 +24,8 @@ public sealed class Shop : Component
     {
         if (PayGems(1))
         {
-            Data.coins += GemToCoins;
-            Data.totalCoinsEarned += GemToCoins;
+            Data.coins = Saturating.Add(Data.coins, GemToCoins);
+            Data.totalCoinsEarned = Saturating.Add(Data.totalCoinsEarned, GemToCoins);
             Bought();
         }
     }
@@ -34,7 +34,7 @@ public sealed class Shop : Component
     {
         if (PayCoins(FoodPrice))
         {
-            Data.critterFood += FoodPerPurchase;
+            Data.critterFood = Saturating.Add(Data.critterFood, FoodPerPurchase);
             Bought();
         }
     }
@@ -44,7 +44,7 @@ public sealed class Shop : Component
     {
         if (PayGems(StorageUpgradePrice))
         {
-            Data.critterStorageUpgrade += 1;
+            Data.critterStorageUpgrade = Saturating.Add(Data.critterStorageUpgrade, 1);
             Bought();
         }
     }
@@ -53,7 +53,7 @@ public sealed class Shop : Component
     {
         if (PayCoins(ToolPrice))
         {
-            Data.Duster += 1;
+            Data.Duster = Saturating.Add(Data.Duster, 1);
             Bought();
         }
     }
@@ -62,7 +62,7 @@ public sealed class Shop : Component
     {
         if (PayCoins(ToolPrice))
         {
-            Data.Snippers += 1;
+            Data.Snippers = Saturating.Add(Data.Snippers, 1);
             Bought();
         }
     }
@@ -71,7 +71,7 @@ public sealed class Shop : Component
     {
         if (PayCoins(ToolPrice))
         {
-            Data.Sponge += 1;
+            Data.Sponge = Saturating.Add(Data.Sponge, 1);
             Bought();
         }
     }
@@ -80,7 +80,7 @@ public sealed class Shop : Component
     {
         if (PayCoins(ToolPrice))
         {
-            Data.Fan += 1;
+            Data.Fan = Saturating.Add(Data.Fan, 1);
             Bought();
         }
     }
@@ -90,7 +90,7 @@ public sealed class Shop : Component
     {
         if (PayGems(ClearAllToolPrice))
         {
-            Data.ALLDESTROIERREMOVER += 1;
+            Data.ALLDESTROIERREMOVER = Saturating.Add(Data.ALLDESTROIERREMOVER, 1);
             Bought();
         }
     }
@@ -103,7 +103,7 @@ public sealed class Shop : Component
         }
 
         Data.coins -= price;
-        Data.totalCoinsSpent += price;
+        Data.totalCoinsSpent = Saturating.Add(Data.totalCoinsSpent, price);
         return true;
     }
 
@@ -115,7 +115,7 @@ public sealed class Shop : Component
         }
 
         Data.Gems -= price;
-        Data.totalGemsSpent += price;
+        Data.totalGemsSpent = Saturating.Add(Data.totalGemsSpent, price);
         return true;
     }
 

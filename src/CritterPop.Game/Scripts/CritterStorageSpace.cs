@@ -51,10 +51,10 @@ public sealed class CritterStorageSpace : Component
         {
             var data = SaveGameManager.CurrentSavaData;
             record.critterCount -= 1;
-            data.coins += price;
+            data.coins = Saturating.Add(data.coins, price);
 
             // A sale counts into the coins-spent total, as the statistics have always counted it.
-            data.totalCoinsSpent += price;
+            data.totalCoinsSpent = Saturating.Add(data.totalCoinsSpent, price);
             Log.Info("critterSold for " + Whole(price) + "Currrent Coins is " + Whole(data.coins));
             SoundEffects.Play(GameSounds.Coin);
         }

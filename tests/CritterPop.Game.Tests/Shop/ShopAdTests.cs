@@ -70,7 +70,7 @@ public sealed class ShopAdTests : IDisposable
         Assert.True(host.LogCapture.Contains("ShopVideoAdd ERROR"));
         Assert.Equal((6, 9), (ShopMenu.Data.coins, host.FindComponent<ShopAd>()!.addsToWatched));
 
-        host.World.Input.Back();
+        host.World.Keyboard.Press(Engine.Key.Escape);
         host.Step(2);
         Assert.True(banner.IsVisible);
     }

@@ -53,8 +53,8 @@ public sealed class ShopAd : Component
         addsToWatched -= 1;
         Log.Info("ShopVideoAdd Rewarded");
         var data = SaveGameManager.CurrentSavaData;
-        data.coins += CoinsPerVideo;
-        data.totalCoinsEarned += CoinsPerVideo;
+        data.coins = Saturating.Add(data.coins, CoinsPerVideo);
+        data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, CoinsPerVideo);
 
         // Saved at once: a level reloads the file on its first frame, and quitting would drop the coins too.
         SaveGameManager.saveGame();
