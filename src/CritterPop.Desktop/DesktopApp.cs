@@ -32,19 +32,21 @@ public static class DesktopApp
             return 1;
         }
 
+        // The process's own log, so lines from every thread (raylib's native callbacks too) reach both.
         // The terminal hears warnings and errors; the log file keeps everything.
+        var log = WorldServices.Process.Log;
         var console = new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
-        Log.AddSink(console);
+        log.AddSink(console);
         using var file = new FileLogSink(dataDirectory);
-        Log.AddSink(file);
+        log.AddSink(file);
         try
         {
             return RunWithLog(options, dataDirectory);
         }
         finally
         {
-            Log.RemoveSink(file);
-            Log.RemoveSink(console);
+            log.RemoveSink(file);
+            log.RemoveSink(console);
         }
     }
 

@@ -8,7 +8,10 @@ namespace CritterPop.Engine.Tests;
 /// </summary>
 public sealed class Probe : Component
 {
-    public static List<string> Journal { get; } = [];
+    private static readonly AsyncLocal<List<string>?> JournalOfThisTest = new();
+
+    /// <summary>The journal of the running test; tests run side by side, each with its own.</summary>
+    public static List<string> Journal => JournalOfThisTest.Value ??= [];
 
     public string Tag { get; set; } = "?";
 

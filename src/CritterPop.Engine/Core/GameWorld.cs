@@ -35,8 +35,12 @@ public sealed class GameWorld
     private bool _objectsNeedCompacting;
     private bool _inFixedStep;
 
-    public GameWorld()
+    private static readonly AsyncLocal<GameWorld?> RunningHere = new();
+
+    /// <summary>A world with services of its own; its log lines also go to those of the code that made it.</summary>
+    public GameWorld(WorldServices? services = null)
     {
+        Services = services ?? new WorldServices(WorldServices.Ambient.Log);
         Scenes = new SceneManager(this);
         Timers = new TimerRunner(this);
         Tweens = new TweenRunner(this);
@@ -45,8 +49,25 @@ public sealed class GameWorld
         Drawables = new DrawableRegistry();
     }
 
-    /// <summary>The running world; scene objects made with <c>new</c> join it.</summary>
-    public static GameWorld? Current { get; set; }
+    /// <summary>
+    /// The running world of this flow of work (each test, each host's thread has its own); scene
+    /// objects made with <c>new</c> join it.
+    /// </summary>
+    public static GameWorld? Current
+    {
+        get => RunningHere.Value;
+        set
+        {
+            // Setting the slot costs an allocation, and the host sets it every frame.
+            if (RunningHere.Value != value)
+            {
+                RunningHere.Value = value;
+            }
+        }
+    }
+
+    /// <summary>This world's own log, random generator, platform view and game state.</summary>
+    public WorldServices Services { get; }
 
     public SceneManager Scenes { get; }
 
@@ -427,7 +448,7 @@ public sealed class GameWorld
     }
 
     internal void ReportHookFailure(object owner, string what, Exception ex) =>
-        Log.Error(owner.GetType().Name + "." + what + " failed: " + ex.GetType().Name + ": " + ex.Message + " | " + FirstStackLine(ex));
+        Services.Log.Error(owner.GetType().Name + "." + what + " failed: " + ex.GetType().Name + ": " + ex.Message + " | " + FirstStackLine(ex));
 
     private static string FirstStackLine(Exception ex)
     {

@@ -13,27 +13,15 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The game's debug log: one line of text per call, no timestamps or categories of its own.</summary>
+/// <summary>
+/// The game's debug log: one line of text per call, no timestamps or categories of its own. Lines
+/// go to the log of the running world (<see cref="WorldServices.Current"/>).
+/// </summary>
 public static class Log
 {
-    private static readonly List<ILogSink> Sinks = [];
-    private static readonly Lock Gate = new();
+    public static void AddSink(ILogSink sink) => WorldServices.Current.Log.AddSink(sink);
 
-    public static void AddSink(ILogSink sink)
-    {
-        lock (Gate)
-        {
-            Sinks.Add(sink);
-        }
-    }
-
-    public static void RemoveSink(ILogSink sink)
-    {
-        lock (Gate)
-        {
-            Sinks.Remove(sink);
-        }
-    }
+    public static void RemoveSink(ILogSink sink) => WorldServices.Current.Log.RemoveSink(sink);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -41,14 +29,5 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Write(LogLevel level, string message)
-    {
-        lock (Gate)
-        {
-            foreach (var sink in Sinks)
-            {
-                sink.Write(level, message);
-            }
-        }
-    }
+    public static void Write(LogLevel level, string message) => WorldServices.Current.Log.Write(level, message);
 }

@@ -10,11 +10,8 @@ public sealed class ParticleEffect : Component
 {
     private const int Capacity = 256;
     private readonly Particle[] _particles = new Particle[Capacity];
-    private static int _effectsMade;
-
-    // Each effect gets its own sequence, so two bursts never fly alike, yet a run replays the same.
-    private readonly Random _random = new(Interlocked.Increment(ref _effectsMade) * 7919);
     private readonly List<ParticleBurst> _bursts = [];
+    private Random _random = new(0);
     private float _playTime = -1f;
     private int _nextBurst;
 
@@ -143,7 +140,12 @@ public sealed class ParticleEffect : Component
         return Palette is { Count: > 0 } ? start.WithAlpha(alpha) : Color.Lerp(start, EndColor, t);
     }
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(GameWorld world)
+    {
+        // Each effect gets its own sequence, so two bursts never fly alike, yet a run replays the same.
+        _random = new Random(++world.Services.ParticleEffectsMade * 7919);
+        world.Drawables.Add(this);
+    }
 
     internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
 

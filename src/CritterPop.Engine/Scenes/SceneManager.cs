@@ -44,7 +44,7 @@ public sealed class SceneManager
         var index = IndexOf(path);
         if (index < 0)
         {
-            Log.Error("Scene '" + path + "' is not in the build list; staying in '" + ActiveScenePath + "'");
+            _world.Services.Log.Error("Scene '" + path + "' is not in the build list; staying in '" + ActiveScenePath + "'");
             return;
         }
 
@@ -55,7 +55,7 @@ public sealed class SceneManager
     {
         if (buildIndex < 0 || buildIndex >= _buildList.Count)
         {
-            Log.Error("No scene has build index " + buildIndex + "; staying in '" + ActiveScenePath + "'");
+            _world.Services.Log.Error("No scene has build index " + buildIndex + "; staying in '" + ActiveScenePath + "'");
             return;
         }
 
@@ -92,7 +92,7 @@ public sealed class SceneManager
             _world.EndBatch();
         }
 
-        Log.Info("Scene loaded: " + scene.Path);
+        _world.Services.Log.Info("Scene loaded: " + scene.Path);
     }
 
     private int IndexOf(string path)

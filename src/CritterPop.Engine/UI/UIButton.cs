@@ -8,8 +8,12 @@ public sealed class UIButton : Component
 {
     private readonly List<Action> _onClick = [];
 
-    /// <summary>Played on each click; the game sets it once for all its buttons.</summary>
-    public static string? DefaultClickSound { get; set; }
+    /// <summary>Played on each click in the running world; the game sets it once for all its buttons.</summary>
+    public static string? DefaultClickSound
+    {
+        get => WorldServices.Current.DefaultClickSound;
+        set => WorldServices.Current.DefaultClickSound = value;
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -35,16 +39,16 @@ public sealed class UIButton : Component
             return false;
         }
 
-        LastClickTime = SceneObject.World.Time;
+        var world = SceneObject.World;
+        LastClickTime = world.Time;
         ClickCount++;
-        var sound = ClickSound ?? DefaultClickSound;
+        var sound = ClickSound ?? world.Services.DefaultClickSound;
         if (!string.IsNullOrEmpty(sound))
         {
-            SceneObject.World.Drawables.QueueOneShot(new SoundShot(sound, 1f, 1f));
+            world.Drawables.QueueOneShot(new SoundShot(sound, 1f, 1f));
         }
 
         // A copy, so a handler may add or remove handlers; one that fails does not stop the others.
-        var world = SceneObject.World;
         foreach (var handler in _onClick.ToArray())
         {
             world.RunGuarded(this, handler, "click handler");

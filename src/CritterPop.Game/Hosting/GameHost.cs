@@ -30,17 +30,20 @@ public sealed class GameHost : IDisposable
         _ownsDataDirectory = Options.DataDirectory is null;
         DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "critterpop-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        Platform.DataDirOverride = DataDirectory;
-        Platform.ResetQuit();
-        Log.AddSink(LogCapture);
-        GameRandom.Seed(Options.Seed);
-        GameState.Reset();
-        UIButton.DefaultClickSound = GameSounds.Button;
-        LevelPause.Allowed = Options.AllowPause;
-        AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
-        AdServices.Use(AdNetwork, Options.AdSettings);
 
+        // The world brings services of its own (log, random numbers, data folder, quit flag, the
+        // state kept across scenes), so this host shares nothing with any other.
         World = new GameWorld { RethrowExceptions = Options.RethrowExceptions };
+        var services = World.Services;
+        services.Platform.DataDirOverride = DataDirectory;
+        services.Log.AddSink(LogCapture);
+        services.Random.Seed(Options.Seed);
+        services.DefaultClickSound = GameSounds.Button;
+        AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
+        var state = services.Get<GameState>();
+        state.AdNetwork = AdNetwork;
+        state.AdSettings = Options.AdSettings;
+        state.PauseAllowed = Options.AllowPause;
         GameWorld.Current = World;
         GameScenes.Register(World.Scenes);
         if (Options.Autoplay)
@@ -237,15 +240,9 @@ public sealed class GameHost : IDisposable
         }
 
         _disposed = true;
-        Log.RemoveSink(LogCapture);
         if (GameWorld.Current == World)
         {
             GameWorld.Current = null;
-        }
-
-        if (Platform.DataDirOverride == DataDirectory)
-        {
-            Platform.DataDirOverride = null;
         }
 
         if (_ownsDataDirectory)

@@ -1,15 +1,33 @@
+using CritterPop.Engine;
+using CritterPop.Game.Ads;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Hosting;
 
-/// <summary>The state that outlives scene loads, put back to how a fresh process starts.</summary>
-public static class GameState
+/// <summary>
+/// The state that outlives scene loads, one per running world, so each host starts like a fresh
+/// process. The game's own static names (<see cref="SaveGameManager.CurrentSavaData"/>,
+/// <see cref="SelectedLevelData.selectedlevelData"/>, <see cref="AdMediationController.Instance"/>,
+/// <see cref="AdServices"/>) read and write the running world's.
+/// </summary>
+public sealed class GameState
 {
-    public static void Reset()
-    {
-        SaveGameManager.CurrentSavaData = new SaveData();
-        SelectedLevelData.selectedlevelData = null;
-        AdMediationController.Instance = null;
-        MainMenu.OpenOnArcadeList = false;
-    }
+    /// <summary>The state of the running world (or of this flow of work outside every world).</summary>
+    public static GameState Current => WorldServices.Current.Get<GameState>();
+
+    public SaveData CurrentSavaData { get; set; } = new();
+
+    public LevelDataSO? SelectedLevel { get; set; }
+
+    public AdMediationController? AdController { get; set; }
+
+    /// <summary>The next main menu opens on the arcade list (<see cref="MainMenu.OpenOnArcadeList"/>).</summary>
+    public bool OpenOnArcadeList { get; set; }
+
+    /// <summary>Whether a level may pause by itself (<see cref="LevelPause.Allowed"/>).</summary>
+    public bool PauseAllowed { get; set; } = true;
+
+    public IAdNetwork AdNetwork { get; set; } = new ScriptedAdNetwork();
+
+    public AdSettings AdSettings { get; set; } = new();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine;
+using CritterPop.Game.Hosting;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;
@@ -36,7 +37,11 @@ public sealed class MainMenu : Component
     /// Asks the next main menu to open on the arcade list instead of the start panel: a result
     /// screen sets it when the next stage is still locked. The menu clears it when it opens.
     /// </summary>
-    public static bool OpenOnArcadeList { get; set; }
+    public static bool OpenOnArcadeList
+    {
+        get => GameState.Current.OpenOnArcadeList;
+        set => GameState.Current.OpenOnArcadeList = value;
+    }
 
     /// <summary>Raised once the save is loaded; handlers run in the order they subscribed.</summary>
     public event Action? OnDataLoaded;

@@ -1,3 +1,4 @@
+using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using SaveLoadSystem;
 
@@ -18,5 +19,29 @@ public sealed class FreshHostStateTests
         SaveGameManager.saveGame();
         Assert.True(File.Exists(Path.Combine(host.DataDirectory, "savedata", "savedata.ysd")));
         Assert.True(host.LogCapture.Contains("data save script justrun"));
+    }
+
+    [Fact]
+    public void Two_hosts_side_by_side_keep_their_own_save_level_choice_and_ad_controller()
+    {
+        using var first = new GameHost();
+        first.Step(2);
+        SaveGameManager.CurrentSavaData.coins = 4242;
+        SelectedLevelData.selectedlevelData = GameContent.Levels[0];
+        var firstAds = AdMediationController.Instance;
+        Assert.NotNull(firstAds);
+
+        using var second = new GameHost();
+        second.Step(2);
+        Assert.NotEqual(4242, SaveGameManager.CurrentSavaData.coins);
+        Assert.Null(SelectedLevelData.selectedlevelData);
+        Assert.NotNull(AdMediationController.Instance);
+        Assert.NotSame(firstAds, AdMediationController.Instance);
+
+        // Stepping a host makes it the running one again, with everything as it was left.
+        first.Step();
+        Assert.Equal(4242, SaveGameManager.CurrentSavaData.coins);
+        Assert.Same(GameContent.Levels[0], SelectedLevelData.selectedlevelData);
+        Assert.Same(firstAds, AdMediationController.Instance);
     }
 }

@@ -1,5 +1,6 @@
 using CritterPop.Engine;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game;
 
@@ -20,7 +21,11 @@ public sealed class AdMediationController : Component
     private bool _started;
 
     /// <summary>The one live controller; none until the first one is created.</summary>
-    public static AdMediationController? Instance { get; internal set; }
+    public static AdMediationController? Instance
+    {
+        get => GameState.Current.AdController;
+        internal set => GameState.Current.AdController = value;
+    }
 
     /// <summary>The callback of the last request; it stays after it has been called, until the next request or its owner withdraws it.</summary>
     public Action<bool, int>? rewardedCallBack { get; private set; }

@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game;
 
@@ -13,7 +14,11 @@ public sealed class LevelPause : Component
     public const string VideoObjectName = "AdVideoOverlay";
 
     /// <summary>Off for runs that must never stop by themselves (tests, benchmarks).</summary>
-    public static bool Allowed { get; set; } = true;
+    public static bool Allowed
+    {
+        get => GameState.Current.PauseAllowed;
+        set => GameState.Current.PauseAllowed = value;
+    }
 
     public SceneObject? panel;
     private GameManager? gameManager;

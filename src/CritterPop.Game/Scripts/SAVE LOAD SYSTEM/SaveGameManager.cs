@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Hosting;
 
 namespace SaveLoadSystem;
 
@@ -25,8 +26,12 @@ public static class SaveGameManager
 
     private static string? _tidiedFolder;
 
-    /// <summary>The current save record; every part of the game changes this instance in place.</summary>
-    public static SaveData CurrentSavaData { get; set; } = new();
+    /// <summary>The current save record of the running game; every part of the game changes this instance in place.</summary>
+    public static SaveData CurrentSavaData
+    {
+        get => GameState.Current.CurrentSavaData;
+        set => GameState.Current.CurrentSavaData = value;
+    }
 
     /// <summary>
     /// Rewrites the whole file from <see cref="CurrentSavaData"/>, so that a crash or power cut

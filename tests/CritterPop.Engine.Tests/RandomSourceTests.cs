@@ -2,7 +2,7 @@ using CritterPop.Engine;
 
 namespace CritterPop.Engine.Tests;
 
-public sealed class GameRandomTests
+public sealed class RandomSourceTests
 {
     [Theory]
     [InlineData(0, 2)]
@@ -11,11 +11,11 @@ public sealed class GameRandomTests
     [InlineData(0, 7)]
     public void An_integer_draw_covers_the_lower_end_up_to_one_below_the_upper_end(int a, int b)
     {
-        GameRandom.Seed(1);
+        var random = new RandomSource(1);
         var seen = new HashSet<int>();
         for (var i = 0; i < 5000; i++)
         {
-            seen.Add(GameRandom.Range(a, b));
+            seen.Add(random.Range(a, b));
         }
 
         Assert.Equal(Enumerable.Range(a, b - a), seen.Order());
@@ -26,18 +26,18 @@ public sealed class GameRandomTests
     [InlineData(4, 1)]
     public void An_integer_draw_from_an_empty_range_gives_its_lower_end(int a, int b)
     {
-        Assert.Equal(a, GameRandom.Range(a, b));
+        Assert.Equal(a, new RandomSource(1).Range(a, b));
     }
 
     [Fact]
     public void A_float_draw_reaches_both_ends_and_never_leaves_them()
     {
         // The ends come up about once in sixteen million draws each; find where, then replay to them.
-        GameRandom.Seed(3);
+        var random = new RandomSource(3);
         long zeroAt = -1, oneAt = -1;
         for (long i = 0; i < 1L << 28 && (zeroAt < 0 || oneAt < 0); i++)
         {
-            var v = GameRandom.Value;
+            var v = random.Value;
             if (v is < 0f or > 1f)
             {
                 Assert.Fail("Value gave " + v);
@@ -54,25 +54,25 @@ public sealed class GameRandomTests
         }
 
         Assert.True(zeroAt >= 0 && oneAt >= 0, "both ends of Value should come up");
-        Assert.Equal(2.5f, DrawAt(zeroAt, () => GameRandom.Range(2.5f, 7f)));
-        Assert.Equal(7f, DrawAt(oneAt, () => GameRandom.Range(2.5f, 7f)));
-        Assert.Equal(-1f, DrawAt(oneAt, () => GameRandom.Range(-3f, -1f)));
+        Assert.Equal(2.5f, DrawAt(zeroAt, r => r.Range(2.5f, 7f)));
+        Assert.Equal(7f, DrawAt(oneAt, r => r.Range(2.5f, 7f)));
+        Assert.Equal(-1f, DrawAt(oneAt, r => r.Range(-3f, -1f)));
 
-        GameRandom.Seed(4);
+        random.Seed(4);
         for (var i = 0; i < 100_000; i++)
         {
-            Assert.InRange(GameRandom.Range(0.1f, 0.3f), 0.1f, 0.3f);
+            Assert.InRange(random.Range(0.1f, 0.3f), 0.1f, 0.3f);
         }
 
-        static float DrawAt(long index, Func<float> draw)
+        static float DrawAt(long index, Func<RandomSource, float> draw)
         {
-            GameRandom.Seed(3);
+            var replay = new RandomSource(3);
             for (long i = 0; i < index; i++)
             {
-                _ = GameRandom.Value;
+                _ = replay.Value;
             }
 
-            return draw();
+            return draw(replay);
         }
     }
 

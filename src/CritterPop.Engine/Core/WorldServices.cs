@@ -1,0 +1,76 @@
+namespace CritterPop.Engine;
+
+/// <summary>
+/// The services one running game uses: its log, its random generator, its data folder, clock and
+/// quit flag, its buttons' click sound, and the state the game keeps across scene loads. Each world
+/// has its own, so games that run side by side (tests in parallel) share nothing. The static names
+/// game code uses (<see cref="Log"/>, <see cref="GameRandom"/>, <see cref="Platform"/>) reach
+/// <see cref="Current"/>.
+/// </summary>
+public sealed class WorldServices
+{
+    private static readonly AsyncLocal<WorldServices?> FlowServices = new();
+
+    private readonly Dictionary<Type, object> _state = [];
+    private readonly Lock _stateGate = new();
+
+    /// <summary>Fresh services whose log lines also go to <paramref name="parentLog"/>.</summary>
+    public WorldServices(WorldLog? parentLog = null)
+    {
+        Log = new WorldLog(parentLog);
+        Platform = new PlatformServices(Log);
+    }
+
+    /// <summary>The whole process's services: the sinks here hear every game the process runs.</summary>
+    public static WorldServices Process { get; } = new();
+
+    /// <summary>
+    /// The services of the code running now: those of the current world, else those of this flow of
+    /// work outside every world (each test has its own), made when first asked for.
+    /// </summary>
+    public static WorldServices Current => GameWorld.Current?.Services ?? Ambient;
+
+    /// <summary>The services of this flow of work outside every world; a world made here logs to them too.</summary>
+    public static WorldServices Ambient
+    {
+        get
+        {
+            var services = FlowServices.Value;
+            if (services is null)
+            {
+                services = new WorldServices(Process.Log);
+                FlowServices.Value = services;
+            }
+
+            return services;
+        }
+    }
+
+    public WorldLog Log { get; }
+
+    public RandomSource Random { get; } = new(Environment.TickCount);
+
+    public PlatformServices Platform { get; }
+
+    /// <summary>Played on each button click that names no sound of its own.</summary>
+    public string? DefaultClickSound { get; set; }
+
+    /// <summary>How many particle effects were made, so each gets a sequence of its own that a run replays.</summary>
+    internal int ParticleEffectsMade { get; set; }
+
+    /// <summary>The game's own state of one kind for this run, made fresh when first asked for.</summary>
+    public T Get<T>()
+        where T : class, new()
+    {
+        lock (_stateGate)
+        {
+            if (!_state.TryGetValue(typeof(T), out var state))
+            {
+                state = new T();
+                _state.Add(typeof(T), state);
+            }
+
+            return (T)state;
+        }
+    }
+}
