@@ -37,10 +37,10 @@ public sealed class GameWorld
 
     private static readonly AsyncLocal<GameWorld?> RunningHere = new();
 
-    /// <summary>A world with services of its own; its log lines also go to those of the code that made it.</summary>
+    /// <summary>A world with services of its own, made under those of the code that makes it (<see cref="WorldServices.Ambient"/>).</summary>
     public GameWorld(WorldServices? services = null)
     {
-        Services = services ?? new WorldServices(WorldServices.Ambient.Log);
+        Services = services ?? new WorldServices(WorldServices.Ambient);
         Scenes = new SceneManager(this);
         Timers = new TimerRunner(this);
         Tweens = new TweenRunner(this);

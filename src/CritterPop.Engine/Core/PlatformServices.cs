@@ -1,18 +1,29 @@
 namespace CritterPop.Engine;
 
-/// <summary>One game's view of the machine it runs on: its data folder, its clock, its quit request.</summary>
+/// <summary>
+/// One game's view of the machine it runs on: its data folder, its clock, its quit request. A data
+/// folder or clock not set here is that of the services it was made under, so a test can set a
+/// clock around the host it starts.
+/// </summary>
 public sealed class PlatformServices
 {
     private readonly WorldLog _log;
+    private readonly PlatformServices? _parent;
     private Func<DateTime>? _clock;
+    private string? _dataDirOverride;
 
-    public PlatformServices(WorldLog log)
+    public PlatformServices(WorldLog log, PlatformServices? parent = null)
     {
         _log = log;
+        _parent = parent;
     }
 
     /// <summary>The folder given on the command line (<c>--data-dir</c>) or by the host; wins over everything else.</summary>
-    public string? DataDirOverride { get; set; }
+    public string? DataDirOverride
+    {
+        get => _dataDirOverride ?? _parent?.DataDirOverride;
+        set => _dataDirOverride = value;
+    }
 
     /// <summary>
     /// The per-user folder the game keeps its files in. Read fresh at each call, so a test or the
@@ -38,7 +49,7 @@ public sealed class PlatformServices
     }
 
     /// <summary>The current UTC time; tests set a clock of their own.</summary>
-    public DateTime UtcNow => _clock?.Invoke() ?? DateTime.UtcNow;
+    public DateTime UtcNow => _clock is { } clock ? clock() : _parent?.UtcNow ?? DateTime.UtcNow;
 
     public void SetClock(Func<DateTime>? clock) => _clock = clock;
 

@@ -14,11 +14,11 @@ public sealed class WorldServices
     private readonly Dictionary<Type, object> _state = [];
     private readonly Lock _stateGate = new();
 
-    /// <summary>Fresh services whose log lines also go to <paramref name="parentLog"/>.</summary>
-    public WorldServices(WorldLog? parentLog = null)
+    /// <summary>Fresh services made under <paramref name="parent"/>: their log lines also go to its log, and its data folder and clock stand until they get their own.</summary>
+    public WorldServices(WorldServices? parent = null)
     {
-        Log = new WorldLog(parentLog);
-        Platform = new PlatformServices(Log);
+        Log = new WorldLog(parent?.Log);
+        Platform = new PlatformServices(Log, parent?.Platform);
     }
 
     /// <summary>The whole process's services: the sinks here hear every game the process runs.</summary>
@@ -30,7 +30,7 @@ public sealed class WorldServices
     /// </summary>
     public static WorldServices Current => GameWorld.Current?.Services ?? Ambient;
 
-    /// <summary>The services of this flow of work outside every world; a world made here logs to them too.</summary>
+    /// <summary>The services of this flow of work outside every world; a world made here is made under them.</summary>
     public static WorldServices Ambient
     {
         get
@@ -38,7 +38,7 @@ public sealed class WorldServices
             var services = FlowServices.Value;
             if (services is null)
             {
-                services = new WorldServices(Process.Log);
+                services = new WorldServices(Process);
                 FlowServices.Value = services;
             }
 

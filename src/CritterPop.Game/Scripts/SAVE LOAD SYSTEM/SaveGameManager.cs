@@ -18,13 +18,8 @@ public static class SaveGameManager
     /// <summary>A real save is a few kilobytes; anything this big is not one, and reading it would stall the game.</summary>
     public const long MaxFileBytes = 16L * 1024 * 1024;
 
-    /// <summary>What this run knows the save folder holds; it decides what the backup becomes.</summary>
-    private static SaveHistory _history = SaveHistory.Unknown;
-
-    /// <summary>Damaged saves that could not be moved aside; nothing is saved over them.</summary>
-    private static readonly HashSet<string> ProtectedPaths = [];
-
-    private static string? _tidiedFolder;
+    /// <summary>What the running world knows of its save folder.</summary>
+    private static SaveFolderState Folder => WorldServices.Current.Get<SaveFolderState>();
 
     /// <summary>The current save record of the running game; every part of the game changes this instance in place.</summary>
     public static SaveData CurrentSavaData
@@ -59,8 +54,8 @@ public static class SaveGameManager
             return true;
         }
 
-        var history = _history.For(path);
-        _history = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
+        var history = Folder.History.For(path);
+        Folder.History = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
         Log.Info("data save script justrun");
         return true;
     }
@@ -76,7 +71,7 @@ public static class SaveGameManager
         var directory = Platform.PersistentDataPath + SaveDirectory;
         var path = directory + Filename;
         TidyOnce(directory);
-        ProtectedPaths.Clear();
+        Folder.ProtectedPaths.Clear();
 
         var main = ReadSave(path);
         var loaded = main;
@@ -98,7 +93,7 @@ public static class SaveGameManager
         }
 
         // After a fall-back the backup is what the last good save held, so the next save keeps it.
-        _history = new SaveHistory(path, loaded.Bytes, ReferenceEquals(loaded, main) ? null : loaded.Bytes);
+        Folder.History = new SaveHistory(path, loaded.Bytes, ReferenceEquals(loaded, main) ? null : loaded.Bytes);
         didDataLoad = loaded.Data is not null;
         CurrentSavaData = loaded.Data ?? new SaveData();
     }
@@ -110,7 +105,7 @@ public static class SaveGameManager
     /// <summary>The file's bytes, or false with an error logged when the record cannot be written as a file the game would read back.</summary>
     private static bool TryWriteBytes(string path, out byte[] bytes)
     {
-        if (ProtectedPaths.Contains(path))
+        if (Folder.ProtectedPaths.Contains(path))
         {
             Log.Error("Could not write the save file " + path + ": it is a damaged save that could not be moved aside, and the game does not save over it");
             bytes = [];
@@ -149,7 +144,7 @@ public static class SaveGameManager
             return history.Backup;
         }
 
-        if (ProtectedPaths.Contains(backup))
+        if (Folder.ProtectedPaths.Contains(backup))
         {
             Log.Warning("Could not keep the previous save as " + backup + ": a damaged backup that could not be moved aside is there");
             return null;
@@ -206,7 +201,7 @@ public static class SaveGameManager
         }
         catch (Exception e) when (SaveFileStore.IsFileFailure(e))
         {
-            ProtectedPaths.Add(path);
+            Folder.ProtectedPaths.Add(path);
             return ". It could not be moved aside (" + e.Message + "), so the game does not save over it";
         }
     }
@@ -233,9 +228,9 @@ public static class SaveGameManager
     /// <summary>Once per save folder and run: clears what a run stopped mid-save left behind.</summary>
     private static void TidyOnce(string directory)
     {
-        if (directory != _tidiedFolder)
+        if (directory != Folder.TidiedFolder)
         {
-            _tidiedFolder = directory;
+            Folder.TidiedFolder = directory;
             SaveFileStore.ClearStaleTemporaries(directory, Filename);
         }
     }
