@@ -13,7 +13,7 @@ internal static class AddonPainters
     public static void Register(PainterRegistry registry)
     {
         Add(registry, "burrow", [CarrotPatch, FlowerBed, Signpost, Mushrooms]);
-        Add(registry, "pond", [LilyFlower, ReedClump, Fountain, RockPile]);
+        Add(registry, "pond", [LilyFlower, DuckHouse, Fountain, RockPile]);
         Add(registry, "woodland", [BirdHouse, Bench, Lantern, Mushrooms]);
         Add(registry, "paddock", [HayStack, WaterTrough, Ball, Sunflower]);
     }
@@ -85,7 +85,26 @@ internal static class AddonPainters
         LilyPad(c, 100, 156, 56, true);
     }
 
-    private static void ReedClump(SKCanvas c) => Reeds(c, 100, 196, 170);
+    private static void DuckHouse(SKCanvas c)
+    {
+        using (var water = Shapes.Ellipse(100, 176, 92, 22))
+        {
+            Ink.Shape(c, water, Palette.BlueLight, Palette.Blue, 6f);
+        }
+
+        using (var raft = Shapes.RoundRect(26, 146, 148, 30, 10))
+        {
+            Ink.Shape(c, raft, Wood, WoodDark, 6f);
+        }
+
+        using var house = Shapes.RoundRect(46, 78, 108, 72, 12);
+        Ink.Shape(c, house, Palette.Cream, Palette.CreamDark, 6f);
+        using var roof = Shapes.Rounded(Shapes.Polygon(P(30, 90), P(100, 30), P(170, 90)), 8);
+        Ink.Shape(c, roof, Palette.OrangeLight, Palette.Orange, 6f);
+        using var door = Shapes.Ellipse(100, 122, 22, 26);
+        Ink.Flat(c, door, Palette.HoleDeep);
+        Reeds(c, 180, 176, 90);
+    }
 
     private static void Fountain(SKCanvas c)
     {

@@ -43,20 +43,8 @@ internal static class EnclosureFrontPainters
         return Shapes.Union([.. parts]);
     }
 
-    private static void Burrow(SKCanvas c)
-    {
-        using var bank = Bank(26f);
-        Ink.Shape(c, bank, Palette.EarthLight, Palette.Earth, 7f, Palette.OutlineOf(Palette.EarthDark));
-        using (var grass = Shapes.Arc(320, Top + 60, 200, 40, 200, 140))
-        {
-            Ink.Stroke(c, grass, Palette.Grass, 10f);
-        }
-
-        SceneryKit.Flower(c, Left + 70, Top + 22, 11, Palette.Gold);
-        SceneryKit.Flower(c, Right - 80, Top + 24, 11, Palette.Pink);
-        Rock(c, Left + 30, Bottom + 2, 18);
-        Rock(c, Right - 40, Bottom, 16);
-    }
+    // Burrowers peek out of holes, as they do in the levels.
+    private static void Burrow(SKCanvas c) => HoleFronts(c);
 
     private static void Pond(SKCanvas c)
     {

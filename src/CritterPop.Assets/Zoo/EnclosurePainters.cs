@@ -7,7 +7,8 @@ namespace CritterPop.Assets.Zoo;
 
 /// <summary>
 /// Each enclosure kind at levels 1 to 3 (640 × 440): a grass island that gains features with each
-/// level. The front middle of the island is left open: that is where the critters are shown.
+/// level, and strings of flags from level 2. The front middle of the island is left open: that is
+/// where the critters are shown.
 /// </summary>
 internal static class EnclosurePainters
 {
@@ -36,6 +37,7 @@ internal static class EnclosurePainters
     private static void Burrow(SKCanvas c, int level)
     {
         using var ground = Island(c, Cx, Cy, 300, 150, Palette.GrassLight, Palette.Grass);
+        Bunting(c, level);
         if (level >= 3)
         {
             foreach (var a in new[] { 200f, 235f, 270f, 305f, 340f })
@@ -64,12 +66,15 @@ internal static class EnclosurePainters
             Deluxe(c, (Cx - 200, Cy - 130), (Cx + 220, Cy - 140));
         }
 
-        Rock(c, Cx + 200, Cy + 60, 22);
+        HoleBacks(c);
+        SceneryKit.Flower(c, Cx - 250, Cy + 10, 14, Palette.White);
+        Rock(c, Cx + 240, Cy + 50, 22);
     }
 
     private static void Pond(SKCanvas c, int level)
     {
         using var ground = Island(c, Cx, Cy, 300, 150, SKColor.Parse("#A8E872"), Palette.Grass);
+        Bunting(c, level);
         var (rx, ry) = level switch { 1 => (110f, 50f), 2 => (150f, 62f), _ => (180f, 70f) };
         ZooKit.Pond(c, Cx + 40, Cy - 40, rx, ry);
         LilyPad(c, Cx + 10, Cy - 44, 22, level >= 2);
@@ -82,10 +87,7 @@ internal static class EnclosurePainters
 
         if (level >= 3)
         {
-            using (var deck = Shapes.RoundRect(Cx - 100, Cy - 70, 120, 36, 8))
-            {
-                Ink.Shape(c, deck, Wood, WoodDark, 6f);
-            }
+            Jetty(c, Cx + 40 - rx - 14, Cy - 50, 110);
 
             Reeds(c, Cx + 230, Cy - 30, 90);
             SceneryKit.Flower(c, Cx - 230, Cy + 30, 16, Palette.BlueLight);
@@ -98,6 +100,7 @@ internal static class EnclosurePainters
     private static void Woodland(SKCanvas c, int level)
     {
         using var ground = Island(c, Cx, Cy, 300, 150, SKColor.Parse("#8ADB64"), SKColor.Parse("#3FA34A"));
+        Bunting(c, level);
         if (level >= 2)
         {
             SceneryKit.Tree(c, Cx - 170, Cy - 50, 125, SKColor.Parse("#8EE06A"), SKColor.Parse("#3FA84A"));
@@ -127,6 +130,7 @@ internal static class EnclosurePainters
     private static void Paddock(SKCanvas c, int level)
     {
         using var ground = Island(c, Cx, Cy, 300, 150, SKColor.Parse("#B4E36C"), SKColor.Parse("#79C24A"));
+        Bunting(c, level);
         using (var yard = Shapes.Ellipse(Cx, Cy + 10, 230, 100))
         {
             Ink.Shape(c, yard, SKColor.Parse("#E8C48E"), SKColor.Parse("#C9955A"), 0f);

@@ -160,6 +160,24 @@ internal static class ZooKit
         Ink.Stroke(c, ripple, SKColors.White.WithAlpha(170), 6f);
     }
 
+    /// <summary>A little wooden jetty reaching from the shore at (x, y) into the water, w long.</summary>
+    public static void Jetty(SKCanvas c, float x, float y, float w)
+    {
+        foreach (var px in new[] { x + 12, x + w - 14 })
+        {
+            using var post = Shapes.RoundRect(px - 7, y - 4, 14, 34, 5);
+            Ink.Shape(c, post, WoodDark, Palette.Darker(WoodDark, 0.3f), 4f);
+        }
+
+        using var deck = Shapes.RoundRect(x, y - 16, w, 26, 8);
+        Ink.Shape(c, deck, Wood, WoodDark, 6f);
+        for (var px = x + 22; px < x + w - 8; px += 22)
+        {
+            using var seam = Shapes.Line(P(px, y - 14), P(px, y + 8));
+            Ink.Stroke(c, seam, WoodDark.WithAlpha(160), 3f);
+        }
+    }
+
     public static void LilyPad(SKCanvas c, float x, float y, float r, bool flower)
     {
         using var pad = Shapes.Minus(Shapes.Ellipse(x, y, r, r * 0.55f), Shapes.Polygon(P(x, y), P(x + (r * 1.2f), y - (r * 0.2f)), P(x + (r * 1.2f), y + (r * 0.25f))));
@@ -238,6 +256,75 @@ internal static class ZooKit
             {
                 using var head = Shapes.RoundRect(x + (i * 22) - 8, y - h + (Math.Abs(i) * 16), 16, 40, 8);
                 Ink.Shape(c, head, SKColor.Parse("#B57A48"), SKColor.Parse("#7A4A26"), 4f);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the enclosure template stands its three critters: the middle of each one's cut bottom
+    /// edge, in the 640 × 440 frame, and the width they are drawn at.
+    /// </summary>
+    public static readonly SKPoint[] CritterBases = [P(190, 328), P(450, 328), P(320, 342)];
+
+    public const float CritterWidth = 114f;
+
+    /// <summary>A hole's opening behind each critter place, as the playfield's holes are drawn, at the critters' scale.</summary>
+    public static void HoleBacks(SKCanvas c)
+    {
+        var k = CritterWidth / 320f;
+        foreach (var at in CritterBases)
+        {
+            c.Save();
+            c.Translate(at.X - (180 * k), at.Y - (120 * k));
+            c.Scale(k);
+            HolePainters.PaintBack(c);
+            c.Restore();
+        }
+    }
+
+    /// <summary>The front lips of <see cref="HoleBacks"/>, drawn over the critters.</summary>
+    public static void HoleFronts(SKCanvas c)
+    {
+        var k = CritterWidth / 320f;
+        foreach (var at in CritterBases.OrderBy(p => p.Y))
+        {
+            c.Save();
+            c.Translate(at.X - (190 * k), at.Y - (80 * k));
+            c.Scale(k);
+            HolePainters.PaintFront(c);
+            c.Restore();
+        }
+    }
+
+    /// <summary>
+    /// Strings of little flags across the back of the island, the mark of an upgraded enclosure:
+    /// one string at level 2, two at level 3 and more.
+    /// </summary>
+    public static void Bunting(SKCanvas c, int level)
+    {
+        if (level < 2)
+        {
+            return;
+        }
+
+        SKColor[] flags = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Green, Palette.Pink, Palette.Purple];
+        var strings = level >= 3 ? new[] { (Y: 78f, Sag: 34f), (Y: 118f, Sag: 26f) } : [(Y: 96f, Sag: 30f)];
+        foreach (var (y, sag) in strings)
+        {
+            Post(c, 58, y + 96, 92);
+            Post(c, 582, y + 96, 92);
+            using var rope = new SKPath();
+            rope.MoveTo(58, y);
+            rope.QuadTo(320, y + (sag * 2), 582, y);
+            Ink.Stroke(c, rope, Palette.OutlineOf(WoodDark), 5f);
+            for (var i = 1; i < 12; i++)
+            {
+                var t = i / 12f;
+                var x = 58 + (524 * t);
+                var top = y + (4 * sag * t * (1 - t));
+                using var flag = Shapes.Rounded(Shapes.Polygon(P(x - 13, top), P(x + 13, top), P(x, top + 30)), 3);
+                var colour = flags[(i + (int)y) % flags.Length];
+                Ink.Shape(c, flag, Palette.Lighter(colour, 0.25f), colour, 3f);
             }
         }
     }

@@ -11,8 +11,11 @@ namespace CritterPop.Game.Content;
 /// </summary>
 public static class EnclosureTemplates
 {
-    /// <summary>Where the critters stand: the pivot of each (the cut bottom edge), hidden by the front.</summary>
-    private static readonly Vector2[] CritterPlaces = [new(-1.05f, -1.12f), new(1.05f, -1.1f), new(0f, -1.24f)];
+    /// <summary>
+    /// Where the critters stand: the pivot of each (the cut bottom edge), hidden by the front. The
+    /// art draws its holes and banks at these places.
+    /// </summary>
+    private static readonly Vector2[] CritterPlaces = [new(-1.3f, -1.08f), new(1.3f, -1.08f), new(0f, -1.22f)];
 
     private const float CritterScale = 0.5f;
 

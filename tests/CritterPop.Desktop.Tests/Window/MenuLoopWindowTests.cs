@@ -2,14 +2,14 @@ using System.Text.Json;
 
 namespace CritterPop.Desktop.Tests.Window;
 
-/// <summary>The whole loop in the real window: from a fresh start through levels and back to the menu.</summary>
+/// <summary>The whole loop in the real window: from a fresh start through levels, back to the menu and into the zoo.</summary>
 [Collection(WindowCollection.Name)]
 public class MenuLoopWindowTests
 {
     private const string MenuLoaded = "Scene loaded: Scenes/MainMenu";
 
     [WindowFact]
-    public void Autoplay_from_a_fresh_start_passes_levels_and_comes_back_to_the_menu_with_them_open()
+    public void Autoplay_from_a_fresh_start_passes_levels_comes_back_to_the_menu_with_them_open_and_buys_fills_and_feeds_the_first_enclosure()
     {
         using var run = ProgramRun.Start(["--seed", "5", "--autoplay", "--quit-after", "100"], TimeSpan.FromSeconds(180));
 
@@ -26,11 +26,26 @@ public class MenuLoopWindowTests
         Assert.True(firstReturn > 0, "the run never came back to the main menu:\n" + string.Join("\n", lines.Where(l => l.StartsWith("Scene loaded", StringComparison.Ordinal))));
         var levelsBeforeReturn = lines.Take(firstReturn).Count(line => line.StartsWith("Scene loaded: Scenes/Levels/", StringComparison.Ordinal));
         Assert.True(levelsBeforeReturn >= 2, "the menu came back before two levels were played");
+
+        var mole = CritterRecord(run, "Mole");
+        Assert.True(mole.GetProperty("enclosureUnlocked").GetBoolean(), "the first enclosure was not bought");
+        Assert.True(mole.GetProperty("critterEnclouserCount").GetInt32() >= 1, "no critter was moved into the first enclosure");
+        Assert.False(mole.GetProperty("readyToFeed").GetBoolean(), "the first enclosure was not fed");
+        Assert.NotEqual(string.Empty, mole.GetProperty("lastFed").GetString());
+        Assert.Contains(lines, line => line.StartsWith("critter Added", StringComparison.Ordinal));
     }
+
+    private static JsonElement CritterRecord(ProgramRun run, string name)
+    {
+        using var save = JsonDocument.Parse(File.ReadAllText(SavePath(run)));
+        return save.RootElement.GetProperty("critterData").EnumerateArray().First(c => c.GetProperty("critterName").GetString() == name).Clone();
+    }
+
+    private static string SavePath(ProgramRun run) => Path.Combine(run.DataDirectory, "savedata", "savedata.ysd");
 
     private static bool[] UnlockFlags(ProgramRun run)
     {
-        var path = Path.Combine(run.DataDirectory, "savedata", "savedata.ysd");
+        var path = SavePath(run);
         Assert.True(File.Exists(path), "no save file was written");
         using var save = JsonDocument.Parse(File.ReadAllText(path));
         return [.. save.RootElement.GetProperty("levelUnlockedSaved").EnumerateArray().Select(flag => flag.GetBoolean())];

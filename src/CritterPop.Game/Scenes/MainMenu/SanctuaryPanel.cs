@@ -13,7 +13,7 @@ internal static class SanctuaryPanel
     public const string ContentName = "SanctuaryContent";
 
     private const float ColumnX = 250f;
-    private const float RowY = 440f;
+    private const float RowY = 430f;
     private const float NavY = -800f;
 
     public static SancuwarySelector Build(MainMenu menu)
@@ -22,7 +22,7 @@ internal static class SanctuaryPanel
         var selector = panel.AddComponent<SancuwarySelector>();
         MenuUi.Header(panel, "Sanctuary", () => Back(menu, selector));
         selector.SancuwaryMoleButton = SanctuaryCard.Template;
-        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, -30f, 1000f, RowY * 3f);
+        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, -50f, 1000f, RowY * 3f);
 
         var slots = new Vector2[SancuwarySelector.PageSize];
         for (var slot = 0; slot < slots.Length; slot++)
@@ -32,10 +32,10 @@ internal static class SanctuaryPanel
 
         selector.slotPositions = slots;
 
-        var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 660f, 900f, 90f, MenuColors.Buy, ImageStyle.Panel, 45f);
+        var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 645f, 900f, 80f, MenuColors.Buy, ImageStyle.Panel, 40f);
         note.BorderColor = Looks.Darker(MenuColors.Buy);
         note.BorderWidth = 5f;
-        MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 48f);
+        MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 46f);
         selector.addonModeNote = MenuUi.Hidden(note.SceneObject);
 
         MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
