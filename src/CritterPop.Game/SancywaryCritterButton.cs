@@ -34,6 +34,13 @@ public sealed class SancywaryCritterButton : Component
     /// <summary>The critter's name under its picture, "???" until its level is passed.</summary>
     public Label? critterName;
 
+    /// <summary>Shown on a known critter whose enclosure is not bought yet.</summary>
+    public SceneObject? lockBadge;
+
+    /// <summary>The enclosure's level on a bought one: the badge and its text.</summary>
+    public SceneObject? levelBadge;
+    public Label? levelText;
+
     public void startSancywaryButton()
     {
         mainMenu = SceneObject.Find(MainMenu.ObjectName)?.GetComponent<MainMenu>();
@@ -50,6 +57,13 @@ public sealed class SancywaryCritterButton : Component
         if (critterName != null)
         {
             critterName.Text = levelUnlocked ? critterScript?.animalName ?? string.Empty : "???";
+        }
+
+        lockBadge?.SetActive(levelUnlocked && !enclouserUnlocked);
+        levelBadge?.SetActive(enclouserUnlocked);
+        if (levelText != null)
+        {
+            levelText.Text = "Lv " + enclouserCurrentUpgrade.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
 
         if (button != null)

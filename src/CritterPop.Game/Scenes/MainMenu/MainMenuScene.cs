@@ -59,7 +59,7 @@ public static class MainMenuScene
             menu.movecameratoZooSelector();
         }
 
-        ZooPanel.Build(menu, OpenSanctuary);
+        ZooPanel.Build(OpenSanctuary);
         backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
         ShopPanel.Build(menu);

@@ -23,7 +23,7 @@ internal static class ZooPanel
     /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
     private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 260f, 1.3f);
 
-    public static EnclouserSelector Build(MainMenu menu, Action back)
+    public static EnclouserSelector Build(Action back)
     {
         var panel = MenuUi.Panel(EnclouserSelector.ObjectName, MainMenu.ZooPosition);
         MenuUi.Header(panel, "Zoo", back);
