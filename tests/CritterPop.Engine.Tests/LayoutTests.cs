@@ -165,5 +165,14 @@ public sealed class LayoutTests : WorldFixture
         grid.FitContent = true;
         Assert.Equal(new Vector2(700f, 720f), page.Transform.Size);
         Assert.Equal(new Vector2(-200f, 240f), At(cells[0]));
+
+        // A short row keeps to its column; a child lower than its cell can sit on the cell's floor.
+        SceneObject.Destroy(cells[3]);
+        SceneObject.Destroy(cells[4]);
+        Step();
+        grid.CellVerticalAlign = LayoutAlign.End;
+        grid.CellHorizontalAlign = LayoutAlign.Start;
+        Assert.Equal(new Vector2(700f, 470f), page.Transform.Size);
+        Assert.Equal(new Vector2(-225f, -160f), At(cells[2]));
     }
 }

@@ -15,9 +15,9 @@ internal static class ArcadeCard
 
     private const int MaxCritterPictures = 5;
 
-    public static void Build(SceneObject content, string name, float y, Color face, ArcadeStage stage)
+    public static void Build(SceneObject content, string name, Color face, ArcadeStage stage)
     {
-        var entry = MenuUi.Node(content, name, 0f, y, Width, Height);
+        var entry = MenuUi.Node(content, name, 0f, 0f, Width, Height);
         arcadeButton? stageButton = null;
         var button = MenuUi.ButtonFace(entry, "Button", 0f, 0f, Width, Height, face, 70f, () => stageButton?.loadSceneArdcadeCanvas());
         var card = button.SceneObject;
@@ -63,13 +63,12 @@ internal static class ArcadeCard
         var kinds = level.Animlals ?? [];
         var count = Math.Min(kinds.Length, MaxCritterPictures);
         const float size = 76f;
-        const float gap = 8f;
-        var left = -190f - (((count * size) + ((count - 1) * gap)) / 2f) + (size / 2f);
+        var row = MenuUi.Row(card, "Critters", -190f, -80f, 500f, size, 8f).SceneObject;
         for (var i = 0; i < count; i++)
         {
             if (kinds[i].GetComponent<enemy>()?.sprite is { } sprite)
             {
-                MenuUi.Image(card, "Critter" + (i + 1), left + (i * (size + gap)), -80f, size, size, sprite);
+                MenuUi.Image(row, "Critter" + (i + 1), 0f, 0f, size, size, sprite);
             }
         }
     }

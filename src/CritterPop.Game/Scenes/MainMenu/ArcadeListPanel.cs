@@ -11,8 +11,7 @@ internal static class ArcadeListPanel
 
     private const float ViewY = -50f;
     private const float ViewHeight = 1460f;
-    private const float Spacing = 300f;
-    private const float TopMargin = 30f;
+    private const float Gap = 30f;
 
     private static readonly Color[] Faces = [MenuColors.Arcade, MenuColors.Stats, MenuColors.Options, MenuColors.Play];
 
@@ -25,18 +24,17 @@ internal static class ArcadeListPanel
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
-        scroll.WheelStep = Spacing;
-        var content = MenuUi.Node(viewport, "ArcadeContent", 0f, 0f, 0f, 0f);
-        scroll.Content = content;
+        scroll.WheelStep = ArcadeCard.Height + Gap;
+        var list = MenuUi.Column(viewport, "ArcadeContent", 0f, 0f, 1000f, ViewHeight, Gap);
+        list.Padding = new Padding(0f, Gap);
+        scroll.Content = list.SceneObject;
 
         for (var i = 0; i < stages.Count; i++)
         {
-            var y = (ViewHeight / 2f) - TopMargin - (ArcadeCard.Height / 2f) - (i * Spacing);
-            ArcadeCard.Build(content, "Stage" + (i + 1), y, Faces[i % Faces.Length], stages[i]);
+            ArcadeCard.Build(list.SceneObject, "Stage" + (i + 1), Faces[i % Faces.Length], stages[i]);
         }
 
-        var listHeight = (TopMargin * 2f) + ArcadeCard.Height + ((stages.Count - 1) * Spacing);
-        scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, listHeight - ViewHeight));
+        scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.ContentSize.Y - ViewHeight));
         return panel;
     }
 }

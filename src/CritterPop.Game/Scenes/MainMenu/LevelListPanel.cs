@@ -16,7 +16,7 @@ internal static class LevelListPanel
     private const int Columns = 2;
     private const float ViewWidth = 1000f;
     private const float ViewY = -30f;
-    private const float ColumnX = 245f;
+    private const float ColumnGap = 40f;
     private const float RowHeight = LevelSelect.PageHeight / (LevelSelect.ButtonsPerPage / Columns);
     private const float NavY = -800f;
 
@@ -31,17 +31,20 @@ internal static class LevelListPanel
         scroll.Horizontal = false;
         scroll.Vertical = true;
         scroll.PageStep = LevelSelect.PageHeight;
-        var content = MenuUi.Node(viewport, "LevelContent", 0f, 0f, 0f, 0f);
+        // The pages run down the content from the viewport's top, one viewport high each.
+        var content = MenuUi.Column(viewport, "LevelContent", 0f, 0f, ViewWidth, LevelSelect.PageHeight, 0f).SceneObject;
         scroll.Content = content;
 
         var buttons = new UIButton[levels.Count];
+        GridLayout? page = null;
         for (var i = 0; i < levels.Count; i++)
         {
-            var page = i / LevelSelect.ButtonsPerPage;
-            var row = i % LevelSelect.ButtonsPerPage / Columns;
-            var x = i % Columns == 0 ? -ColumnX : ColumnX;
-            var y = (LevelSelect.PageHeight / 2f) - ((row + 0.5f) * RowHeight) - (page * LevelSelect.PageHeight);
-            buttons[i] = LevelCard.Build(content, "Level" + (i + 1), x, y);
+            if (i % LevelSelect.ButtonsPerPage == 0)
+            {
+                page = Page(content, "Page" + ((i / LevelSelect.ButtonsPerPage) + 1));
+            }
+
+            buttons[i] = LevelCard.Build(page!.SceneObject, "Level" + (i + 1), 0f, 0f);
         }
 
         select.levelButtons = buttons;
@@ -55,6 +58,17 @@ internal static class LevelListPanel
         }
 
         return panel;
+    }
+
+    /// <summary>One page: rows of level buttons from its top, two a row.</summary>
+    private static GridLayout Page(SceneObject content, string name)
+    {
+        var page = MenuUi.Node(content, name, 0f, 0f, ViewWidth, LevelSelect.PageHeight).AddComponent<GridLayout>();
+        page.Columns = Columns;
+        page.CellSize = new Vector2(LevelCard.Width, RowHeight);
+        page.Spacing = new Vector2(ColumnGap, 0f);
+        page.VerticalAlign = LayoutAlign.Start;
+        return page;
     }
 
     private static void BuildPaging(SceneObject panel, ScrollView scroll, int pageCount)

@@ -34,6 +34,26 @@ internal static class MenuUi
         return node;
     }
 
+    /// <summary>A region whose children run down from its top edge, a gap apart, centred across it.</summary>
+    public static VerticalStack Column(SceneObject parent, string name, float x, float y, float width, float height, float spacing)
+    {
+        var column = Node(parent, name, x, y, width, height).AddComponent<VerticalStack>();
+        column.VerticalAlign = LayoutAlign.Start;
+        column.Spacing = spacing;
+        return column;
+    }
+
+    /// <summary>Room between two neighbours in a stack, where the gap before one differs from the stack's spacing.</summary>
+    public static void Gap(SceneObject stack, float size) => Node(stack, "Gap", 0f, 0f, size, size);
+
+    /// <summary>A region whose children run left to right, a gap apart, centred in it.</summary>
+    public static HorizontalStack Row(SceneObject parent, string name, float x, float y, float width, float height, float spacing)
+    {
+        var row = Node(parent, name, x, y, width, height).AddComponent<HorizontalStack>();
+        row.Spacing = spacing;
+        return row;
+    }
+
     public static UIImage Image(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
     {
         var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
@@ -162,6 +182,13 @@ internal static class MenuUi
         }
 
         return new StarRow(row, slots, pictures);
+    }
+
+    /// <summary>Where a node sits in the units of a panel it lies somewhere under.</summary>
+    public static Vector2 PositionIn(SceneObject panel, SceneObject node)
+    {
+        Matrix3x2.Invert(panel.Transform.LocalToWorld, out var toPanel);
+        return Vector2.Transform(Vector2.Transform(Vector2.Zero, node.Transform.LocalToWorld), toPanel);
     }
 
     public static SceneObject Hidden(SceneObject sceneObject)

@@ -12,8 +12,9 @@ internal static class SanctuaryPanel
 {
     public const string ContentName = "SanctuaryContent";
 
-    private const float ColumnX = 250f;
-    private const float RowY = 430f;
+    private const float ContentY = -50f;
+    private const float ContentWidth = 1000f;
+    private const float RowHeight = 430f;
     private const float NavY = -800f;
 
     public static SancuwarySelector Build(MainMenu menu)
@@ -22,15 +23,8 @@ internal static class SanctuaryPanel
         var selector = panel.AddComponent<SancuwarySelector>();
         MenuUi.Header(panel, "Sanctuary", () => Back(menu, selector));
         selector.SancuwaryMoleButton = SanctuaryCard.Template;
-        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, -50f, 1000f, RowY * 3f);
-
-        var slots = new Vector2[SancuwarySelector.PageSize];
-        for (var slot = 0; slot < slots.Length; slot++)
-        {
-            slots[slot] = new Vector2(slot % 2 == 0 ? -ColumnX : ColumnX, RowY * (1 - (slot / 2)));
-        }
-
-        selector.slotPositions = slots;
+        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, ContentY, ContentWidth, RowHeight * 3f);
+        selector.slotPositions = SlotPositions(panel);
 
         var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 645f, 900f, 80f, MenuColors.Buy, ImageStyle.Panel, 40f);
         note.BorderColor = Looks.Darker(MenuColors.Buy);
@@ -42,6 +36,24 @@ internal static class SanctuaryPanel
         MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
         selector.PageShower = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "Page: 1", 64f, MenuColors.TitleInk);
         return selector;
+    }
+
+    /// <summary>
+    /// The card places of a page, two a row: the cells of a grid over the content, which the
+    /// selector fills with the cards of the page on show.
+    /// </summary>
+    private static Vector2[] SlotPositions(SceneObject panel)
+    {
+        var places = MenuUi.Node(panel, "CardPlaces", 0f, ContentY, ContentWidth, RowHeight * 3f);
+        var grid = places.AddComponent<GridLayout>();
+        grid.Columns = 2;
+        grid.CellSize = new Vector2(ContentWidth / 2f, RowHeight);
+        for (var slot = 0; slot < SancuwarySelector.PageSize; slot++)
+        {
+            MenuUi.Node(places, "Place" + (slot + 1), 0f, 0f, SanctuaryCard.Width, SanctuaryCard.Height);
+        }
+
+        return [.. places.Transform.Children.Select(place => new Vector2(place.LocalPosition.X, place.LocalPosition.Y))];
     }
 
     /// <summary>Back (the button or Esc): out of addon mode to the shop, else to the start panel.</summary>

@@ -14,32 +14,35 @@ internal static class StartPanel
         CounterBar.Build(panel);
         MenuUi.Image(panel, "Logo", 0f, 560f, 820f, 383f, GameSprites.Title);
 
-        var y = 215f;
-        MenuUi.BigButton(panel, "PlayButton", 0f, y, 820f, 210f, MenuColors.Play, GameSprites.Levels, "Levels", menu.movecameratolevels);
+        // The buttons run down from under the logo to above the quit button.
+        var buttons = MenuUi.Column(panel, "MenuButtons", 0f, -210f, 820f, 1060f, 0f).SceneObject;
+        MenuUi.BigButton(buttons, "PlayButton", 0f, 0f, 820f, 210f, MenuColors.Play, GameSprites.Levels, "Levels", menu.movecameratolevels);
         if (hasArcade)
         {
-            y -= 235f;
-            MenuUi.BigButton(panel, "ArcadeButton", 0f, y, 820f, 190f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
+            MenuUi.Gap(buttons, 35f);
+            MenuUi.BigButton(buttons, "ArcadeButton", 0f, 0f, 820f, 190f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
         }
 
         // The zoo and what serves it side by side: the enclosures, the shop, and the critters won waiting in storage.
-        y -= 250f;
-        MenuUi.TileButton(panel, "ZooButton", -280f, y, 260f, TileHeight, MenuColors.Zoo, GameSprites.Zoo, "Zoo", openZoo);
-        MenuUi.TileButton(panel, "ShopButton", 0f, y, 260f, TileHeight, MenuColors.Shop, GameSprites.Shop, "Shop", menu.movecameratoShop);
-        MenuUi.TileButton(panel, "StorageButton", 280f, y, 260f, TileHeight, MenuColors.Storage, GameSprites.Storage, "Storage", () =>
+        MenuUi.Gap(buttons, 45f);
+        var zoo = MenuUi.Row(buttons, "ZooTiles", 0f, 0f, 820f, TileHeight, 20f).SceneObject;
+        MenuUi.TileButton(zoo, "ZooButton", 0f, 0f, 260f, TileHeight, MenuColors.Zoo, GameSprites.Zoo, "Zoo", openZoo);
+        MenuUi.TileButton(zoo, "ShopButton", 0f, 0f, 260f, TileHeight, MenuColors.Shop, GameSprites.Shop, "Shop", menu.movecameratoShop);
+        MenuUi.TileButton(zoo, "StorageButton", 0f, 0f, 260f, TileHeight, MenuColors.Storage, GameSprites.Storage, "Storage", () =>
         {
             // Rows redraw on the way in, so a critter moved or a storage upgrade bought shows at once.
             storage.UpdateAllStorageMenus();
             menu.movecameratostorage();
         });
 
-        y -= TileHeight + 30f;
-        MenuUi.TileButton(panel, "StatsButton", -207f, y, 406f, TileHeight, MenuColors.Stats, GameSprites.Stats, "Stats", () =>
+        MenuUi.Gap(buttons, 30f);
+        var tiles = MenuUi.Row(buttons, "Tiles", 0f, 0f, 820f, TileHeight, 8f).SceneObject;
+        MenuUi.TileButton(tiles, "StatsButton", 0f, 0f, 406f, TileHeight, MenuColors.Stats, GameSprites.Stats, "Stats", () =>
         {
             stats.StartStats();
             menu.movecameratoPlayerStats();
         });
-        MenuUi.TileButton(panel, "OptionsButton", 207f, y, 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
+        MenuUi.TileButton(tiles, "OptionsButton", 0f, 0f, 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
         MenuUi.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", menu.exitegame);
 
         TitleOverlay.Build(panel);

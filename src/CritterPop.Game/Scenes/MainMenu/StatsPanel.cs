@@ -19,8 +19,8 @@ internal static class StatsPanel
         var card = MenuUi.Shape(panel, "StatsCard", 0f, 40f, 920f, (RowHeight * 7f) + 120f, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
-        var top = (RowHeight * 3f);
-        Label Row(int index, string name, Sprite icon) => StatRow(card.SceneObject, name, index, top - (index * RowHeight), icon);
+        card.SceneObject.AddComponent<VerticalStack>();
+        Label Row(int index, string name, Sprite icon) => StatRow(card.SceneObject, name, index, icon);
 
         stats.totalCLicks = Row(0, "TotalClicks", GameSprites.Paw);
         stats.totalCorrectClicks = Row(1, "TotalCorrectClicks", GameSprites.StarFull);
@@ -33,15 +33,17 @@ internal static class StatsPanel
     }
 
     /// <summary>One total: every other row on a soft stripe, an icon telling what is counted, then the text.</summary>
-    private static Label StatRow(SceneObject card, string name, int index, float y, Sprite icon)
+    private static Label StatRow(SceneObject card, string name, int index, Sprite icon)
     {
+        var row = MenuUi.Node(card, name + "Row", 0f, 0f, 840f, RowHeight);
         if (index % 2 == 0)
         {
-            MenuUi.Shape(card, name + "Stripe", 0f, y, 840f, RowHeight - 12f, MenuColors.CardStripe, ImageStyle.Flat, 40f);
+            MenuUi.Shape(row, name + "Stripe", 0f, 0f, 840f, RowHeight - 12f, MenuColors.CardStripe, ImageStyle.Flat, 40f);
         }
 
-        MenuUi.Image(card, name + "Icon", -360f, y, 80f, 80f, icon);
-        var label = MenuUi.Ink(card, name, 50f, y, 700f, 96f, string.Empty, 54f);
+        var line = MenuUi.Row(row, name + "Line", 0f, 0f, 840f, RowHeight, 20f).SceneObject;
+        MenuUi.Image(line, name + "Icon", 0f, 0f, 80f, 80f, icon);
+        var label = MenuUi.Ink(line, name, 0f, 0f, 700f, 96f, string.Empty, 54f);
         label.Align = TextAlign.Left;
         return label;
     }

@@ -101,7 +101,7 @@ internal static class ZooPanel
 
     private static ParticleEffect Burst(SceneObject panel, string name, SceneObject counter, Sprite sprite)
     {
-        var at = counter.Transform.Parent!.LocalPosition;
+        var at = MenuUi.PositionIn(panel, counter.Transform.Parent!.SceneObject);
         var effect = MenuUi.Node(panel, name, at.X, at.Y, 0f, 0f).AddComponent<ParticleEffect>();
         effect.Sprite = sprite;
         effect.AddBurst(0f, 10);
