@@ -121,6 +121,10 @@ public static class GameSprites
     public static readonly Sprite ToolFan = Icon("tool/fan");
     public static readonly Sprite ToolClearAll = Icon("tool/clear-all");
 
+    /// <summary>The tool pictures by the short names the tool content uses ("duster" gives "tool/duster").</summary>
+    public static readonly IReadOnlyDictionary<string, Sprite> Tools = new[] { ToolDuster, ToolSnippers, ToolSponge, ToolFan, ToolClearAll }
+        .ToDictionary(sprite => sprite.Id["tool/".Length..], StringComparer.Ordinal);
+
     // An enclosure is 6.4 × 4.4 units, centred; its open front middle is where the critters stand.
     // Addons are 2 × 2 units, standing on their bottom edge.
     private static readonly Dictionary<string, Sprite> Enclosures = EnclosureKinds

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterPop.Engine;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Autoplay;
@@ -6,7 +7,8 @@ namespace CritterPop.Game.Autoplay;
 /// <summary>
 /// Plays a level like a decent player: notices each critter a moment after it comes out (0.35 to
 /// 0.8 s), taps the target most of the time, now and then lets one go or taps a wrong kind, so runs
-/// end in different results.
+/// end in different results. A danger on the field is cleared a moment after it lands with a tool
+/// that removes it, the clear-all tool kept for a crowded field or a danger no other tool has uses for.
 /// </summary>
 public sealed class LevelAutoplay : IAutoplayRoutine
 {
@@ -15,9 +17,13 @@ public sealed class LevelAutoplay : IAutoplayRoutine
     private const double MaxReaction = 0.8;
     private const double HitChance = 0.86;
     private const double WrongTapChance = 0.025;
+    private const double MinToolReaction = 0.5;
+    private const double MaxToolReaction = 1.1;
+    private const int CrowdedField = 3;
 
     private readonly Dictionary<enemy, double> _noticeAt = [];
     private readonly HashSet<enemy> _decided = [];
+    private double _reachForToolAt = double.NaN;
 
     public bool Act(GameHost host, AutoplayContext context)
     {
@@ -26,6 +32,7 @@ public sealed class LevelAutoplay : IAutoplayRoutine
         {
             _noticeAt.Clear();
             _decided.Clear();
+            _reachForToolAt = double.NaN;
             return false;
         }
 
@@ -40,6 +47,11 @@ public sealed class LevelAutoplay : IAutoplayRoutine
         }
 
         if (!context.Ready)
+        {
+            return true;
+        }
+
+        if (ClearDangers(host, manager, context))
         {
             return true;
         }
@@ -70,6 +82,56 @@ public sealed class LevelAutoplay : IAutoplayRoutine
         }
 
         return true;
+    }
+
+    /// <summary>Presses a tool button once the player has noticed the dangers on the field; true when it did.</summary>
+    private bool ClearDangers(GameHost host, GameManager manager, AutoplayContext context)
+    {
+        var dangers = manager.GetComponent<DangersManager>();
+        if (dangers is null || dangers.ActiveDangers.Count == 0)
+        {
+            _reachForToolAt = double.NaN;
+            return false;
+        }
+
+        if (double.IsNaN(_reachForToolAt))
+        {
+            _reachForToolAt = context.Now + MinToolReaction + (context.Random.NextDouble() * (MaxToolReaction - MinToolReaction));
+            return false;
+        }
+
+        if (context.Now < _reachForToolAt || ChooseTool(host, dangers) is not { } tool)
+        {
+            return false;
+        }
+
+        host.Tap(tool.SceneObject);
+        _reachForToolAt = double.NaN;
+        context.Pause(0.25, 0.5);
+        return true;
+    }
+
+    /// <summary>A tool for the dangers on the field; the clear-all tool when the field is crowded or nothing else would do.</summary>
+    private static UIButton? ChooseTool(GameHost host, DangersManager dangers)
+    {
+        UIButton? single = null;
+        UIButton? clearAll = null;
+        foreach (var tool in host.FindComponents<DangerToolButton>())
+        {
+            if (tool.IsReady && tool.GetComponent<UIButton>() is { } button && host.CanClick(button))
+            {
+                if (tool.tool is { clearsAll: true })
+                {
+                    clearAll ??= button;
+                }
+                else
+                {
+                    single ??= button;
+                }
+            }
+        }
+
+        return dangers.ActiveDangers.Count >= CrowdedField ? clearAll ?? single : single ?? clearAll;
     }
 
     private void Forget(List<enemy> alive)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 
 namespace CritterPop.Game.Content;
@@ -91,6 +92,45 @@ public sealed class ContentEntry
         }
 
         return items;
+    }
+
+    /// <summary>True or false, or none when the field is absent.</summary>
+    public bool? OptionalBool(string field)
+    {
+        if (!Has(field))
+        {
+            return Skip<bool?>(field, null);
+        }
+
+        _read.Add(field);
+        var value = _element.GetProperty(field);
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Fault(field, "must be true or false, not " + value.GetRawText()),
+        };
+    }
+
+    /// <summary>A list of points, each written as [x, y].</summary>
+    public IReadOnlyList<Vector2> RequirePointList(string field)
+    {
+        var value = Get(field, JsonValueKind.Array, "a list of points [x, y]");
+        var points = new List<Vector2>();
+        var index = 0;
+        foreach (var item in value.EnumerateArray())
+        {
+            if (item.ValueKind != JsonValueKind.Array || item.GetArrayLength() != 2
+                || item[0].ValueKind != JsonValueKind.Number || item[1].ValueKind != JsonValueKind.Number)
+            {
+                throw Fault(field, "item " + index.ToString(CultureInfo.InvariantCulture) + " is not a point [x, y]");
+            }
+
+            points.Add(new Vector2((float)item[0].GetDouble(), (float)item[1].GetDouble()));
+            index++;
+        }
+
+        return points;
     }
 
     /// <summary>Call after reading every field: a field nobody read is a typo or a leftover.</summary>

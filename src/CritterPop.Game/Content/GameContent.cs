@@ -26,16 +26,22 @@ public static class GameContent
     /// <summary>The enclosure addons the shop sells.</summary>
     public static IReadOnlyList<AddonListdata> Addons => Require().Addons;
 
+    /// <summary>The danger-removing tools, in the order their buttons show.</summary>
+    public static IReadOnlyList<ButtonDangerRemoveSO> Tools => Require().Tools;
+
     /// <summary>Reads and checks the embedded content unless that has been done already.</summary>
     public static void Load()
     {
         lock (Gate)
         {
             _loaded ??= ContentSet.Parse(
-                ReadEmbedded(CritterRosterReader.FileName),
-                ReadEmbedded(LevelListReader.FileName),
-                ReadEmbedded(ArcadeStageReader.FileName),
-                ReadEmbedded(AddonListReader.FileName),
+                new ContentTexts(
+                    ReadEmbedded(CritterRosterReader.FileName),
+                    ReadEmbedded(LevelListReader.FileName),
+                    ReadEmbedded(ArcadeStageReader.FileName),
+                    ReadEmbedded(AddonListReader.FileName),
+                    ReadEmbedded(ToolReader.FileName),
+                    ReadEmbedded(DangerFieldReader.FileName)),
                 LevelScenes.Paths);
         }
     }
@@ -53,6 +59,11 @@ public static class GameContent
 
         return null;
     }
+
+    /// <summary>The danger settings of a level scene (every level scene has them).</summary>
+    public static DangerField DangerField(string scenePath) =>
+        Require().DangerFields.FirstOrDefault(f => f.Scene == scenePath)
+            ?? throw new ArgumentException("No danger settings for the scene " + scenePath, nameof(scenePath));
 
     private static ContentSet Require()
     {

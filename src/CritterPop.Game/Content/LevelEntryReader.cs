@@ -85,6 +85,8 @@ public sealed class LevelEntryReader
             throw entry.Fault("CoinsForLevel", "must not be negative");
         }
 
+        ReadDangers(entry, level);
+
         var screen = entry.RequireString("gameovercanvas");
         level.gameovercanvas = ResultScreens.Named(screen)
             ?? throw entry.Fault("gameovercanvas", "\"" + screen + "\" is not a result screen; they are " + string.Join(", ", ResultScreens.Names));
@@ -102,6 +104,52 @@ public sealed class LevelEntryReader
     internal static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     internal static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A level with dangers lists the kinds it throws and the chance, in percent, that a critter carries one.</summary>
+    private static void ReadDangers(ContentEntry entry, LevelDataSO level)
+    {
+        if (!entry.Has("dangers"))
+        {
+            if (entry.Has("DangerChance"))
+            {
+                throw entry.Fault("DangerChance", "a level with a danger chance needs the list \"dangers\" of the kinds it throws");
+            }
+
+            return;
+        }
+
+        var names = entry.RequireStringList("dangers");
+        if (names.Count == 0)
+        {
+            throw entry.Fault("dangers", "names no danger kind; leave the field out for a level without dangers");
+        }
+
+        var kinds = new bool[DangerKinds.Count];
+        foreach (var name in names)
+        {
+            var kind = DangerKinds.Of(name);
+            if (kind < 0)
+            {
+                throw entry.Fault("dangers", "\"" + name + "\" is not a danger kind; they are " + string.Join(", ", DangerKinds.Names));
+            }
+
+            if (kinds[kind])
+            {
+                throw entry.Fault("dangers", "\"" + name + "\" is listed twice");
+            }
+
+            kinds[kind] = true;
+        }
+
+        level.DangerChance = entry.RequireFloat("DangerChance");
+        if (level.DangerChance is < 0f or > 100f)
+        {
+            throw entry.Fault("DangerChance", Number(level.DangerChance) + " is not a chance in percent from 0 to 100");
+        }
+
+        level.DangersEnabled = true;
+        level.DangerKindsEnabled = kinds;
+    }
 
     private ObjectTemplate[] ReadCritters(ContentEntry entry, int mode)
     {

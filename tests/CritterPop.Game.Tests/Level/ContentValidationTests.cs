@@ -19,7 +19,7 @@ public sealed class ContentValidationTests
           {"currentLevelNum": 1, "stageNum": "Meadow", "stageLevelNum": "Level ", "scene": "Scenes/Levels/Meadow", "Animlals": ["Mole", "Frog"], "levelType": 1, "wackTarget": 1,
            "amountOfTargetsToWack": 8, "minTimerSpawner": 1.5, "maxTimerSpawner": 3, "gameovercanvas": "ArcadeComplete", "nextLevel": 2},
           {"currentLevelNum": 2, "stageNum": "Pond", "stageLevelNum": "Timed level 2", "scene": "Scenes/Levels/Pond", "Animlals": ["Frog", "Mole"], "levelType": 5, "timerTime": 40,
-           "amountOfTargetsToWack": 20, "minTimerSpawner": 1, "maxTimerSpawner": 2, "gameovercanvas": "LevelComplete"},
+           "amountOfTargetsToWack": 20, "minTimerSpawner": 1, "maxTimerSpawner": 2, "gameovercanvas": "LevelComplete", "DangerChance": 20, "dangers": ["Webs", "Mudsplater"]},
         ]}
         """;
 
@@ -36,6 +36,23 @@ public sealed class ContentValidationTests
         {"addons": [
           {"itemName": "Carrot Patch", "enclosureKind": "burrow", "addonSlotNumber": 0, "addonPriceInCoins": 60, "addonPriceInGems": 0},
           {"itemName": "Fountain", "enclosureKind": "pond", "addonSlotNumber": 3, "addonPriceInCoins": 0, "addonPriceInGems": 4}
+        ]}
+        """;
+
+    private const string Tools = """
+        {"tools": [
+          {"name": "Duster", "icon": "duster", "NameOfIntForAmountSave": "Duster", "list": ["CornerWeb", "RoundWeb", "DustStorm"]},
+          {"name": "Sponge", "icon": "sponge", "NameOfIntForAmountSave": "Sponge", "list": ["Mudsplater"]},
+          {"name": "ClearAll", "icon": "clear-all", "NameOfIntForAmountSave": "ALLDESTROIERREMOVER", "clearsAll": true}
+        ]}
+        """;
+
+    private const string DangerFields = """
+        {"scenes": [
+          {"scene": "Scenes/Levels/Meadow", "Webs": ["CornerWeb", "RoundWeb"], "Spawnpoints": [[-1.6, 2.1], [1.6, -4.8]]},
+          {"scene": "Scenes/Levels/Farm", "Webs": ["RoundWeb"], "Spawnpoints": [[0, 0]]},
+          {"scene": "Scenes/Levels/Forest", "Webs": ["CornerWeb"], "Spawnpoints": [[0, 0]]},
+          {"scene": "Scenes/Levels/Pond", "Webs": ["CornerWeb"], "Spawnpoints": [[0, 0]]}
         ]}
         """;
 
@@ -75,27 +92,57 @@ public sealed class ContentValidationTests
         { "addons.json", "addons", 2, "addonPriceInGems", -1, "addons.json, addon entry 2 (\"Fountain\"), field \"addonPriceInGems\": must not be negative" },
         { "addons.json", "addons", 1, "itemName", null, "addons.json, addon entry 1, field \"itemName\": is missing" },
         { "addons.json", "addons", 1, "price", 5, "addons.json, addon entry 1 (\"Carrot Patch\"), field \"price\": is not a field of this kind of entry" },
+        { "levels.json", "levels", 1, "DangerChance", 30, "levels.json, level entry 1, field \"DangerChance\": a level with a danger chance needs the list \"dangers\"" },
+        { "levels.json", "levels", 2, "DangerChance", 101, "levels.json, level entry 2, field \"DangerChance\": 101 is not a chance in percent from 0 to 100" },
+        { "levels.json", "levels", 2, "DangerChance", -1, "levels.json, level entry 2, field \"DangerChance\": -1 is not a chance in percent" },
+        { "levels.json", "levels", 2, "DangerChance", null, "levels.json, level entry 2, field \"DangerChance\": is missing" },
+        { "levels.json", "levels", 2, "dangers", Array.Empty<string>(), "levels.json, level entry 2, field \"dangers\": names no danger kind" },
+        { "levels.json", "levels", 2, "dangers", new[] { "Lava" }, "levels.json, level entry 2, field \"dangers\": \"Lava\" is not a danger kind" },
+        { "levels.json", "levels", 2, "dangers", new[] { "Webs", "Webs" }, "levels.json, level entry 2, field \"dangers\": \"Webs\" is listed twice" },
+        { "tools.json", "tools", 1, "NameOfIntForAmountSave", "duster", "tools.json, tool entry 1 (\"Duster\"), field \"NameOfIntForAmountSave\": \"duster\" is not an integer field of the save" },
+        { "tools.json", "tools", 1, "NameOfIntForAmountSave", "musicToggle", "tools.json, tool entry 1 (\"Duster\"), field \"NameOfIntForAmountSave\": \"musicToggle\" is not an integer field of the save (the field is not a 32-bit integer)" },
+        { "tools.json", "tools", 2, "list", Array.Empty<string>(), "tools.json, tool entry 2 (\"Sponge\"), field \"list\": names no danger" },
+        { "tools.json", "tools", 2, "list", new[] { "Lava" }, "tools.json, tool entry 2 (\"Sponge\"), field \"list\": \"Lava\" is not a playfield danger" },
+        { "tools.json", "tools", 2, "list", null, "tools.json, tool entry 2 (\"Sponge\"), field \"list\": is missing" },
+        { "tools.json", "tools", 3, "list", new[] { "Mudsplater" }, "tools.json, tool entry 3 (\"ClearAll\"), field \"list\": a tool that clears everything removes every danger; it lists none" },
+        { "tools.json", "tools", 2, "icon", "hammer", "tools.json, tool entry 2 (\"Sponge\"), field \"icon\": \"hammer\" is not a tool picture" },
+        { "dangerfields.json", "scenes", 1, "Spawnpoints", Array.Empty<float[]>(), "dangerfields.json, scene entry 1 (\"Scenes/Levels/Meadow\"), field \"Spawnpoints\": needs at least one spot" },
+        { "dangerfields.json", "scenes", 1, "Spawnpoints", new[] { new[] { 0f, 6f } }, "dangerfields.json, scene entry 1 (\"Scenes/Levels/Meadow\"), field \"Spawnpoints\": point 0 [0, 6] lies outside the open field" },
+        { "dangerfields.json", "scenes", 1, "Spawnpoints", new[] { new[] { 1f } }, "dangerfields.json, scene entry 1 (\"Scenes/Levels/Meadow\"), field \"Spawnpoints\": item 0 is not a point [x, y]" },
+        { "dangerfields.json", "scenes", 2, "Webs", new[] { "Mudsplater" }, "dangerfields.json, scene entry 2 (\"Scenes/Levels/Farm\"), field \"Webs\": \"Mudsplater\" is not a web variant" },
+        { "dangerfields.json", "scenes", 2, "Webs", Array.Empty<string>(), "dangerfields.json, scene entry 2 (\"Scenes/Levels/Farm\"), field \"Webs\": needs at least one web variant" },
+        { "dangerfields.json", "scenes", 2, "scene", "Scenes/Levels/Meadow", "dangerfields.json, scene entry 2 (\"Scenes/Levels/Meadow\"), field \"scene\": \"Scenes/Levels/Meadow\" already has an earlier entry" },
     };
 
     [Fact]
     public void The_sample_content_is_sound()
     {
-        var content = Parse(Critters, Levels, Arcade, Addons);
+        var content = Parse(Texts());
         Assert.Same(content.Levels[1], content.Levels[0].nextLevel);
         Assert.Null(content.Levels[1].nextLevel);
         Assert.Same(content.ArcadeStages[1].Level, content.ArcadeStages[0].Level.nextLevel);
         Assert.Equal(1, content.ArcadeStages[0].NeededLevelForUnlock);
         Assert.Equal((3, 0, 4, "enclosure/pond/addon-3"), (content.Addons[1].addonSlotNumber, content.Addons[1].addonPriceInCoins, content.Addons[1].addonPriceInGems, content.Addons[1].picture?.Id));
+
+        Assert.False(content.Levels[0].DangersEnabled);
+        var dangerous = content.Levels[1];
+        Assert.True(dangerous.DangersEnabled);
+        Assert.Equal(20f, dangerous.DangerChance);
+        Assert.Equal([true, false, true, false, false], dangerous.DangerKindsEnabled);
+        Assert.Equal(["Duster", "Sponge", "ClearAll"], content.Tools.Select(t => t.name));
+        Assert.Equal(["CornerWeb", "RoundWeb", "DustStorm"], content.Tools[0].list.Select(t => t.Name));
+        Assert.True(content.Tools[2].clearsAll);
+        Assert.Empty(content.Tools[2].list);
     }
 
     [Theory]
     [MemberData(nameof(BrokenEntries))]
     public void A_broken_entry_is_refused_with_a_message_naming_file_entry_and_field(string file, string list, int entry, string field, object? value, string message)
     {
-        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade, ["addons.json"] = Addons };
+        var texts = Texts();
         texts[file] = Change(texts[file], list, entry, field, value);
 
-        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"]));
+        var fault = Assert.Throws<ContentException>(() => Parse(texts));
 
         Assert.StartsWith(message, fault.Message);
         Assert.Equal(file, fault.File);
@@ -108,17 +155,32 @@ public sealed class ContentValidationTests
     [InlineData("critters.json", "{\"critter\": []}", "critters.json: needs an object with the list \"critters\"")]
     [InlineData("arcade.json", "{\"stages\": [], \"extra\": 1}", "arcade.json: \"extra\" is not a part of this file")]
     [InlineData("addons.json", "{\"addon\": []}", "addons.json: needs an object with the list \"addons\"")]
+    [InlineData("tools.json", "{\"tools\": []}", "tools.json: has no tools")]
+    [InlineData("dangerfields.json", "{\"scenes\": [{\"scene\": \"Scenes/Levels/Farm\", \"Webs\": [\"RoundWeb\"], \"Spawnpoints\": [[0, 0]]}]}", "dangerfields.json: has no entry for the level scene \"Scenes/Levels/Meadow\"")]
     public void A_broken_file_is_refused_with_a_message_naming_it(string file, string text, string message)
     {
-        var texts = new Dictionary<string, string> { ["critters.json"] = Critters, ["levels.json"] = Levels, ["arcade.json"] = Arcade, ["addons.json"] = Addons, [file] = text };
+        var texts = Texts();
+        texts[file] = text;
 
-        var fault = Assert.Throws<ContentException>(() => Parse(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"]));
+        var fault = Assert.Throws<ContentException>(() => Parse(texts));
 
         Assert.StartsWith(message, fault.Message);
     }
 
-    private static ContentSet Parse(string critters, string levels, string arcade, string addons) =>
-        ContentSet.Parse(critters, levels, arcade, addons, LevelScenes.Paths);
+    private static Dictionary<string, string> Texts() => new()
+    {
+        ["critters.json"] = Critters,
+        ["levels.json"] = Levels,
+        ["arcade.json"] = Arcade,
+        ["addons.json"] = Addons,
+        ["tools.json"] = Tools,
+        ["dangerfields.json"] = DangerFields,
+    };
+
+    private static ContentSet Parse(Dictionary<string, string> texts) =>
+        ContentSet.Parse(
+            new ContentTexts(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"], texts["tools.json"], texts["dangerfields.json"]),
+            LevelScenes.Paths);
 
     private static string Change(string json, string list, int entry, string field, object? value)
     {

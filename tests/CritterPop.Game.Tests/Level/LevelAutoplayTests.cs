@@ -28,7 +28,7 @@ public sealed class LevelAutoplayTests
         var wrong = 0;
         for (var seed = 1; seed <= 4; seed++)
         {
-            using var host = new GameHost(new GameHostOptions { StartLevel = 12, Seed = seed, Autoplay = true });
+            using var host = new GameHost(new GameHostOptions { StartLevel = 13, Seed = seed, Autoplay = true });
             host.Step(2);
             var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
             Assert.True(host.StepUntil(() => !manager.Gameplaying, 150f));
@@ -38,5 +38,31 @@ public sealed class LevelAutoplayTests
 
         Assert.True(results.Distinct().Count() > 1);
         Assert.True(wrong > 0);
+    }
+
+    [Fact]
+    public void Autoplay_in_a_danger_level_clears_the_dangers_it_releases_with_the_tools()
+    {
+        using var host = new GameHost(new GameHostOptions { StartLevel = 28, Seed = 4, Autoplay = true });
+        host.Step(2);
+        var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
+        var dangers = manager.GetComponent<DangersManager>()!;
+        var counters = new[] { "Duster", "Snippers", "Sponge", "Fan", "ALLDESTROIERREMOVER" };
+        int Owned() => counters.Sum(SaveGameManager.CurrentSavaData.GetIntByName);
+        var ownedAtStart = Owned();
+        var released = new HashSet<CritterPop.Engine.SceneObject>();
+
+        Assert.True(host.StepUntil(
+            () =>
+            {
+                released.UnionWith(dangers.ActiveDangers);
+                return !manager.Gameplaying;
+            },
+            200f));
+
+        Assert.True(released.Count >= 3, released.Count + " dangers released");
+        Assert.True(Owned() < ownedAtStart, "no tool was used");
+        Assert.True(dangers.ActiveDangers.Count <= 2, dangers.ActiveDangers.Count + " dangers left on the field");
+        Assert.Empty(host.LogCapture.Errors);
     }
 }

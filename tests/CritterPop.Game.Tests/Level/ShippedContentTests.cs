@@ -114,4 +114,39 @@ public sealed class ShippedContentTests
         Assert.StartsWith(message, fault.Message);
         Assert.Null(Platform.DataDirOverride);
     }
+
+    [Fact]
+    public void Dangers_stay_off_in_the_first_levels_and_rise_in_chance_and_kinds_later()
+    {
+        var levels = GameContent.Levels;
+        Assert.All(levels.Take(5), l => Assert.False(l.DangersEnabled));
+
+        var withDangers = levels.Where(l => l.DangersEnabled).ToList();
+        Assert.True(withDangers.Count >= levels.Count / 2);
+        for (var i = 1; i < withDangers.Count; i++)
+        {
+            Assert.True(withDangers[i].DangerChance >= withDangers[i - 1].DangerChance);
+            Assert.True(withDangers[i].DangerKindsEnabled.Count(on => on) >= withDangers[i - 1].DangerKindsEnabled.Count(on => on));
+        }
+
+        Assert.All(levels[^1].DangerKindsEnabled, Assert.True);
+        Assert.True(levels[^1].DangerChance > 2 * withDangers[0].DangerChance);
+
+        var stages = GameContent.ArcadeStages.Select(s => s.Level).ToList();
+        Assert.Contains(stages, s => s.DangersEnabled);
+        Assert.Contains(stages, s => !s.DangersEnabled);
+    }
+
+    [Fact]
+    public void Every_danger_kind_has_a_tool_and_every_tool_counter_is_one_the_shop_sells()
+    {
+        var tools = GameContent.Tools;
+        foreach (var template in PlayfieldDangers.All)
+        {
+            Assert.Contains(tools, t => !t.clearsAll && t.list.Contains(template));
+        }
+
+        Assert.Equal(["Duster", "Snippers", "Sponge", "Fan", "ALLDESTROIERREMOVER"], tools.Select(t => t.NameOfIntForAmountSave));
+        Assert.Single(tools, t => t.clearsAll);
+    }
 }

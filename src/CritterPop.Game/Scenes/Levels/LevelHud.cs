@@ -70,6 +70,8 @@ public static class LevelHud
         var nameUi = name.SceneObject.AddComponent<AnimalNameUI>();
         nameUi.theGameManager = controllerObject;
         nameUi.nameText = name;
+
+        LevelToolBar.Build(root, controller);
     }
 
     private static SceneObject Panel(SceneObject parent, string name, Vector2 at, Vector2 size, Color color)

@@ -23,6 +23,7 @@ public static class LevelSceneBuilder
         var controllerObject = new SceneObject(GameManager.ObjectName);
         var controller = controllerObject.AddComponent<GameManager>();
         AuthorPractice(controller, layout);
+        AuthorDangers(controllerObject.AddComponent<DangersManager>(), GameContent.DangerField(layout.Path));
 
         var cameraObject = new SceneObject(CameraName);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -67,6 +68,23 @@ public static class LevelSceneBuilder
         var lip = front.AddComponent<SpriteRenderer>();
         lip.Sprite = GameSprites.HoleFront;
         spawner.holeFront = lip;
+    }
+
+    /// <summary>The scene's dangers: the marks and playfield objects of every kind, and where released ones land. Each level switches them on or off.</summary>
+    private static void AuthorDangers(DangersManager dangers, DangerField field)
+    {
+        dangers.Spider = GameSprites.DangerWeb;
+        dangers.Webs = [.. field.Webs];
+        dangers.Rose = GameSprites.DangerRose;
+        dangers.Rosevines = PlayfieldDangers.Rosevines;
+        dangers.Mud = GameSprites.DangerMud;
+        dangers.Mudsplater = PlayfieldDangers.Mudsplater;
+        dangers.water = GameSprites.DangerWater;
+        dangers.waterSplater = PlayfieldDangers.waterSplater;
+        dangers.Dust = GameSprites.DangerDust;
+        dangers.DustStorm = PlayfieldDangers.DustStorm;
+        dangers.Spawnpoints = [.. field.Spawnpoints];
+        dangers.removeEffect = CritterTemplates.HitBurst;
     }
 
     /// <summary>What the scene plays when it is opened without a level chosen: a calm normal level with the theme's critters.</summary>

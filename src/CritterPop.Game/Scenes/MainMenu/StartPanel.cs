@@ -12,6 +12,7 @@ internal static class StartPanel
     {
         var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
+        ToolCountRow.Build(panel);
         MenuUi.Image(panel, "Logo", 0f, 560f, 820f, 383f, GameSprites.Title);
 
         // The buttons run down from under the logo to above the quit button.

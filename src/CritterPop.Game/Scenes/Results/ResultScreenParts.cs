@@ -10,7 +10,8 @@ namespace CritterPop.Game.Scenes.Results;
 /// </summary>
 internal static class ResultScreenParts
 {
-    public const int SortingOrder = 50;
+    /// <summary>Over everything on the field: dangers left lying there, tap effects and floating scores.</summary>
+    public const int SortingOrder = 600;
 
     public static readonly Vector2 ScreenSize = new(112.5f, 200f);
     public static readonly Color Ink = new(0.3f, 0.19f, 0.13f);

@@ -19,6 +19,8 @@ public sealed class enemy : Component
 
     private float ylocation = HoleLayout.CritterHeight;
     private float tweenTime = 0.6f;
+    private DangersManager? dangersManager;
+    private int SellectedDanger;
     private bool SellectedDangerenabled;
     private bool ended;
 
@@ -62,6 +64,9 @@ public sealed class enemy : Component
 
     public bool CarriesDanger => SellectedDangerenabled;
 
+    /// <summary>The kind of danger carried (meaningful while <see cref="CarriesDanger"/>).</summary>
+    public int CarriedDanger => SellectedDanger;
+
     /// <summary>The critter has ended (tapped, sunk, or created after the run ended) and takes no more taps.</summary>
     public bool HasEnded => ended;
 
@@ -92,6 +97,7 @@ public sealed class enemy : Component
     public void StartCritter()
     {
         gameManager = theGameManager?.GetComponent<GameManager>();
+        dangersManager = theGameManager?.GetComponent<DangersManager>();
         if (gameManager is null || !gameManager.Gameplaying)
         {
             EndObject();
@@ -144,13 +150,47 @@ public sealed class enemy : Component
     }
 
     /// <summary>
-    /// Chooses the danger this critter carries. Dangers belong to the level's danger manager on the
-    /// controller's scene object; a level without one carries none.
+    /// Chooses the danger this critter carries, if any: a chance draw, then a kind; a kind the level
+    /// has switched off is drawn again, chance and all. Dangers belong to the level's danger manager
+    /// on the controller's scene object; a level without one, or with dangers off, carries none.
     /// </summary>
     public void SelectDanger()
     {
         SellectedDangerenabled = false;
         DangerSprite?.SetActive(false);
+
+        // With every kind switched off no draw could ever end with a danger, and a chance above
+        // 100 would draw for ever: such a critter simply carries none.
+        if (dangersManager is null || !dangersManager.DangersEnabled || !dangersManager.AnyKindEnabled)
+        {
+            return;
+        }
+
+        var mark = DangerSprite?.GetComponent<SpriteRenderer>();
+        while (dangersManager.DangerChance > GameRandom.Range(0, 101))
+        {
+            SellectedDanger = GameRandom.Range(0, DangerKinds.Count);
+            var sprite = dangersManager.SelectedDanger(SellectedDanger);
+            if (mark != null)
+            {
+                mark.Sprite = sprite;
+            }
+
+            if (sprite is null)
+            {
+                Log.Info("ReselectingDanger!!!");
+                continue;
+            }
+
+            if (mark != null)
+            {
+                mark.SortingOrder = sortOrder + HoleLayout.DangerOrderOffset;
+            }
+
+            DangerSprite?.SetActive(true);
+            SellectedDangerenabled = true;
+            return;
+        }
     }
 
     protected override void OnTap()
@@ -164,6 +204,12 @@ public sealed class enemy : Component
         var floating = floutingScoreText != null
             ? SceneObject.Instantiate(floutingScoreText, FloatingScoreStart()).GetComponent<FloutingScore>()
             : null;
+
+        // The danger goes onto the field first; the tap then scores as usual.
+        if (SellectedDangerenabled && dangersManager is { DangersEnabled: true } && DangerSprite?.GetComponent<SpriteRenderer>()?.Sprite != null)
+        {
+            dangersManager.SpawnDanger(dangersManager.SelectedDangerObject(SellectedDanger));
+        }
 
         if (gameManager.wackTarget == objectNumber)
         {

@@ -42,6 +42,15 @@ public sealed class LevelDataSO
     public SceneReference scene = new();
     public LevelDataSO? nextLevel;
 
+    /// <summary>The level throws dangers onto the field at all.</summary>
+    public bool DangersEnabled;
+
+    /// <summary>Chance in percent (0 to 100) that a new critter carries a danger.</summary>
+    public float DangerChance;
+
+    /// <summary>Which danger kinds the level uses: entry k is kind k (webs, rose vines, mud, water, dust).</summary>
+    public bool[] DangerKindsEnabled = [true, true, true, true, true];
+
     /// <summary>The name of this stage's arcade record in the save: stage, one space, stage level.</summary>
     public string ArcadeKey => stageNum + " " + stageLevelNum;
 }

@@ -1,0 +1,66 @@
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// Shows how many uses of one tool the player owns. The label's object is named after the save's
+/// counter followed by "(Text)", such as "Duster(Text)". It refreshes when the save data has been
+/// loaded and, after that, whenever the count changes (a tool used, a tool bought), so it is never stale.
+/// </summary>
+public sealed class ButtonDangerOnStartTextUpdate : Component
+{
+    public const string NameSuffix = "(Text)";
+
+    private SceneObject? GOgameManager;
+    private SceneObject? GOmainMenu;
+    private GameManager? levelEvents;
+    private MainMenu? menuEvents;
+    private CounterText _shown;
+    private string? counterName;
+
+    /// <summary>The name of the save counter this label shows: its object's name without "(Text)".</summary>
+    public string CounterName => counterName ??= SceneObject.Name.Replace(NameSuffix, string.Empty, StringComparison.Ordinal);
+
+    public void UpdateDangerRemoveButtonText() =>
+        _shown.Show(GetComponent<Label>(), SaveGameManager.CurrentSavaData.GetIntByName(CounterName));
+
+    protected override void OnCreate()
+    {
+        GOgameManager = SceneObject.Find(GameManager.ObjectName);
+        GOmainMenu = SceneObject.Find("MainMenu");
+        if (GOgameManager?.GetComponent<GameManager>() is { } level)
+        {
+            levelEvents = level;
+            level.OnDataLoaded += UpdateDangerRemoveButtonText;
+        }
+        else if (GOmainMenu?.GetComponent<MainMenu>() is { } menu)
+        {
+            menuEvents = menu;
+            menu.OnDataLoaded += UpdateDangerRemoveButtonText;
+        }
+    }
+
+    // The counter changes from several places (tool uses, the shop); a cheap look each frame keeps
+    // the label right without any of them having to know about it.
+    protected override void OnFrame()
+    {
+        if (levelEvents != null || menuEvents != null)
+        {
+            UpdateDangerRemoveButtonText();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (levelEvents != null)
+        {
+            levelEvents.OnDataLoaded -= UpdateDangerRemoveButtonText;
+        }
+
+        if (menuEvents != null)
+        {
+            menuEvents.OnDataLoaded -= UpdateDangerRemoveButtonText;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Globalization;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>A danger level in the real window: dangers released onto the field, the autoplayer clearing them with the tool bar.</summary>
+[Collection(WindowCollection.Name)]
+public class DangerWindowTests
+{
+    private static readonly Dictionary<string, int> FreshCounts = new()
+    {
+        ["Duster"] = 10,
+        ["Snippers"] = 10,
+        ["Sponge"] = 10,
+        ["Fan"] = 10,
+        ["ALLDESTROIERREMOVER"] = 3,
+    };
+
+    [WindowFact]
+    public void In_a_danger_level_the_autoplayer_clears_released_dangers_with_the_tools_without_an_error()
+    {
+        using var run = ProgramRun.Start(["--seed", "4", "--start-level", "28", "--autoplay", "--quit-after", "40", "--screenshot-at", "2,20,39"], TimeSpan.FromSeconds(150));
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        WindowRunTests.AssertCleanLog(run);
+
+        // A tool use logs its counter and what is left; less than a fresh save holds means a danger went.
+        var uses = run.LogLines.Where(line => FreshCounts.Keys.Any(counter => line.StartsWith(counter + ": ", StringComparison.Ordinal)
+            && int.Parse(line[(counter.Length + 2)..], CultureInfo.InvariantCulture) < FreshCounts[counter])).ToList();
+        Assert.True(uses.Count >= 2, "the autoplayer used no tools:\n" + run.LogText);
+        Assert.DoesNotContain(run.LogLines, line => line.Contains("not found in the list", StringComparison.Ordinal) || line.Contains("not enougth", StringComparison.Ordinal));
+
+        // The tool bar is drawn: every tool button shows its light face over the lawn.
+        var shot = run.Screenshot("at-2s.png");
+        foreach (var tool in new[] { "DusterTool", "SnippersTool", "SpongeTool", "FanTool", "ClearAllTool" })
+        {
+            var (min, max) = ToolRect(tool, shot.Width, shot.Height);
+            var edge = shot.At((int)(min.X + 3), (int)(min.Y + ((max.Y - min.Y) / 2f)));
+            Assert.True(edge.Red > 200 && edge.Green > 190, tool + " is not drawn where the tool bar puts it: " + edge);
+        }
+    }
+
+    private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) ToolRect(string name, int windowWidth, int windowHeight)
+    {
+        using var host = new GameHost(new GameHostOptions { StartLevel = 28 });
+        host.Step(2);
+        var tool = host.Find(name) ?? throw new InvalidOperationException("The level has no button " + name + ".");
+        return SceneGeometry.WindowRect(host, tool, windowWidth, windowHeight);
+    }
+}
