@@ -13,7 +13,8 @@ public static class CommandLine
           --data-dir DIR                keep the save file, log and screenshots in DIR
                                         (default: $CRITTERPOP_DATA_DIR, else the user's data folder)
           --seed N                      seed the game's random numbers with N
-          --windowed WxH                open a window of W by H pixels (default 540x960)
+          --windowed WxH                open a window of W by H pixels (default: as it was left,
+                                        or as big as fits the screen)
           --fullscreen                  start in fullscreen (F11 or Alt+Enter toggles it)
           --screenshot-dir DIR          write screenshots (F12) to DIR (default: the data folder's screenshots/)
           --screenshot-at S[,S...]      write a screenshot S seconds after the first frame (several allowed)

@@ -9,6 +9,7 @@ using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Settings;
 
 namespace CritterPop.Desktop;
 
@@ -107,7 +108,9 @@ public static class DesktopApp
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(options.WindowWidth, options.WindowHeight, options.Fullscreen);
+            var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
+            var saved = Preferences.Current;
+            window = RaylibWindow.Open(asked, saved.Window, options.Fullscreen || (asked is null && saved.Fullscreen));
         }
         catch (WindowException ex)
         {
@@ -138,7 +141,9 @@ public static class DesktopApp
                 Log.Warning("Screenshots asked for after --quit-after " + quitAfter + " s are not taken.");
             }
 
-            return new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
+            var ended = new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
+            PreferencesFile.Save(dataDirectory, Preferences.Current with { Window = window.LastWindowed, Fullscreen = window.IsFullscreen });
+            return ended;
         }
     }
 

@@ -3,9 +3,6 @@ namespace CritterPop.Desktop;
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     public bool ShowHelp { get; init; }
 
     /// <summary>The persistent data folder; none uses the usual one (environment variable, then the user's folder).</summary>
@@ -13,9 +10,10 @@ public sealed record DesktopOptions
 
     public int? Seed { get; init; }
 
-    public int WindowWidth { get; init; } = DefaultWidth;
+    /// <summary>A window size asked for; none opens the window where the player left it, or fitted to the screen.</summary>
+    public int? WindowWidth { get; init; }
 
-    public int WindowHeight { get; init; } = DefaultHeight;
+    public int? WindowHeight { get; init; }
 
     public bool Fullscreen { get; init; }
 

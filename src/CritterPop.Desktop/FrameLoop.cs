@@ -37,6 +37,8 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 window.ToggleFullscreen();
             }
 
+            window.Track();
+
             host.Advance(deltaTime);
             audio.Update(host.World);
 

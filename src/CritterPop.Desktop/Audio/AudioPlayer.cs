@@ -57,20 +57,21 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
 
         _frame++;
+        var mixer = world.Services.Mixer;
         var sources = drawables.AudioSources;
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
             if (source.IsActiveAndEnabled && !string.IsNullOrEmpty(source.ClipId))
             {
-                Follow(source);
+                Follow(source, mixer);
             }
         }
 
         StopVanished();
         while (drawables.TryTakeOneShot(out var shot))
         {
-            PlayShot(shot);
+            PlayShot(shot, mixer.EffectsVolume);
         }
     }
 
@@ -127,7 +128,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
     }
 
-    private void Follow(AudioSource source)
+    private void Follow(AudioSource source, AudioMixer mixer)
     {
         if (_voices.TryGetValue(source, out var voice) && (voice.ClipId != source.ClipId || voice.Loop != source.Loop))
         {
@@ -148,7 +149,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
 
         voice.SeenFrame = _frame;
-        var volume = source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f);
+        var volume = source.Mute ? 0f : Math.Clamp(source.Volume, 0f, 1f) * (voice.Loop ? mixer.MusicVolume : mixer.EffectsVolume);
         var pitch = PitchOf(source.Pitch);
         var restart = source.PlayVersion != voice.PlayVersion;
         if (voice.Loop)
@@ -240,7 +241,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
     }
 
-    private void PlayShot(SoundShot shot)
+    private void PlayShot(SoundShot shot, float effectsVolume)
     {
         if (!_shots.TryGetValue(shot.ClipId, out var pool))
         {
@@ -249,6 +250,6 @@ public sealed unsafe class AudioPlayer : IDisposable
             _shots[shot.ClipId] = pool;
         }
 
-        pool?.Play(Math.Clamp(shot.Volume, 0f, 1f), PitchOf(shot.Pitch));
+        pool?.Play(Math.Clamp(shot.Volume, 0f, 1f) * effectsVolume, PitchOf(shot.Pitch));
     }
 }

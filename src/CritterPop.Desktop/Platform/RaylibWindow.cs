@@ -1,22 +1,34 @@
 using CritterPop.Engine;
+using CritterPop.Game.Settings;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;
 
 /// <summary>
-/// The game's window: portrait, resizable, VSync on, titled "CritterPop". Fullscreen is a borderless
-/// window over the whole monitor, so no video mode changes and the picture stays sharp.
+/// The game's window: portrait, resizable, VSync on, titled "CritterPop", with the game's icon. It opens
+/// hidden, is placed (see <see cref="WindowFit"/>), then shown, so it never jumps on screen. Fullscreen
+/// is a borderless window over the whole monitor, so no video mode changes and the picture stays sharp.
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "CritterPop";
     private const int MinWidth = 180;
     private const int MinHeight = 320;
+    private const int DefaultWidth = 540;
+    private const int DefaultHeight = 960;
+    private const int TaskBarRoom = 60;
     private bool _disposed;
+    private WindowPlace _windowed;
 
-    private RaylibWindow()
+    private RaylibWindow(WindowPlace placed)
     {
+        _windowed = placed;
     }
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window last was, and how big, while it was not fullscreen or minimised.</summary>
+    public WindowPlace LastWindowed => _windowed;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -25,7 +37,7 @@ public sealed class RaylibWindow : IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
-    public static RaylibWindow Open(int width, int height, bool fullscreen)
+    public static RaylibWindow Open((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
     {
         var (problem, probe) = DisplayProbe.Check();
         if (problem != null)
@@ -33,11 +45,11 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowException("CritterPop could not open its window: " + problem + ".");
         }
 
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
         RaylibLog.Hold();
         using (probe)
         {
-            Raylib.InitWindow(width, height, Title);
+            Raylib.InitWindow(asked?.Width ?? saved?.Width ?? DefaultWidth, asked?.Height ?? saved?.Height ?? DefaultHeight, Title);
         }
 
         var said = RaylibLog.Release();
@@ -51,8 +63,15 @@ public sealed class RaylibWindow : IDisposable
             Log.Info("The window's own input events cannot be hooked here; clicks are read once a frame");
         }
 
-        var window = new RaylibWindow();
-        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        // The display scale (on high-density screens) makes a size asked for in ordinary pixels bigger.
+        var scale = Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
+        var place = WindowFit.Choose(WorkAreas(), Raylib.GetCurrentMonitor(), scale, asked, saved);
+        Raylib.SetWindowMinSize((int)(MinWidth * scale), (int)(MinHeight * scale));
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition(place.X, place.Y);
+        WindowIcon.Apply();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var window = new RaylibWindow(place);
 
         // Esc is the game's "back", never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -67,6 +86,36 @@ public sealed class RaylibWindow : IDisposable
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Notes the window's place while it is an ordinary window, for the preferences.</summary>
+    public void Track()
+    {
+        if (!IsFullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden())
+        {
+            var at = Raylib.GetWindowPosition();
+            _windowed = new WindowPlace((int)at.X, (int)at.Y, Width, Height);
+        }
+    }
+
+    // The work area of every monitor; where the window layer cannot say, the monitor less room for a task bar.
+    private static List<WindowPlace> WorkAreas()
+    {
+        var areas = new List<WindowPlace>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            if (GlfwHooks.WorkArea(i) is { } area)
+            {
+                areas.Add(new WindowPlace(area.X, area.Y, area.Width, area.Height));
+                continue;
+            }
+
+            var at = Raylib.GetMonitorPosition(i);
+            var height = Raylib.GetMonitorHeight(i);
+            areas.Add(new WindowPlace((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Math.Max(160, height - TaskBarRoom)));
+        }
+
+        return areas;
+    }
 
     public void Dispose()
     {

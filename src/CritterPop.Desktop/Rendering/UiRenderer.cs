@@ -6,11 +6,11 @@ namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
 /// Draws one canvas's tree in hierarchy order (later siblings on top): images, buttons with their
-/// pressed and greyed-out looks, toggles, labels, sprites and particles; scroll views clip their content.
+/// pressed and greyed-out looks, toggles, sliders, labels, sprites and particles; scroll views clip their content.
 /// What lies wholly outside the clip (the menu's other panels, rows scrolled out of view) is not drawn:
 /// the scissor would throw its pixels away, but only after the GPU had done the work for them.
 /// </summary>
-public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
+public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, SliderPainter sliders, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
 {
     private const float PressedScale = 0.94f;
     private const double PressedLookSeconds = 0.12;
@@ -43,6 +43,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
         Label? label = null;
         UIButton? button = null;
         UIToggle? toggle = null;
+        UISlider? slider = null;
         ScrollView? scroll = null;
         ParticleEffect? effect = null;
         SpriteRenderer? sprite = null;
@@ -61,6 +62,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
                 case Label c: label ??= c; break;
                 case UIButton c: button ??= c; break;
                 case UIToggle c: toggle ??= c; break;
+                case UISlider c: slider ??= c; break;
                 case ScrollView c: scroll ??= c; break;
                 case ParticleEffect c: effect ??= c; break;
                 case SpriteRenderer c: sprite ??= c; break;
@@ -85,7 +87,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
             }
         }
 
-        if (toggle is { Interactable: false })
+        if (toggle is { Interactable: false } || slider is { Interactable: false })
         {
             greyed = true;
         }
@@ -106,6 +108,11 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, TextR
         if (toggle != null)
         {
             toggles.Paint(toggle, toWindow, greyed, _deltaTime);
+        }
+
+        if (slider != null)
+        {
+            sliders.Paint(slider, toWindow, greyed, slider.Dragging);
         }
 
         if (sprite != null)

@@ -52,6 +52,9 @@ public sealed class WorldServices
 
     public PlatformServices Platform { get; }
 
+    /// <summary>How loud the player wants the music and the sound effects.</summary>
+    public AudioMixer Mixer { get; } = new();
+
     /// <summary>Played on each button click that names no sound of its own.</summary>
     public string? DefaultClickSound { get; set; }
 

@@ -134,7 +134,11 @@ public sealed class PointerRouter
     {
         var target = FindTarget(point);
         _press = new Press(point, point, target, false);
-        if (target.ScrollView is null)
+        if (target.Control is UISlider slider)
+        {
+            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
+        }
+        else if (target.ScrollView is null)
         {
             Deliver(target);
         }
@@ -144,6 +148,13 @@ public sealed class PointerRouter
     {
         if (_press is not { } press)
         {
+            return;
+        }
+
+        if (press.Target.Control is UISlider slider)
+        {
+            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
+            _press = press with { Last = point };
             return;
         }
 
@@ -167,6 +178,13 @@ public sealed class PointerRouter
         }
 
         _press = null;
+        if (press.Target.Control is UISlider slider)
+        {
+            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
+            slider.EndDrag();
+            return;
+        }
+
         if (press.Target.ScrollView is not { } view)
         {
             return;
@@ -213,6 +231,17 @@ public sealed class PointerRouter
                 }
             }
         }
+    }
+
+    private Vector2 ToLocalPoint(SceneObject node, Vector2 screenPoint)
+    {
+        var point = screenPoint;
+        if (CanvasOf(node) is { Mode: CanvasMode.World } && _world.MainCamera is { } camera)
+        {
+            point = camera.ScreenToWorld(screenPoint);
+        }
+
+        return Matrix3x2.Invert(node.Transform.LocalToWorld, out var toLocal) ? Vector2.Transform(point, toLocal) : Vector2.Zero;
     }
 
     private Vector2 ToLocalDelta(SceneObject scrollObject, Vector2 from, Vector2 to)
@@ -310,6 +339,7 @@ public sealed class PointerRouter
                 case Label { RaycastTarget: true }:
                 case UIButton:
                 case UIToggle:
+                case UISlider:
                 case ScrollView:
                     return true;
             }
@@ -339,7 +369,7 @@ public sealed class PointerRouter
             var o = node.SceneObject;
             if (control is null)
             {
-                control = (Component?)o.GetComponent<UIButton>() ?? o.GetComponent<UIToggle>();
+                control = (Component?)o.GetComponent<UIButton>() ?? (Component?)o.GetComponent<UIToggle>() ?? o.GetComponent<UISlider>();
             }
 
             if (scrollView is null && o.GetComponent<ScrollView>() is { Enabled: true } view)

@@ -6,6 +6,7 @@ using CritterPop.Game.Art;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Settings;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Hosting;
@@ -45,6 +46,8 @@ public sealed class GameHost : IDisposable
         state.AdSettings = Options.AdSettings;
         state.PauseAllowed = Options.AllowPause;
         GameWorld.Current = World;
+        state.Preferences = PreferencesFile.Load(DataDirectory);
+        state.Preferences.ApplyVolumes(services.Mixer);
         GameScenes.Register(World.Scenes);
         if (Options.Autoplay)
         {

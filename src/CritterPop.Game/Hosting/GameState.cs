@@ -27,6 +27,9 @@ public sealed class GameState
     /// <summary>Whether a level may pause by itself (<see cref="LevelPause.Allowed"/>).</summary>
     public bool PauseAllowed { get; set; } = true;
 
+    /// <summary>The player's preferences of this run (<see cref="Settings.Preferences.Current"/>).</summary>
+    public Settings.Preferences Preferences { get; set; } = new();
+
     public IAdNetwork AdNetwork { get; set; } = new ScriptedAdNetwork();
 
     public AdSettings AdSettings { get; set; } = new();

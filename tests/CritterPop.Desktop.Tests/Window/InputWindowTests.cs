@@ -96,7 +96,7 @@ public class InputWindowTests
         return (min + max) / 2f / new System.Numerics.Vector2(900f, 1600f);
     }
 
-    private static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience)
+    public static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience)
     {
         var path = Path.Combine(dataDirectory, "player.log");
         var until = DateTime.UtcNow + patience;

@@ -15,7 +15,7 @@ public class LevelWindowTests
     [WindowFact]
     public void A_level_draws_its_holes_where_its_scene_puts_them_and_the_autoplayer_plays_it()
     {
-        using var run = ProgramRun.Start(["--seed", "7", "--start-level", "1", "--autoplay", "--quit-after", "10", "--screenshot-at", "1,9.5"], TimeSpan.FromSeconds(120));
+        using var run = ProgramRun.Start(["--seed", "7", "--windowed", "540x960", "--start-level", "1", "--autoplay", "--quit-after", "10", "--screenshot-at", "1,9.5"], TimeSpan.FromSeconds(120));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);

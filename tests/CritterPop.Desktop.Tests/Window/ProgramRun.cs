@@ -37,11 +37,11 @@ public sealed class ProgramRun : IDisposable
 
     public IEnumerable<string> LogLines => LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself.</summary>
-    public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, Action<string>? whileRunning = null)
+    /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself; in a fresh data folder unless one is given (a restart).</summary>
+    public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, Action<string>? whileRunning = null, string? dataDirectory = null)
     {
         XSessionKeeper.Hold();
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        dataDirectory ??= Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
         // The runs of one test session share an art cache of their own: never the user's, never a stale one.
         var cache = arguments.Contains("--cache-dir") || arguments.Contains("--no-art-cache") ? [] : (string[])["--cache-dir", SessionArtCache.Value];

@@ -17,8 +17,9 @@ public class WindowRunTests
         AssertCleanLog(run);
         Assert.Contains(run.LogLines, line => line.StartsWith("First frame drawn", StringComparison.Ordinal));
 
+        // On the test's 1280 × 1024 screen: as tall as fits with room for a title bar, at 9 : 16.
         var shot = run.Screenshot("at-3s.png");
-        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.Equal((553, 984), (shot.Width, shot.Height));
         Assert.True(shot.DistinctColours() > 200, "the picture is nearly blank: " + shot.DistinctColours() + " colours");
     }
 
@@ -85,7 +86,7 @@ public class WindowRunTests
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         var shot = run.Screenshot("at-2.5s.png");
-        Assert.True(shot.Width > 540 || shot.Height > 960, "fullscreen kept the window size: " + shot.Width + "x" + shot.Height);
+        Assert.True(shot.Width > 553 || shot.Height > 984, "fullscreen kept the window size: " + shot.Width + "x" + shot.Height);
         var pictureWidth = (int)Math.Round(shot.Height * 9.0 / 16.0);
         var left = (shot.Width - pictureWidth) / 2;
         var edges = shot.EdgesAlongRow(shot.Height / 2, threshold: 25);

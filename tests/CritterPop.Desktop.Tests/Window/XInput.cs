@@ -52,6 +52,57 @@ public sealed class XInput : IDisposable
 
     public void PressF12() => Press(KeyF12);
 
+    /// <summary>Resizes the top-level window of that title as a person dragging its corner would; false when there is none.</summary>
+    public bool ResizeWindow(string title, int width, int height)
+    {
+        var window = FindWindow(XDefaultRootWindow(_display), title);
+        if (window == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        XResizeWindow(_display, window, (uint)width, (uint)height);
+        XFlush(_display);
+        return true;
+    }
+
+    private IntPtr FindWindow(IntPtr parent, string title)
+    {
+        if (XQueryTree(_display, parent, out _, out _, out var children, out var count) == 0 || children == IntPtr.Zero)
+        {
+            return IntPtr.Zero;
+        }
+
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var child = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                if (XFetchName(_display, child, out var name) != 0 && name != IntPtr.Zero)
+                {
+                    var found = Marshal.PtrToStringAnsi(name) == title;
+                    XFree(name);
+                    if (found)
+                    {
+                        return child;
+                    }
+                }
+
+                var below = FindWindow(child, title);
+                if (below != IntPtr.Zero)
+                {
+                    return below;
+                }
+            }
+        }
+        finally
+        {
+            XFree(children);
+        }
+
+        return IntPtr.Zero;
+    }
+
     public void PressEscape() => Press(KeyEscape);
 
     public void Dispose()
@@ -90,6 +141,21 @@ public sealed class XInput : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern byte XKeysymToKeycode(IntPtr display, uint keysym);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XDefaultRootWindow(IntPtr display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFetchName(IntPtr display, IntPtr window, out IntPtr name);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(IntPtr data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XResizeWindow(IntPtr display, IntPtr window, uint width, uint height);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, uint delay);

@@ -1,0 +1,38 @@
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Game.Settings;
+
+/// <summary>
+/// How the player likes the program on this computer: where the window was and how big, fullscreen
+/// or not, and how loud the music and the sound effects are (0 to 100). Kept in a small file of its
+/// own beside the save, so the save file's format stays as it is.
+/// </summary>
+public sealed record Preferences
+{
+    public const int MaxVolume = 100;
+    public const int DefaultVolume = 80;
+
+    /// <summary>The windowed size and place; none until the player has had a window.</summary>
+    public WindowPlace? Window { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public int MusicVolume { get; init; } = DefaultVolume;
+
+    public int EffectsVolume { get; init; } = DefaultVolume;
+
+    /// <summary>The preferences of the running game; the options panel and the window read and change them.</summary>
+    public static Preferences Current
+    {
+        get => GameState.Current.Preferences;
+        set => GameState.Current.Preferences = value;
+    }
+
+    /// <summary>Hands the two volumes to the sound.</summary>
+    public void ApplyVolumes(AudioMixer mixer)
+    {
+        mixer.MusicVolume = MusicVolume / (float)MaxVolume;
+        mixer.EffectsVolume = EffectsVolume / (float)MaxVolume;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Text;
+using System.Text.Json;
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game.Settings;
+
+/// <summary>
+/// Reads and writes the preferences file ("preferences.json" beside the save file). A missing file
+/// gives the defaults; a damaged one gives the defaults with a warning and is written over at the
+/// next save; a member that is out of range or of the wrong kind keeps its default.
+/// </summary>
+public static class PreferencesFile
+{
+    public const string Filename = "preferences.json";
+    private const long MaxFileBytes = 64 * 1024;
+    private const int MaxWindowSide = 16384;
+
+    public static string PathIn(string dataDirectory) => Path.Combine(dataDirectory + SaveGameManager.SaveDirectory, Filename);
+
+    public static Preferences Load(string dataDirectory)
+    {
+        var path = PathIn(dataDirectory);
+        if (!File.Exists(path))
+        {
+            return new Preferences();
+        }
+
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                throw new InvalidDataException("it is far too big");
+            }
+
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new InvalidDataException("it holds no object");
+            }
+
+            return Read(document.RootElement);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
+        {
+            Log.Warning("The preferences file " + path + " cannot be read (" + ex.Message + "); the defaults are used and the file is written again");
+            return new Preferences();
+        }
+    }
+
+    public static void Save(string dataDirectory, Preferences preferences)
+    {
+        var path = PathIn(dataDirectory);
+        var temporary = path + ".new";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temporary, Write(preferences));
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The preferences could not be written to " + path + ": " + ex.Message);
+        }
+    }
+
+    private static Preferences Read(JsonElement root)
+    {
+        var preferences = new Preferences();
+        if (Integer(root, "musicVolume", 0, Preferences.MaxVolume) is { } music)
+        {
+            preferences = preferences with { MusicVolume = music };
+        }
+
+        if (Integer(root, "effectsVolume", 0, Preferences.MaxVolume) is { } effects)
+        {
+            preferences = preferences with { EffectsVolume = effects };
+        }
+
+        if (root.TryGetProperty("fullscreen", out var fullscreen) && fullscreen.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            preferences = preferences with { Fullscreen = fullscreen.GetBoolean() };
+        }
+
+        if (root.TryGetProperty("window", out var window) && window.ValueKind == JsonValueKind.Object
+            && Integer(window, "x", -MaxWindowSide, MaxWindowSide) is { } x && Integer(window, "y", -MaxWindowSide, MaxWindowSide) is { } y
+            && Integer(window, "width", 1, MaxWindowSide) is { } width && Integer(window, "height", 1, MaxWindowSide) is { } height)
+        {
+            preferences = preferences with { Window = new WindowPlace(x, y, width, height) };
+        }
+
+        return preferences;
+    }
+
+    private static int? Integer(JsonElement parent, string name, int min, int max) =>
+        parent.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number >= min && number <= max
+            ? number
+            : null;
+
+    private static byte[] Write(Preferences preferences)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("musicVolume", preferences.MusicVolume);
+            json.WriteNumber("effectsVolume", preferences.EffectsVolume);
+            json.WriteBoolean("fullscreen", preferences.Fullscreen);
+            if (preferences.Window is { } window)
+            {
+                json.WriteStartObject("window");
+                json.WriteNumber("x", window.X);
+                json.WriteNumber("y", window.Y);
+                json.WriteNumber("width", window.Width);
+                json.WriteNumber("height", window.Height);
+                json.WriteEndObject();
+            }
+
+            json.WriteEndObject();
+        }
+
+        buffer.Write(Encoding.UTF8.GetBytes(Environment.NewLine));
+        return buffer.ToArray();
+    }
+}
