@@ -1,6 +1,9 @@
 namespace SaveLoadSystem;
 
-/// <summary>What the player has of one critter kind: stock, enclosure and feeding state.</summary>
+/// <summary>
+/// What the player has of one critter kind: stock, enclosure and feeding state. Each public field
+/// is a member of the critter's object in the save file, under its own name and in this order.
+/// </summary>
 public class CritterData
 {
     /// <summary>The kind's key: the <c>animalName</c> of its critter template.</summary>
@@ -13,6 +16,7 @@ public class CritterData
     public int enclouserCurrentUpgrade;
 
     /// <summary>One flag per addon slot of the enclosure.</summary>
+    [SaveLimit(SaveLimits.MaxAddonFlags)]
     public List<bool> addons = [false, false, false, false];
 
     public int enclouserCoinRewardCollectSavedAmount;

@@ -3,8 +3,8 @@ using CritterPop.Engine;
 namespace SaveLoadSystem;
 
 /// <summary>
-/// Everything the game remembers between runs. The field order is the member order of the save
-/// file, so new fields go at the end.
+/// Everything the game remembers between runs. Each public field is a member of the save file,
+/// under its own name and in this order, so new fields go at the end.
 /// </summary>
 public class SaveData
 {
@@ -13,6 +13,7 @@ public class SaveData
     public int critterFood = 5;
     public bool levelUnlockedDataExist;
     public int lastLevelPlayed;
+    [SaveLimit(SaveLimits.MaxLevelFlags)]
     public bool[]? levelUnlockedSaved;
     public int Duster = 10;
     public int Snippers = 10;

@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Reflection.Emit;
 using System.Text.Json;
 
 namespace SaveLoadSystem;
@@ -59,21 +61,64 @@ internal sealed class SaveField<TRecord>
     /// <summary>Reads one value from the file, warning and giving false when it does not fit.</summary>
     private delegate bool ValueReader<TValue>(JsonElement value, string path, out TValue read);
 
-    public static SaveField<TRecord> Integer(string name, Func<TRecord, int> get, Action<TRecord, int> set) =>
+    /// <summary>The member for one field of the record, written and read as the field's type says.</summary>
+    public static SaveField<TRecord> For(FieldInfo field)
+    {
+        var type = field.FieldType;
+        if (type == typeof(int))
+        {
+            return Integer(field.Name, Getter<int>(field), Setter<int>(field));
+        }
+
+        if (type == typeof(bool))
+        {
+            return Boolean(field.Name, Getter<bool>(field), Setter<bool>(field));
+        }
+
+        if (type == typeof(float))
+        {
+            return Single(field.Name, Getter<float>(field), Setter<float>(field));
+        }
+
+        if (type == typeof(string))
+        {
+            return Text(field.Name, Getter<string?>(field), Setter<string?>(field));
+        }
+
+        if (type == typeof(bool[]))
+        {
+            return BooleanArray(field.Name, Getter<bool[]?>(field), Setter<bool[]?>(field), LimitOf(field));
+        }
+
+        if (type == typeof(List<bool>))
+        {
+            return BooleanList(field.Name, Getter<List<bool>>(field), Setter<List<bool>>(field), LimitOf(field));
+        }
+
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && type.GetGenericArguments()[0] is { IsClass: true } item)
+        {
+            var records = typeof(SaveField<TRecord>).GetMethod(nameof(RecordsOf), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(item);
+            return (SaveField<TRecord>)records.Invoke(null, [field])!;
+        }
+
+        throw new NotSupportedException(typeof(TRecord).Name + "." + field.Name + " is a " + type.Name + ", which the save file has no form for.");
+    }
+
+    private static SaveField<TRecord> Integer(string name, Func<TRecord, int> get, Action<TRecord, int> set) =>
         Of(name, get, set, (writer, value, _) => writer.WriteNumberValue(value), SaveJsonValues.TryReadInt, get, set);
 
-    public static SaveField<TRecord> Boolean(string name, Func<TRecord, bool> get, Action<TRecord, bool> set) =>
+    private static SaveField<TRecord> Boolean(string name, Func<TRecord, bool> get, Action<TRecord, bool> set) =>
         Of(name, get, set, (writer, value, _) => writer.WriteBooleanValue(value), SaveJsonValues.TryReadBool);
 
-    public static SaveField<TRecord> Single(string name, Func<TRecord, float> get, Action<TRecord, float> set) =>
+    private static SaveField<TRecord> Single(string name, Func<TRecord, float> get, Action<TRecord, float> set) =>
         Of(name, get, set, SaveJsonValues.WriteSingle, SaveJsonValues.TryReadSingle);
 
     /// <summary>A string field; absent is written as "" and a JSON null reads as absent.</summary>
-    public static SaveField<TRecord> Text(string name, Func<TRecord, string?> get, Action<TRecord, string?> set) =>
+    private static SaveField<TRecord> Text(string name, Func<TRecord, string?> get, Action<TRecord, string?> set) =>
         Of(name, get, set, (writer, value, _) => writer.WriteStringValue(value ?? string.Empty), SaveJsonValues.TryReadText);
 
     /// <summary>An array of booleans; absent is written as [] and the array keeps its length on reading, up to <paramref name="maxCount"/>.</summary>
-    public static SaveField<TRecord> BooleanArray(string name, Func<TRecord, bool[]?> get, Action<TRecord, bool[]?> set, int maxCount) =>
+    private static SaveField<TRecord> BooleanArray(string name, Func<TRecord, bool[]?> get, Action<TRecord, bool[]?> set, int maxCount) =>
         Of(
             name,
             get,
@@ -87,7 +132,7 @@ internal sealed class SaveField<TRecord>
             });
 
     /// <summary>A list of booleans; absent is written as [] and the list keeps its length on reading, up to <paramref name="maxCount"/>.</summary>
-    public static SaveField<TRecord> BooleanList(string name, Func<TRecord, List<bool>> get, Action<TRecord, List<bool>> set, int maxCount) =>
+    private static SaveField<TRecord> BooleanList(string name, Func<TRecord, List<bool>> get, Action<TRecord, List<bool>> set, int maxCount) =>
         Of(
             name,
             get,
@@ -96,13 +141,43 @@ internal sealed class SaveField<TRecord>
             (JsonElement value, string path, out List<bool> read) => SaveJsonValues.TryReadBooleans(value, path, maxCount, out read));
 
     /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading, up to <see cref="SaveLimits.MaxRecords"/>.</summary>
-    public static SaveField<TRecord> Records<TItem>(
+    private static SaveField<TRecord> Records<TItem>(
         string name,
         Func<TRecord, List<TItem>?> get,
         Action<TRecord, List<TItem>?> set,
         SaveRecordFormat<TItem> itemFormat)
-        where TItem : class =>
+        where TItem : class, new() =>
         Of(name, get, set, itemFormat.WriteList, itemFormat.TryReadList);
+
+    private static SaveField<TRecord> RecordsOf<TItem>(FieldInfo field)
+        where TItem : class, new() =>
+        Records(field.Name, Getter<List<TItem>?>(field), Setter<List<TItem>?>(field), SaveRecordFormat<TItem>.OfFields());
+
+    private static int LimitOf(FieldInfo field) =>
+        field.GetCustomAttribute<SaveLimitAttribute>()?.MaxCount
+        ?? throw new NotSupportedException(typeof(TRecord).Name + "." + field.Name + " is a list of flags and needs a SaveLimit saying how many entries are read back.");
+
+    // Two instructions each, emitted once per field: reading and writing stay as fast as written-out lambdas.
+    private static Func<TRecord, TValue> Getter<TValue>(FieldInfo field)
+    {
+        var method = new DynamicMethod("get_" + field.Name, typeof(TValue), [typeof(TRecord)], typeof(TRecord), skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Func<TRecord, TValue>>();
+    }
+
+    private static Action<TRecord, TValue> Setter<TValue>(FieldInfo field)
+    {
+        var method = new DynamicMethod("set_" + field.Name, null, [typeof(TRecord), typeof(TValue)], typeof(TRecord), skipVisibility: true);
+        var il = method.GetILGenerator();
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Stfld, field);
+        il.Emit(OpCodes.Ret);
+        return method.CreateDelegate<Action<TRecord, TValue>>();
+    }
 
     private static SaveField<TRecord> Of<TValue>(
         string name,

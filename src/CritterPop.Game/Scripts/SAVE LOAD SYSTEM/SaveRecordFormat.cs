@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using System.Text.Json;
 using CritterPop.Engine;
 
@@ -10,26 +11,33 @@ namespace SaveLoadSystem;
 /// defaults, and members the record does not know are passed over.
 /// </summary>
 internal sealed class SaveRecordFormat<TRecord>
-    where TRecord : class
+    where TRecord : class, new()
 {
-    private readonly Func<TRecord> _create;
     private readonly Dictionary<string, SaveField<TRecord>> _byName;
 
-    public SaveRecordFormat(Func<TRecord> create, params SaveField<TRecord>[] fields)
+    private SaveRecordFormat(SaveField<TRecord>[] fields)
     {
-        _create = create;
         Fields = fields;
         _byName = fields.ToDictionary(field => field.Name, StringComparer.Ordinal);
     }
 
     public IReadOnlyList<SaveField<TRecord>> Fields { get; }
 
+    /// <summary>
+    /// The record's public fields, each a member under its own name, in the order the record
+    /// declares them: a field is declared once, in the record, and saved from then on.
+    /// </summary>
+    public static SaveRecordFormat<TRecord> OfFields() =>
+        new([.. typeof(TRecord).GetFields(BindingFlags.Public | BindingFlags.Instance)
+            .OrderBy(field => field.MetadataToken)
+            .Select(SaveField<TRecord>.For)]);
+
     public bool TryGetField(string name, [MaybeNullWhen(false)] out SaveField<TRecord> field) => _byName.TryGetValue(name, out field);
 
     /// <summary>Writes the record as one object; a missing record is written as a fresh one.</summary>
     public void WriteObject(Utf8JsonWriter writer, TRecord? record, string path)
     {
-        var written = record ?? _create();
+        var written = record ?? new TRecord();
         writer.WriteStartObject();
         foreach (var field in Fields)
         {
@@ -41,7 +49,7 @@ internal sealed class SaveRecordFormat<TRecord>
 
     public TRecord ReadObject(JsonElement obj, string path)
     {
-        var record = _create();
+        var record = new TRecord();
         foreach (var member in obj.EnumerateObject())
         {
             if (TryReadName(member, path, out var name) && _byName.TryGetValue(name, out var field))
@@ -102,7 +110,7 @@ internal sealed class SaveRecordFormat<TRecord>
             else
             {
                 SaveJsonValues.WarnUnfit(entryPath, entry, "an object");
-                records.Add(_create());
+                records.Add(new TRecord());
             }
 
             index++;
