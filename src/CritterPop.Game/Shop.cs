@@ -7,9 +7,10 @@ namespace CritterPop.Game;
 /// <summary>
 /// The shop: one operation per shop button. Each purchase tests the balance it needs, changes the
 /// save data and writes the save file at once; a purchase the balance does not cover changes nothing.
-/// The counters on screen follow the save data by themselves.
+/// The counters on screen follow the save data by themselves. An addon is bought in two steps: the
+/// shop sends the player to the sanctuary in addon mode, and charges when an enclosure is picked.
 /// </summary>
-public sealed class Shop : Component
+public sealed class Shop : Component, IAddonShop
 {
     public const int GemToCoins = 20;
     public const int FoodPrice = 10;
@@ -17,6 +18,25 @@ public sealed class Shop : Component
     public const int StorageUpgradePrice = 10;
     public const int ToolPrice = 50;
     public const int ClearAllToolPrice = 10;
+
+    public SceneObject? EnclouserGO;
+    public EnclouserSelector? enclouserSelector;
+    public SceneObject? sanctuarySelector;
+    public SancuwarySelector? SancuwarySelectorScript;
+
+    /// <summary>The addons on sale; an addon button passes its index in this list.</summary>
+    public List<AddonListdata> addonListdatalist = [];
+
+    public SceneObject? mainMenu;
+    public MainMenu? mainMenuScript;
+
+    /// <summary>The addon being bought: taken only when a purchase goes on to the sanctuary.</summary>
+    public int activeAddonID;
+
+    public UIButton[] addonButtons = [];
+
+    /// <summary>Tells the player, for a moment, why an addon purchase stopped.</summary>
+    public ShopNotice? notice;
 
     private static SaveData Data => SaveGameManager.CurrentSavaData;
 
@@ -93,6 +113,94 @@ public sealed class Shop : Component
             Data.ALLDESTROIERREMOVER = Saturating.Add(Data.ALLDESTROIERREMOVER, 1);
             Bought();
         }
+    }
+
+    /// <summary>
+    /// Starts buying the addon at <paramref name="addonID"/>: with both prices covered, the sanctuary
+    /// lists the bought enclosures that can take it. Nothing is charged until one is picked.
+    /// </summary>
+    public void BuyInclouserAddons(int addonID)
+    {
+        if (addonID < 0 || addonID >= addonListdatalist.Count)
+        {
+            Log.Warning("There is no addon " + addonID.ToString(System.Globalization.CultureInfo.InvariantCulture) + " in the shop");
+            return;
+        }
+
+        var entry = addonListdatalist[addonID];
+        if (!Covers(entry))
+        {
+            return;
+        }
+
+        // Taken only now: a refused addon must not change the price of a pick still pending.
+        activeAddonID = addonID;
+        FindParts();
+        mainMenuScript?.movecameratoZooSelector();
+        if (SancuwarySelectorScript is not { } sanctuary)
+        {
+            Log.Warning("The shop has no sanctuary to fit the addon in");
+            return;
+        }
+
+        sanctuary.shop = this;
+        sanctuary.addonCompatibleTemplate = entry.EnclouserTemplate;
+        sanctuary.addonSlotNumber = entry.addonSlotNumber;
+        sanctuary.selectCompatibleAddons();
+    }
+
+    /// <summary>
+    /// Charges the addon being bought when the player picks an enclosure for it. Each pick is tested
+    /// again: once the balance no longer covers the price, nothing is charged, the sanctuary leaves
+    /// addon mode and the shop says why.
+    /// </summary>
+    public bool spendMoneyOnAddon()
+    {
+        if (activeAddonID < 0 || activeAddonID >= addonListdatalist.Count)
+        {
+            return false;
+        }
+
+        var entry = addonListdatalist[activeAddonID];
+        if (!Covers(entry))
+        {
+            FindParts();
+            SancuwarySelectorScript?.leaveAddonMode();
+            notice?.Show("Insufficient Funds for another " + entry.itemName);
+            return false;
+        }
+
+        Data.Gems -= entry.addonPriceInGems;
+        Data.totalGemsSpent = Saturating.Add(Data.totalGemsSpent, entry.addonPriceInGems);
+        Data.coins -= entry.addonPriceInCoins;
+        Data.totalCoinsSpent = Saturating.Add(Data.totalCoinsSpent, entry.addonPriceInCoins);
+        Bought();
+        return true;
+    }
+
+    /// <summary>Leaves the shop for the zoo: back to the enclosure last opened, or else to the sanctuary's list.</summary>
+    public void MoveFromShopToEncloser()
+    {
+        FindParts();
+        if (enclouserSelector is { inclouserLoaded: true })
+        {
+            mainMenuScript?.movecameratoZoo();
+            return;
+        }
+
+        mainMenuScript?.movecameratoZooSelector();
+        SancuwarySelectorScript?.instantiateSanuwaryCritterButtons();
+    }
+
+    protected override void OnFirstFrame() => FindParts();
+
+    private static bool Covers(AddonListdata entry) => Data.coins >= entry.addonPriceInCoins && Data.Gems >= entry.addonPriceInGems;
+
+    private void FindParts()
+    {
+        enclouserSelector ??= EnclouserGO?.GetComponent<EnclouserSelector>();
+        SancuwarySelectorScript ??= sanctuarySelector?.GetComponent<SancuwarySelector>();
+        mainMenuScript ??= mainMenu?.GetComponent<MainMenu>();
     }
 
     private static bool PayCoins(int price)

@@ -40,6 +40,7 @@ public static class AddonListReader
                 addonSlotNumber = slot,
                 addonPriceInCoins = coins,
                 addonPriceInGems = gems,
+                EnclouserTemplate = EnclosureTemplates.For(kind),
                 picture = GameSprites.EnclosureAddon(kind, slot),
             });
         }

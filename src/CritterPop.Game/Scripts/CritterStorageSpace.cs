@@ -63,6 +63,13 @@ public sealed class CritterStorageSpace : Component
         updateCritterSpace();
     }
 
+    /// <summary>Opens this kind's enclosure in the zoo; the row's index is the kind's place in the roster.</summary>
+    public void goToEnclouser()
+    {
+        SceneObject.Find(MainMenu.ObjectName)?.GetComponent<MainMenu>()?.movecameratoZoo();
+        SceneObject.Find(EnclouserSelector.ObjectName)?.GetComponent<EnclouserSelector>()?.startEnclouser(critterNumber);
+    }
+
     protected override void OnFirstFrame() => updateCritterSpace();
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);

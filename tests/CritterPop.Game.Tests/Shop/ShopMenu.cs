@@ -37,18 +37,27 @@ public sealed class ShopMenu : IDisposable
     public void OpenStorage() => Session.Click("StorageButton");
 
     /// <summary>Scrolls the list that holds this card until the card sits in the middle of the view.</summary>
-    public SceneObject ShowCard(string cardName) => ShowCard(Host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed));
+    public SceneObject ShowCard(string cardName) => ShowCard(Host, Host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed));
 
-    public SceneObject ShowCard(SceneObject card)
+    public SceneObject ShowCard(SceneObject card) => ShowCard(Host, card);
+
+    public UIButton BuyButton(string cardName) => BuyButtonOf(Host, cardName);
+
+    /// <summary>The buy button of the shop card of that name, scrolled into sight.</summary>
+    public static UIButton BuyButtonOf(GameHost host, string cardName)
+    {
+        var card = ShowCard(host, host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed));
+        return card.Transform.Find("BuyButton")!.SceneObject.GetComponent<UIButton>()!;
+    }
+
+    public static SceneObject ShowCard(GameHost host, SceneObject card)
     {
         var scroll = Ancestors(card).Select(o => o.GetComponent<ScrollView>()).First(v => v != null)!;
         var offset = scroll.SceneObject.Transform.Position - card.Transform.Position;
         scroll.ScrollBy(new Vector2(0f, offset.Y / scroll.SceneObject.Transform.LossyScale.Y));
-        Host.Step();
+        host.Step();
         return card;
     }
-
-    public UIButton BuyButton(string cardName) => ShowCard(cardName).Transform.Find("BuyButton")!.SceneObject.GetComponent<UIButton>()!;
 
     /// <summary>The first object of that name under <paramref name="root"/>, depth first.</summary>
     public static SceneObject? Under(SceneObject root, string name)

@@ -1,3 +1,4 @@
+using CritterPop.Game.Content;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Shop;
@@ -89,6 +90,29 @@ public sealed class ShopTests : IDisposable
         var rows = host.FindComponents<CritterStorageSpace>().ToList();
         Assert.NotEmpty(rows);
         Assert.All(rows, row => Assert.Equal("you have: 0 / 40", row.quantityOfCritter!.Text));
+    }
+
+    [Fact]
+    public void The_shop_sells_an_addon_for_every_slot_of_every_enclosure_kind_each_with_its_decoration_and_enclosure()
+    {
+        var addons = GameContent.Addons;
+        foreach (var kind in EnclosureKinds.All)
+        {
+            Assert.Equal([0, 1, 2, 3], addons.Where(a => a.enclosureKind == kind).Select(a => a.addonSlotNumber).Distinct().Order());
+        }
+
+        Assert.All(addons, addon =>
+        {
+            Assert.Equal("enclosure/" + addon.enclosureKind + "/addon-" + addon.addonSlotNumber, addon.picture!.Id);
+            Assert.Same(EnclosureTemplates.For(addon.enclosureKind), addon.EnclouserTemplate);
+        });
+        Assert.Contains(addons, a => a.addonPriceInGems > 0);
+        Assert.Contains(addons, a => a.addonPriceInCoins > 0);
+
+        _shop.Start();
+        var shop = _shop.Host.FindComponent<Game.Shop>()!;
+        Assert.Equal(addons.Count, shop.addonListdatalist.Count);
+        Assert.Equal(addons.Count, shop.addonButtons.Length);
     }
 
     private void Press(string card)

@@ -81,6 +81,24 @@ public sealed class StorageTests : IDisposable
         Assert.True(row.sellButton!.Interactable);
     }
 
+    [Fact]
+    public void A_discovered_kind_with_none_stored_keeps_both_buttons_and_its_enclosure_button_opens_its_enclosure()
+    {
+        var save = new SaveData { critterData = [new CritterData { critterName = "Owl", levelSuccessfullyPlayed = true }] };
+        var host = _shop.Start(save);
+        _shop.OpenStorage();
+        var row = Row("Owl");
+        _shop.ShowCard(row.SceneObject);
+        Assert.True(row.sellButton!.Interactable);
+
+        Assert.True(host.Click(row.goToEnclouserButton!));
+
+        Assert.True(_shop.Session.Menu.IsShowing(MainMenu.ZooPosition));
+        var view = host.Find(EnclouserSelector.ObjectName)!.GetComponent<EnclouserSelector>()!;
+        Assert.Equal((row.critterNumber, "Owl"), (view.selectedEnlcouser, view.critterScript!.animalName));
+        Assert.False(Row("Mole").goToEnclouserButton!.Interactable);
+    }
+
     private CritterStorageSpace Row(string kind) => _shop.Host.FindComponents<CritterStorageSpace>().Single(r => r.critter!.Name == kind);
 
     private static CritterData Record(string kind) => ShopMenu.Data.critterData!.First(c => c.critterName == kind);

@@ -59,10 +59,10 @@ public static class MainMenuScene
             menu.movecameratoZooSelector();
         }
 
-        ZooPanel.Build(OpenSanctuary);
+        var zoo = ZooPanel.Build(OpenSanctuary);
         backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
-        ShopPanel.Build(menu);
+        ShopPanel.Build(menu, sanctuary, zoo, GameContent.Addons);
         var storage = StoragePanel.Build(menu, GameContent.Critters);
         StartPanel.Build(menu, stats, OpenSanctuary, storage, hasArcade: arcade != null);
         IntroOverlay.Build();

@@ -16,8 +16,8 @@ internal static class ShopCard
     private const float ButtonHeight = 124f;
     private static readonly Color BuyFace = Color.FromHex("#5BC236");
 
-    /// <summary>The card; its second line is returned so a live count can be put on it.</summary>
-    public static Label Build(SceneObject content, string name, float y, Sprite picture, string title, string line, int coins, int gems, Action buy)
+    /// <summary>The card; gives its second line, for a live count, and its buy button.</summary>
+    public static (Label Line, UIButton Buy) Build(SceneObject content, string name, float y, Sprite picture, string title, string line, int coins, int gems, Action buy)
     {
         var card = MenuUi.Shape(content, name, 0f, y, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
         card.BorderColor = MenuColors.CardRim;
@@ -39,7 +39,7 @@ internal static class ShopCard
         tag.coins = coins;
         tag.gems = gems;
         tag.button = button;
-        return lineLabel;
+        return (lineLabel, button);
     }
 
     // One line per currency the item costs: its icon, then the amount.

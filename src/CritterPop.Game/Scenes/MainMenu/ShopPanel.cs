@@ -22,13 +22,18 @@ internal static class ShopPanel
     private const float HeadingHeight = 110f;
     private const float BottomY = -800f;
     private static readonly Color VideoFace = Color.FromHex("#FF8A1F");
+    private static readonly Color NoticeFace = Color.FromHex("#FF5A6E");
 
-    public static Shop Build(MainMenu menu)
+    public static Shop Build(MainMenu menu, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<AddonListdata> addons)
     {
         var panel = MenuUi.Panel(Name, MainMenu.ShopPosition);
         MenuUi.Header(panel, "Shop", menu.moveCameraToMainMenu);
         CounterBar.Build(panel, CountersY);
         var shop = panel.AddComponent<Shop>();
+        shop.mainMenu = menu.SceneObject;
+        shop.sanctuarySelector = sanctuary.SceneObject;
+        shop.EnclouserGO = zoo.SceneObject;
+        shop.addonListdatalist = [.. addons];
 
         var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight, CardStep, "ShopContent");
         var list = new OfferList(scroll.Content!, ViewHeight / 2f);
@@ -42,9 +47,21 @@ internal static class ShopPanel
         list.LiveCard("Sponge", GameSprites.ToolSponge, "Sponge", Shop.ToolPrice, 0, shop.BuySpongeWithCoins, "You have: ", d => d.Sponge);
         list.LiveCard("Fan", GameSprites.ToolFan, "Fan", Shop.ToolPrice, 0, shop.BuyFanWithCoins, "You have: ", d => d.Fan);
         list.LiveCard("ClearAll", GameSprites.ToolClearAll, "Clear-All", 0, Shop.ClearAllToolPrice, shop.BuycalvaryWithGems, "You have: ", d => d.ALLDESTROIERREMOVER);
+        list.Heading("Enclosure Addons");
+        shop.addonButtons = new UIButton[addons.Count];
+        for (var i = 0; i < addons.Count; i++)
+        {
+            var addonID = i;
+            var addon = addons[i];
+            var line = "For " + addon.enclosureKind + " enclosures";
+            shop.addonButtons[i] = list.Card("Addon" + i, addon.picture!, addon.itemName, line, addon.addonPriceInCoins, addon.addonPriceInGems, () => shop.BuyInclouserAddons(addonID)).Buy;
+        }
+
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.Height - ViewHeight));
 
         var ad = BuildVideoButton(panel);
+        MenuUi.BigButton(panel, "ZooButton", 300f, BottomY, 400f, 170f, MenuColors.Zoo, GameSprites.Zoo, "Zoo", shop.MoveFromShopToEncloser);
+        shop.notice = BuildNotice(panel);
         var banner = panel.AddComponent<ShopBannerSwitch>();
         banner.menu = menu;
         banner.shopAd = ad;
@@ -54,15 +71,27 @@ internal static class ShopPanel
     private static ShopAd BuildVideoButton(SceneObject panel)
     {
         var ad = panel.AddComponent<ShopAd>();
-        var button = MenuUi.ButtonFace(panel, "VideoButton", 0f, BottomY, 640f, 170f, VideoFace, 52f, ad.PlayRewardAd);
+        var button = MenuUi.ButtonFace(panel, "VideoButton", -220f, BottomY, 580f, 170f, VideoFace, 52f, ad.PlayRewardAd);
         ad.addButton = button;
         var face = button.SceneObject;
-        MenuUi.Image(face, "Icon", -225f, 0f, 120f, 120f, GameSprites.Video);
-        MenuUi.Text(face, "Caption", 40f, 30f, 400f, 70f, "Watch a video", 56f, Looks.Darker(VideoFace));
-        MenuUi.Image(face, "CoinIcon", -20f, -40f, 62f, 62f, GameSprites.Coin);
-        var reward = MenuUi.Text(face, "Reward", 60f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, Looks.Darker(VideoFace));
+        MenuUi.Image(face, "Icon", -200f, 0f, 120f, 120f, GameSprites.Video);
+        MenuUi.Text(face, "Caption", 55f, 30f, 380f, 70f, "Watch a video", 54f, Looks.Darker(VideoFace));
+        MenuUi.Image(face, "CoinIcon", 15f, -40f, 62f, 62f, GameSprites.Coin);
+        var reward = MenuUi.Text(face, "Reward", 95f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, Looks.Darker(VideoFace));
         reward.Align = TextAlign.Left;
         return ad;
+    }
+
+    // Over the top of the list, above the offers, so the player sees it on coming back to the shop.
+    private static ShopNotice BuildNotice(SceneObject panel)
+    {
+        var notice = panel.AddComponent<ShopNotice>();
+        var strip = MenuUi.Shape(panel, "Notice", 0f, 470f, 940f, 110f, NoticeFace, ImageStyle.Panel, 55f);
+        strip.BorderColor = Looks.Darker(NoticeFace);
+        strip.BorderWidth = 5f;
+        notice.text = MenuUi.Text(strip.SceneObject, "NoticeText", 0f, 0f, 880f, 80f, string.Empty, 48f, Looks.Darker(NoticeFace));
+        notice.strip = MenuUi.Hidden(strip.SceneObject);
+        return notice;
     }
 
     /// <summary>Lays the offers out from the top of the list down.</summary>
@@ -79,17 +108,17 @@ internal static class ShopPanel
             _y -= HeadingHeight;
         }
 
-        public Label Card(string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
+        public (Label Line, UIButton Buy) Card(string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
         {
-            var label = ShopCard.Build(content, name, _y - (ShopCard.Height / 2f), picture, title, line, coins, gems, buy);
+            var card = ShopCard.Build(content, name, _y - (ShopCard.Height / 2f), picture, title, line, coins, gems, buy);
             _y -= CardStep;
-            return label;
+            return card;
         }
 
         /// <summary>A card whose second line counts what the player has of the item, live.</summary>
         public void LiveCard(string name, Sprite picture, string title, int coins, int gems, Action buy, string prefix, Func<SaveData, int> count)
         {
-            var shower = Card(name, picture, title, prefix, coins, gems, buy).SceneObject.AddComponent<SavedCountShower>();
+            var shower = Card(name, picture, title, prefix, coins, gems, buy).Line.SceneObject.AddComponent<SavedCountShower>();
             shower.prefix = prefix;
             shower.count = count;
         }

@@ -3,7 +3,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;
 
-/// <summary>The template of one storage row: the critter on a round patch, its name and count, and the sell button with its price.</summary>
+/// <summary>The template of one storage row: the critter on a round patch, its name and count, the sell button with its price and the button to its enclosure.</summary>
 internal static class StorageRow
 {
     public const float Width = 940f;
@@ -26,15 +26,17 @@ internal static class StorageRow
         MenuUi.Shape(node, "PictureBack", -360f, 0f, 172f, 172f, MenuColors.CardStripe, ImageStyle.Flat, 86f);
         space.critterImage = MenuUi.Image(node, "Picture", -360f, -4f, 164f, 164f, GameSprites.Paw);
 
-        space.critterName = MenuUi.Ink(node, "Name", -30f, 36f, 440f, 76f, "???", 60f);
+        space.critterName = MenuUi.Ink(node, "Name", -70f, 36f, 380f, 76f, "???", 60f);
         space.critterName.Align = TextAlign.Left;
-        space.quantityOfCritter = MenuUi.Ink(node, "Count", -30f, -42f, 440f, 60f, string.Empty, 42f);
+        space.quantityOfCritter = MenuUi.Ink(node, "Count", -70f, -42f, 380f, 60f, string.Empty, 42f);
         space.quantityOfCritter.Align = TextAlign.Left;
 
-        var sell = MenuUi.ButtonFace(node, "SellButton", 340f, 0f, 210f, 140f, SellFace, 40f, space.sell);
-        MenuUi.Text(sell.SceneObject, "Caption", 0f, 30f, 180f, 60f, "Sell", 50f, Looks.Darker(SellFace));
-        MenuUi.Image(sell.SceneObject, "CoinIcon", -36f, -32f, 58f, 58f, GameSprites.Coin);
-        space.sellPriceText = MenuUi.Text(sell.SceneObject, "Price", 36f, -32f, 100f, 56f, string.Empty, 44f, Looks.Darker(SellFace));
+        var sell = MenuUi.ButtonFace(node, "SellButton", 222f, 0f, 190f, 140f, SellFace, 40f, space.sell);
+        MenuUi.Text(sell.SceneObject, "Caption", 0f, 30f, 170f, 60f, "Sell", 50f, Looks.Darker(SellFace));
+        MenuUi.Image(sell.SceneObject, "CoinIcon", -34f, -32f, 58f, 58f, GameSprites.Coin);
+        space.sellPriceText = MenuUi.Text(sell.SceneObject, "Price", 34f, -32f, 90f, 56f, string.Empty, 44f, Looks.Darker(SellFace));
         space.sellButton = sell;
+
+        space.goToEnclouserButton = MenuUi.IconButton(node, "GoToEnclosureButton", 392f, 0f, 140f, MenuColors.Zoo, GameSprites.Zoo, space.goToEnclouser);
     }
 }
