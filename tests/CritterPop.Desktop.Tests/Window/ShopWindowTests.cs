@@ -1,0 +1,55 @@
+using System.Text.Json;
+using CritterPop.Game.Content;
+using SaveLoadSystem;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>The shop in the real window: the autoplayer spends a player's coins the way a player would.</summary>
+[Collection(WindowCollection.Name)]
+public class ShopWindowTests
+{
+    [WindowFact]
+    public void Autoplay_buys_food_and_a_tool_and_fits_an_addon_through_real_taps_without_an_error()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        WriteShopperSave(data);
+        using var run = ProgramRun.Start(["--seed", "3", "--autoplay", "--quit-after", "45"], TimeSpan.FromSeconds(150), dataDirectory: data);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        WindowRunTests.AssertCleanLog(run);
+
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "savedata", "savedata.ysd")));
+        var root = save.RootElement;
+        var mole = root.GetProperty("critterData").EnumerateArray().First(c => c.GetProperty("critterName").GetString() == "Mole");
+        Assert.True(mole.GetProperty("addons")[0].GetBoolean(), "no addon was fitted to the mole's enclosure");
+        Assert.True(root.GetProperty("Duster").GetInt32() >= 3, "no duster was bought");
+
+        // Two addons (60 and 90), food (10) and the duster (50).
+        Assert.True(root.GetProperty("totalCoinsSpent").GetInt32() >= 210, "spent only " + root.GetProperty("totalCoinsSpent").GetInt32());
+    }
+
+    // Coins to spend, out of food, low on dusters, and a bought burrow with critters waiting in storage.
+    private static void WriteShopperSave(string dataDirectory)
+    {
+        var previous = Engine.Platform.DataDirOverride;
+        Engine.Platform.DataDirOverride = dataDirectory;
+        try
+        {
+            SaveGameManager.CurrentSavaData = new SaveData
+            {
+                coins = 300,
+                critterFood = 0,
+                Duster = 2,
+                levelUnlockedSaved = [.. Enumerable.Range(0, GameContent.Levels.Count).Select(i => i < 2)],
+                critterData = [new CritterData { critterName = "Mole", critterCount = 3, levelSuccessfullyPlayed = true, enclosureUnlocked = true, enclouserCurrentUpgrade = 1 }],
+                arcadeData = [],
+            };
+            SaveGameManager.saveGame();
+        }
+        finally
+        {
+            Engine.Platform.DataDirOverride = previous;
+            SaveGameManager.CurrentSavaData = new SaveData();
+        }
+    }
+}
