@@ -10,7 +10,6 @@ public static class KeyMap
     {
         >= KeyboardKey.A and <= KeyboardKey.Z => Key.A + (key - KeyboardKey.A),
         >= KeyboardKey.Zero and <= KeyboardKey.Nine => Key.Digit0 + (key - KeyboardKey.Zero),
-        >= KeyboardKey.Kp0 and <= KeyboardKey.Kp9 => Key.Digit0 + (key - KeyboardKey.Kp0),
         KeyboardKey.Escape => Key.Escape,
         KeyboardKey.Enter or KeyboardKey.KpEnter => Key.Enter,
         KeyboardKey.Space => Key.Space,

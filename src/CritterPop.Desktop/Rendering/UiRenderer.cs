@@ -10,7 +10,7 @@ namespace CritterPop.Desktop.Rendering;
 /// What lies wholly outside the clip (the menu's other panels, rows scrolled out of view) is not drawn:
 /// the scissor would throw its pixels away, but only after the GPU had done the work for them.
 /// </summary>
-public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, SliderPainter sliders, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
+public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, SliderPainter sliders, FocusHalo focusHalo, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
 {
     private const float PressedScale = 0.94f;
     private const double PressedLookSeconds = 0.12;
@@ -98,6 +98,12 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             label = null;
             sprite = null;
             toggle = null;
+        }
+
+        var focused = _world!.Focus.Focused;
+        if (focused != null && focused.SceneObject == node)
+        {
+            focusHalo.Paint(node, toggle != null || slider != null ? float.MaxValue : image?.CornerRadius ?? 0f, toWindow);
         }
 
         if (image != null && (toggle is null || image.Sprite != null))

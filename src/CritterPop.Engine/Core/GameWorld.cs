@@ -46,6 +46,7 @@ public sealed class GameWorld
         Tweens = new TweenRunner(this);
         Input = new PointerRouter(this);
         Keyboard = new KeyboardInput();
+        Focus = new FocusNavigator(this);
         Drawables = new DrawableRegistry();
     }
 
@@ -78,6 +79,8 @@ public sealed class GameWorld
     public PointerRouter Input { get; }
 
     public KeyboardInput Keyboard { get; }
+
+    public FocusNavigator Focus { get; }
 
     /// <summary>
     /// While paused, game time stands still: frames run with zero frame time and no fixed steps, so
@@ -137,6 +140,7 @@ public sealed class GameWorld
             RunFixedSteps();
             Input.ProcessQueued();
             Keyboard.ProcessQueued();
+            Focus.HandleKeys(Keyboard.Pressed);
             RunFrames();
             Timers.Run();
             Tweens.Run();

@@ -132,6 +132,7 @@ public sealed class PointerRouter
 
     private void OnDown(Vector2 point)
     {
+        _world.Focus.Clear();
         var target = FindTarget(point);
         _press = new Press(point, point, target, false);
         if (target.Control is UISlider slider)

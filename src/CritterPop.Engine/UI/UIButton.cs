@@ -17,6 +17,9 @@ public sealed class UIButton : Component
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>False keeps the keyboard's focus off it (an advert is not a menu item).</summary>
+    public bool Focusable { get; set; } = true;
+
     /// <summary>Overrides <see cref="DefaultClickSound"/> for this button; empty plays none.</summary>
     public string? ClickSound { get; set; }
 

@@ -30,6 +30,9 @@ public sealed class GameState
     /// <summary>The player's preferences of this run (<see cref="Settings.Preferences.Current"/>).</summary>
     public Settings.Preferences Preferences { get; set; } = new();
 
+    /// <summary>The player has played a level with the keys in this run (<see cref="HoleKeys.KeyboardUsed"/>).</summary>
+    public bool KeyboardUsed { get; set; }
+
     public IAdNetwork AdNetwork { get; set; } = new ScriptedAdNetwork();
 
     public AdSettings AdSettings { get; set; } = new();

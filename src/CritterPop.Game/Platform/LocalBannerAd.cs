@@ -96,6 +96,7 @@ public sealed class LocalBannerAd : IBannerAd
         _loaded = true;
         _view = AdBannerBuilder.Build();
         _view.AddListener(() => Clicked?.Invoke(Info));
+        _view.Focusable = false;
         Loaded?.Invoke(Info);
         ApplyVisibility(false);
     }

@@ -51,6 +51,7 @@ public static class LevelSceneBuilder
             BuildHole(index, hole);
         }
 
+        new SceneObject("HoleKeys").AddComponent<HoleKeys>();
         LevelHud.Build(controller);
         PausePanel.Build();
         AdControllerObject.EnsureExists();

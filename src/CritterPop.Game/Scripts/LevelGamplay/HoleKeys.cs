@@ -1,0 +1,99 @@
+using System.Numerics;
+using CritterPop.Engine;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// Keyboard play in a level: each hole has a key (see <see cref="HoleKeyLayout"/>), and pressing it
+/// taps that hole's critter where it shows, through the same tap routing as the mouse, so whatever
+/// covers it takes the tap as it would a click. The keys show as small badges on the holes once the
+/// player has used one, and from then on in every level of the session.
+/// </summary>
+public sealed class HoleKeys : Component
+{
+    public const string HintName = "KeyHint";
+
+    /// <summary>Where the badge sits from its hole's centre, in world units: on the lip's corner towards the middle of the lawn, clear of the critter and of the bars along the screen's edges.</summary>
+    private const float HintAside = 1.2f;
+    private const float HintBelow = 0.35f;
+
+    private readonly List<(Key Key, Spawner Hole, SceneObject? Hint)> _holes = [];
+    private GameManager? gameManager;
+
+    /// <summary>The player has played with the keys in this session.</summary>
+    public static bool KeyboardUsed
+    {
+        get => GameState.Current.KeyboardUsed;
+        set => GameState.Current.KeyboardUsed = value;
+    }
+
+    /// <summary>The key of a hole; <see cref="Key.None"/> when it has none.</summary>
+    public Key KeyOf(Spawner hole) => _holes.Find(h => h.Hole == hole).Key;
+
+    protected override void OnFirstFrame()
+    {
+        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        var spawners = new List<Spawner>();
+        foreach (var o in SceneObject.World.Objects)
+        {
+            if (!o.IsDestroyed && o.GetComponent<Spawner>() is { } spawner)
+            {
+                spawners.Add(spawner);
+            }
+        }
+
+        var keys = HoleKeyLayout.Assign([.. spawners.Select(s => new Vector2(s.Transform.Position.X, s.Transform.Position.Y))]);
+        for (var i = 0; i < spawners.Count; i++)
+        {
+            var aside = spawners[i].Transform.Position.X < 0f ? HintAside : -HintAside;
+            var hint = keys[i] == Key.None ? null : KeyHint.Build(spawners[i], keys[i], new Vector2(aside, -HintBelow));
+            hint?.SetActive(KeyboardUsed);
+            _holes.Add((keys[i], spawners[i], hint));
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        var pressed = Keys.Pressed;
+        for (var i = 0; i < pressed.Count; i++)
+        {
+            var index = _holes.FindIndex(h => h.Key == pressed[i]);
+            if (index >= 0 && CanPlay())
+            {
+                ShowHints();
+                Tap(_holes[index].Hole);
+            }
+        }
+    }
+
+    private bool CanPlay() => !SceneObject.World.Paused && gameManager is { Gameplaying: true, ResultScreen: null };
+
+    private void ShowHints()
+    {
+        KeyboardUsed = true;
+        foreach (var (_, _, hint) in _holes)
+        {
+            hint?.SetActive(true);
+        }
+    }
+
+    // Where a click would land on the critter: the middle of its tap circle, or just above the ground
+    // while it is still mostly in the hole. An empty hole is tapped just above it.
+    private void Tap(Spawner hole)
+    {
+        var ground = hole.Transform.Position.Y - HoleLayout.HoleDepth;
+        var point = new Vector2(hole.Transform.Position.X, ground + (HoleLayout.CritterHeight * 0.5f));
+        if (hole.LiveCritter?.GetComponent<TapArea>() is { } area)
+        {
+            var centre = area.WorldCentre;
+            point = new Vector2(centre.X, MathF.Max(centre.Y, ground + MathF.Min(area.Radius * 0.5f, 0.25f)));
+        }
+
+        var camera = SceneObject.World.MainCamera;
+        if (camera != null)
+        {
+            SceneObject.World.Input.Tap(camera.WorldToScreen(point));
+        }
+    }
+}
