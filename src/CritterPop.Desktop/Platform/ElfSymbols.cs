@@ -47,13 +47,13 @@ public static class ElfSymbols
             {
                 var symbol = symbols.Slice(at, SymbolSize);
                 var value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
-                var nameAt = (int)BinaryPrimitives.ReadUInt32LittleEndian(symbol);
-                if (value == 0 || nameAt >= strings.Length)
+                var nameAt = BinaryPrimitives.ReadUInt32LittleEndian(symbol);
+                if (value == 0 || nameAt >= (uint)strings.Length)
                 {
                     continue;
                 }
 
-                var rest = strings[nameAt..];
+                var rest = strings[(int)nameAt..];
                 var end = rest.IndexOf((byte)0);
                 var name = Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]);
                 if (names.Contains(name))

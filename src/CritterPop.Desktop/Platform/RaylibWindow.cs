@@ -17,6 +17,7 @@ public sealed class RaylibWindow : IDisposable
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
     private const int TaskBarRoom = 60;
+    private const int SizePatienceMilliseconds = 500;
     private bool _disposed;
     private WindowPlace _windowed;
 
@@ -71,6 +72,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowPosition(place.X, place.Y);
         WindowIcon.Apply();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        AwaitSize(place);
         var window = new RaylibWindow(place);
 
         // Esc is the game's "back", never a way out of the program.
@@ -94,6 +96,18 @@ public sealed class RaylibWindow : IDisposable
         {
             var at = Raylib.GetWindowPosition();
             _windowed = new WindowPlace((int)at.X, (int)at.Y, Width, Height);
+        }
+    }
+
+    // The art that fills the picture is painted at the size the window reports, so the new size must
+    // have come back from the window system before the window is handed on.
+    private static void AwaitSize(WindowPlace place)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while ((Raylib.GetScreenWidth() != place.Width || Raylib.GetScreenHeight() != place.Height) && patience.ElapsedMilliseconds < SizePatienceMilliseconds)
+        {
+            Raylib.PollInputEvents();
+            Thread.Sleep(5);
         }
     }
 

@@ -29,8 +29,7 @@ public class WindowRunTests
         var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
         try
         {
-            // At the window size this comparison was made for; a fitted window's size depends on the screen.
-            string[] arguments = ["--seed", "7", "--windowed", "540x960", "--cache-dir", cache, "--quit-after", "3", "--screenshot-at", "2.5"];
+            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--quit-after", "3", "--screenshot-at", "2.5"];
             using var painted = ProgramRun.Start(arguments, Patience);
             using var cached = ProgramRun.Start(arguments, Patience);
 
