@@ -91,7 +91,7 @@ def cpu_of(pid):
 
 
 def game(data, cache, *extra, env=None, sample=None):
-    args = [GAME, "--verbose", "--data-dir", data, "--seed", "7", *extra]
+    args = [GAME, "--verbose", "--data-dir", data, "--seed", "7", "--windowed", str(WIDTH) + "x" + str(HEIGHT), *extra]
     args += ["--cache-dir", cache] if cache else ["--no-art-cache"]
     return Run(args, env, sample)
 
