@@ -65,6 +65,7 @@ public class PauseTests
         run.Host.StepSeconds(2f);
         var clock = run.Host.FindComponent<TimerUp>()!;
         Press(run, Key.Escape);
+        Assert.Equal(PausePanel.ResumeName, run.Host.World.Focus.Focused?.SceneObject.Name);
         var stopped = clock.CurrentTime;
         run.Host.StepSeconds(2f);
         Assert.Equal(stopped, clock.CurrentTime);

@@ -35,7 +35,7 @@ public static class PausePanel
         ribbon.PreserveAspect = false;
         MenuUi.Text(ribbon.SceneObject, "Title", 0f, 14f, 520f, 110f, "Paused", 84f, MenuColors.RibbonInk);
 
-        MenuUi.BigButton(card.SceneObject, ResumeName, 0f, 180f, 660f, 200f, MenuColors.Stats, GameSprites.Play, "Resume", pause.Resume);
+        pause.resumeButton = MenuUi.BigButton(card.SceneObject, ResumeName, 0f, 180f, 660f, 200f, MenuColors.Stats, GameSprites.Play, "Resume", pause.Resume);
         MenuUi.BigButton(card.SceneObject, RestartName, 0f, -60f, 660f, 190f, MenuColors.Arcade, GameSprites.Replay, "Restart", pause.Restart);
         MenuUi.BigButton(card.SceneObject, MenuName, 0f, -290f, 660f, 190f, MenuColors.Options, GameSprites.Home, "Menu", pause.BackToMenu);
         MenuUi.Ink(card.SceneObject, "Hint", 0f, -440f, 700f, 70f, "Esc or P to play on", 44f).Color = MenuColors.Ink.WithAlpha(0.7f);

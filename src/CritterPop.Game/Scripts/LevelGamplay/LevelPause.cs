@@ -21,6 +21,9 @@ public sealed class LevelPause : Component
     }
 
     public SceneObject? panel;
+
+    /// <summary>Focused when the keyboard paused the run, so Enter plays on.</summary>
+    public UIButton? resumeButton;
     private GameManager? gameManager;
 
     public bool IsPaused => SceneObject.World.Paused;
@@ -42,9 +45,9 @@ public sealed class LevelPause : Component
         {
             Resume();
         }
-        else
+        else if (Pause())
         {
-            Pause();
+            SceneObject.World.Focus.Focus(resumeButton);
         }
     }
 
@@ -58,16 +61,18 @@ public sealed class LevelPause : Component
 
     protected override void OnDestroy() => SceneObject.World.Paused = false;
 
-    public void Pause()
+    /// <summary>Pauses the run if it can be paused; true when it was.</summary>
+    public bool Pause()
     {
         if (IsPaused || !CanPause)
         {
-            return;
+            return false;
         }
 
         SceneObject.World.Paused = true;
         panel?.SetActive(true);
         Log.Info("Level paused");
+        return true;
     }
 
     public void Resume()
