@@ -142,14 +142,20 @@ public static unsafe class GlfwHooks
             Queue.Add(new WindowEvent(action == Press ? WindowEventKind.PointerDown : WindowEventKind.PointerUp, CursorOf(window), 0f));
         }
 
-        _raylibMouseButton(window, button, action, mods);
+        if (_raylibMouseButton != null)
+        {
+            _raylibMouseButton(window, button, action, mods);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnScroll(IntPtr window, double x, double y)
     {
         Queue.Add(new WindowEvent(WindowEventKind.Wheel, CursorOf(window), (float)y));
-        _raylibScroll(window, x, y);
+        if (_raylibScroll != null)
+        {
+            _raylibScroll(window, x, y);
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -165,6 +171,9 @@ public static unsafe class GlfwHooks
             return;
         }
 
-        _raylibKey(window, key, scancode, action, mods);
+        if (_raylibKey != null)
+        {
+            _raylibKey(window, key, scancode, action, mods);
+        }
     }
 }
