@@ -21,7 +21,7 @@ internal static class ZooPanel
     private const float RowHeight = 120f;
 
     /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
-    private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 260f, 1.3f);
+    private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 100f, 1.1f);
 
     public static EnclouserSelector Build(Action back)
     {
@@ -105,13 +105,15 @@ internal static class ZooPanel
         var effect = MenuUi.Node(panel, name, at.X, at.Y, 0f, 0f).AddComponent<ParticleEffect>();
         effect.Sprite = sprite;
         effect.AddBurst(0f, 10);
-        effect.SpeedMin = 350f;
-        effect.SpeedMax = 750f;
-        effect.LifetimeMin = 0.5f;
-        effect.LifetimeMax = 0.9f;
-        effect.StartSize = 70f;
-        effect.EndSize = 30f;
-        effect.Gravity = 1400f;
+        effect.Direction = 270f;
+        effect.Spread = 160f;
+        effect.SpeedMin = 500f;
+        effect.SpeedMax = 1000f;
+        effect.LifetimeMin = 0.6f;
+        effect.LifetimeMax = 1.1f;
+        effect.StartSize = 96f;
+        effect.EndSize = 44f;
+        effect.Gravity = 900f;
         return effect;
     }
 }
