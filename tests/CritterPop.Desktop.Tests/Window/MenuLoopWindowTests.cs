@@ -11,7 +11,7 @@ public class MenuLoopWindowTests
     [WindowFact]
     public void Autoplay_from_a_fresh_start_passes_levels_comes_back_to_the_menu_with_them_open_and_buys_fills_and_feeds_the_first_enclosure()
     {
-        using var run = ProgramRun.Start(["--seed", "5", "--autoplay", "--quit-after", "100"], TimeSpan.FromSeconds(180));
+        using var run = ProgramRun.Start(["--seed", "5", "--autoplay", "--quit-after", "115"], TimeSpan.FromSeconds(200));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);

@@ -9,13 +9,13 @@ public sealed class EnclosureViewTests : IDisposable
 
     public void Dispose() => _zoo.Dispose();
 
-    // The mole's enclosure costs 16 coins; a level costs 2 × 16 × L coins, and L − 3 gems from level 4.
+    // The mole's enclosure costs 8 coins; a level costs 2 × 8 × L coins, and L − 3 gems from level 4.
     [Theory]
     [InlineData(0, "Upgrade: 0", "Upgrade 0 Coins", "0 / 10", "???", true, 0)]
-    [InlineData(1, "Upgrade: 1", "Upgrade 32 Coins", "2 / 5", "Mole", false, 5)]
-    [InlineData(3, "Upgrade: 3", "Upgrade 96 Coins", "2 / 15", "Mole", false, 15)]
-    [InlineData(4, "Upgrade: 4", "Upgrade 128 Coins + 1 Gems", "2 / 20", "Mole", false, 20)]
-    [InlineData(6, "Upgrade: 6", "Upgrade 192 Coins + 3 Gems", "2 / 30", "Mole", false, 30)]
+    [InlineData(1, "Upgrade: 1", "Upgrade 16 Coins", "2 / 5", "Mole", false, 5)]
+    [InlineData(3, "Upgrade: 3", "Upgrade 48 Coins", "2 / 15", "Mole", false, 15)]
+    [InlineData(4, "Upgrade: 4", "Upgrade 64 Coins + 1 Gems", "2 / 20", "Mole", false, 20)]
+    [InlineData(6, "Upgrade: 6", "Upgrade 96 Coins + 3 Gems", "2 / 30", "Mole", false, 30)]
     public void The_labels_prices_and_room_follow_the_enclosure_level(int level, string levelText, string priceText, string countText, string name, bool locked, int room)
     {
         _zoo.Start();
@@ -27,14 +27,14 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Equal(priceText, view.critterTextInclouserUpgradePrice!.Text);
         Assert.Equal(countText, view.critterTextAmount!.Text);
         Assert.Equal(name, view.critterTextName!.Text);
-        Assert.Equal("Coin's 16", view.enclouserPriceText!.Text);
+        Assert.Equal("Coin's 8", view.enclouserPriceText!.Text);
         Assert.Equal(locked, view.enclouserLock!.ActiveSelf);
         Assert.Equal(room, view.critterMaxAmount);
     }
 
     [Theory]
-    [InlineData(16, true)]
-    [InlineData(15, false)]
+    [InlineData(8, true)]
+    [InlineData(7, false)]
     public void Buying_takes_exactly_the_price_and_one_coin_short_does_nothing_at_all(int coins, bool bought)
     {
         _zoo.Start();
@@ -49,7 +49,7 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Equal(bought, record.enclosureUnlocked);
         Assert.Equal(bought ? 1 : 0, record.enclouserCurrentUpgrade);
         Assert.Equal(bought ? 0 : coins, _zoo.Data.coins);
-        Assert.Equal(bought ? 16 : 0, _zoo.Data.totalCoinsSpent);
+        Assert.Equal(bought ? 8 : 0, _zoo.Data.totalCoinsSpent);
         Assert.Equal(!bought, view.enclouserLock!.ActiveSelf);
         if (bought)
         {
@@ -92,7 +92,7 @@ public sealed class EnclosureViewTests : IDisposable
     {
         _zoo.Start();
         var record = _zoo.Arrange("Mole", 1);
-        _zoo.Data.coins = 31;
+        _zoo.Data.coins = 15;
         var view = _zoo.Open("Mole");
 
         Assert.True(_zoo.Press("UpgradeButton"));
@@ -101,13 +101,13 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Equal(1, record.enclouserCurrentUpgrade);
         Assert.Contains(_zoo.Host.LogCapture.Entries, e => e.Message == "Insufficient Funds");
 
-        _zoo.Data.coins = 32;
+        _zoo.Data.coins = 16;
         _zoo.Open("Mole");
-        Assert.Equal("Upgrade 32 Coins", view.critterTextInclouserUpgradePrice.Text);
+        Assert.Equal("Upgrade 16 Coins", view.critterTextInclouserUpgradePrice.Text);
         Assert.Equal(Color.White, view.critterTextInclouserUpgradePrice.Color);
 
         Assert.True(_zoo.Press("UpgradeButton"));
-        Assert.Equal((2, 0, 32), (record.enclouserCurrentUpgrade, _zoo.Data.coins, _zoo.Data.totalCoinsSpent));
+        Assert.Equal((2, 0, 16), (record.enclouserCurrentUpgrade, _zoo.Data.coins, _zoo.Data.totalCoinsSpent));
         Assert.Equal("0 / 10", view.critterTextAmount!.Text);
         Assert.Equal("enclosure/burrow/2", view.inclouserImageTBD!.GetComponent<SpriteRenderer>()!.Sprite!.Id);
     }
@@ -123,7 +123,7 @@ public sealed class EnclosureViewTests : IDisposable
 
         Assert.True(_zoo.Press("UpgradeButton"));
 
-        Assert.Equal((5, 72, 0, 1), (record.enclouserCurrentUpgrade, _zoo.Data.coins, _zoo.Data.Gems, _zoo.Data.totalGemsSpent));
+        Assert.Equal((5, 136, 0, 1), (record.enclouserCurrentUpgrade, _zoo.Data.coins, _zoo.Data.Gems, _zoo.Data.totalGemsSpent));
     }
 
     // A locked enclosure can only be bought, and a bought one not bought again: the lock's buttons
@@ -144,7 +144,7 @@ public sealed class EnclosureViewTests : IDisposable
 
         view.buyUnlock();
         view.buyUnlock();
-        Assert.Equal((1, 84), (locked.enclouserCurrentUpgrade, _zoo.Data.coins));
+        Assert.Equal((1, 92), (locked.enclouserCurrentUpgrade, _zoo.Data.coins));
     }
 
     [Fact]
