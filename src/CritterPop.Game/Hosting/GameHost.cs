@@ -54,20 +54,14 @@ public sealed class GameHost : IDisposable
             AutoPlayer = new AutoPlayer(Options.Seed, AutoplayRoutines.All());
         }
 
-        if (startLevel != null)
+        SaveGameManager.BeginBatch();
+        try
         {
-            // The way the level list starts a level: the save in memory, the level chosen, its scene loaded.
-            SaveGameManager.LoadGame(out _);
-            SelectedLevelData.selectedlevelData = startLevel;
-            World.Scenes.Load(startLevel.scene);
+            LoadFirstScene(startLevel);
         }
-        else if (Options.StartScene is { } start)
+        finally
         {
-            World.Scenes.Load(start);
-        }
-        else if (World.Scenes.BuildList.Count > 0)
-        {
-            World.Scenes.Load(0);
+            SaveGameManager.EndBatch();
         }
     }
 
@@ -153,7 +147,18 @@ public sealed class GameHost : IDisposable
     public void Advance(float deltaTime)
     {
         GameWorld.Current = World;
-        World.Step(deltaTime);
+
+        // However many save points a frame passes, the file is written once, at its end.
+        SaveGameManager.BeginBatch();
+        try
+        {
+            World.Step(deltaTime);
+        }
+        finally
+        {
+            SaveGameManager.EndBatch();
+        }
+
         AutoPlayer?.AfterFrame(this);
     }
 
@@ -233,6 +238,25 @@ public sealed class GameHost : IDisposable
         }
 
         return found;
+    }
+
+    private void LoadFirstScene(LevelDataSO? startLevel)
+    {
+        if (startLevel != null)
+        {
+            // The way the level list starts a level: the save in memory, the level chosen, its scene loaded.
+            SaveGameManager.LoadGame(out _);
+            SelectedLevelData.selectedlevelData = startLevel;
+            World.Scenes.Load(startLevel.scene);
+        }
+        else if (Options.StartScene is { } start)
+        {
+            World.Scenes.Load(start);
+        }
+        else if (World.Scenes.BuildList.Count > 0)
+        {
+            World.Scenes.Load(0);
+        }
     }
 
     public void Dispose()

@@ -11,4 +11,10 @@ internal sealed class SaveFolderState
 
     /// <summary>The folder whose leftovers of an interrupted save were cleared in this run.</summary>
     public string? TidiedFolder { get; set; }
+
+    /// <summary>How many batches of saves are open (the host opens one around each frame).</summary>
+    public int BatchDepth { get; set; }
+
+    /// <summary>The last save asked for in the open batch, not yet written.</summary>
+    public PendingSave? Pending { get; set; }
 }

@@ -32,7 +32,8 @@ public static class SaveGameManager
     /// Rewrites the whole file from <see cref="CurrentSavaData"/>, so that a crash or power cut
     /// mid-save leaves either the old save or the new one; then the save the file held before
     /// becomes the backup. A failed write is logged and the previous file stays; the next save
-    /// tries again. Always returns true.
+    /// tries again. Inside a batch (a frame) the record is taken as it is now and written when the
+    /// batch ends, once however many saves it asked for. Always returns true.
     /// </summary>
     public static bool saveGame()
     {
@@ -43,21 +44,36 @@ public static class SaveGameManager
             return true;
         }
 
-        try
+        var folder = Folder;
+        if (folder.BatchDepth == 0)
         {
-            Directory.CreateDirectory(directory);
-            SaveFileStore.Replace(path, bytes);
-        }
-        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
-        {
-            Log.Error("Could not write the save file " + path + ": " + e.Message + "; the previous save is kept");
+            Write(directory, path, bytes);
             return true;
         }
 
-        var history = Folder.History.For(path);
-        Folder.History = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
-        Log.Info("data save script justrun");
+        if (folder.Pending is { } earlier && earlier.Path != path)
+        {
+            WritePending();
+        }
+
+        folder.Pending = new PendingSave(directory, path, bytes);
         return true;
+    }
+
+    /// <summary>
+    /// Starts a batch of saves: the host wraps each frame in one, so that the many save points one
+    /// frame may pass (every arcade button's set-up, say) cost a single write. Batches nest.
+    /// </summary>
+    public static void BeginBatch() => Folder.BatchDepth++;
+
+    /// <summary>Ends a batch; the outermost one writes the last save asked for in it.</summary>
+    public static void EndBatch()
+    {
+        var folder = Folder;
+        if (folder.BatchDepth > 0 && --folder.BatchDepth == 0)
+        {
+            WritePending();
+        }
     }
 
     /// <summary>
@@ -70,6 +86,18 @@ public static class SaveGameManager
     {
         var directory = Platform.PersistentDataPath + SaveDirectory;
         var path = directory + Filename;
+
+        // A save asked for earlier in this batch is what the file is about to hold: it is read
+        // from memory, and still written once when the batch ends. Any other is written first.
+        if (Folder.Pending is { } pending && pending.Path == path && SaveFileFormat.TryRead(pending.Bytes, out var saved, out _))
+        {
+            Log.Info("dataExist");
+            didDataLoad = true;
+            CurrentSavaData = saved;
+            return;
+        }
+
+        WritePending();
         TidyOnce(directory);
         Folder.ProtectedPaths.Clear();
 
@@ -98,7 +126,39 @@ public static class SaveGameManager
         CurrentSavaData = loaded.Data ?? new SaveData();
     }
 
-    public static bool checkIfSaveGameDataExist() => File.Exists(SaveFilePath());
+    public static bool checkIfSaveGameDataExist()
+    {
+        var path = SaveFilePath();
+        return Folder.Pending?.Path == path || File.Exists(path);
+    }
+
+    private static void WritePending()
+    {
+        var folder = Folder;
+        if (folder.Pending is { } pending)
+        {
+            folder.Pending = null;
+            Write(pending.Directory, pending.Path, pending.Bytes);
+        }
+    }
+
+    private static void Write(string directory, string path, byte[] bytes)
+    {
+        try
+        {
+            Directory.CreateDirectory(directory);
+            SaveFileStore.Replace(path, bytes);
+        }
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
+        {
+            Log.Error("Could not write the save file " + path + ": " + e.Message + "; the previous save is kept");
+            return;
+        }
+
+        var history = Folder.History.For(path);
+        Folder.History = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
+        Log.Info("data save script justrun");
+    }
 
     private static string SaveFilePath() => Platform.PersistentDataPath + SaveDirectory + Filename;
 
