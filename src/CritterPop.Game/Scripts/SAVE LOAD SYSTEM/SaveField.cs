@@ -11,15 +11,15 @@ namespace SaveLoadSystem;
 /// </summary>
 internal sealed class SaveField<TRecord>
 {
-    private readonly Action<Utf8JsonWriter, TRecord, string> _write;
-    private readonly Action<JsonElement, TRecord, string> _read;
+    private readonly Action<Utf8JsonWriter, TRecord, SavePath> _write;
+    private readonly Action<JsonElement, TRecord, SavePath> _read;
     private readonly Func<TRecord, int>? _getInt;
     private readonly Action<TRecord, int>? _setInt;
 
     private SaveField(
         string name,
-        Action<Utf8JsonWriter, TRecord, string> write,
-        Action<JsonElement, TRecord, string> read,
+        Action<Utf8JsonWriter, TRecord, SavePath> write,
+        Action<JsonElement, TRecord, SavePath> read,
         Func<TRecord, int>? getInt = null,
         Action<TRecord, int>? setInt = null)
     {
@@ -49,17 +49,17 @@ internal sealed class SaveField<TRecord>
     }
 
     /// <param name="path">Where the member sits in the file, for warnings ("critterData[2].stars").</param>
-    public void Write(Utf8JsonWriter writer, TRecord record, string path)
+    public void Write(Utf8JsonWriter writer, TRecord record, SavePath path)
     {
         writer.WritePropertyName(Name);
         _write(writer, record, path);
     }
 
     /// <param name="path">Where the member sits in the file, for warnings ("critterData[2].stars").</param>
-    public void Read(JsonElement value, TRecord record, string path) => _read(value, record, path);
+    public void Read(JsonElement value, TRecord record, SavePath path) => _read(value, record, path);
 
     /// <summary>Reads one value from the file, warning and giving false when it does not fit.</summary>
-    private delegate bool ValueReader<TValue>(JsonElement value, string path, out TValue read);
+    private delegate bool ValueReader<TValue>(JsonElement value, SavePath path, out TValue read);
 
     /// <summary>The member for one field of the record, written and read as the field's type says.</summary>
     public static SaveField<TRecord> For(FieldInfo field)
@@ -124,7 +124,7 @@ internal sealed class SaveField<TRecord>
             get,
             set,
             (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
-            (JsonElement value, string path, out bool[]? read) =>
+            (JsonElement value, SavePath path, out bool[]? read) =>
             {
                 var fits = SaveJsonValues.TryReadBooleans(value, path, maxCount, out var list);
                 read = fits ? [.. list] : null;
@@ -138,7 +138,7 @@ internal sealed class SaveField<TRecord>
             get,
             set,
             (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
-            (JsonElement value, string path, out List<bool> read) => SaveJsonValues.TryReadBooleans(value, path, maxCount, out read));
+            (JsonElement value, SavePath path, out List<bool> read) => SaveJsonValues.TryReadBooleans(value, path, maxCount, out read));
 
     /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading, up to <see cref="SaveLimits.MaxRecords"/>.</summary>
     private static SaveField<TRecord> Records<TItem>(
@@ -183,7 +183,7 @@ internal sealed class SaveField<TRecord>
         string name,
         Func<TRecord, TValue> get,
         Action<TRecord, TValue> set,
-        Action<Utf8JsonWriter, TValue, string> write,
+        Action<Utf8JsonWriter, TValue, SavePath> write,
         ValueReader<TValue> read,
         Func<TRecord, int>? getInt = null,
         Action<TRecord, int>? setInt = null) =>

@@ -225,28 +225,24 @@ public static class SaveGameManager
     /// <summary>The bytes and record of a usable file; a file that cannot be used is moved aside.</summary>
     private static SaveFileRead ReadSave(string path)
     {
-        if (!File.Exists(path) && !Directory.Exists(path))
-        {
-            return SaveFileRead.Missing;
-        }
-
+        // Opened straight away: each load asks the file system once, not three times, whether it is there.
         string failure;
         try
         {
-            if (Directory.Exists(path))
-            {
-                failure = "it is a folder, not a file";
-            }
-            else if (SaveFileStore.TryRead(path, MaxFileBytes, out var bytes, out failure)
+            if (SaveFileStore.TryRead(path, MaxFileBytes, out var bytes, out failure)
                 && SaveFileFormat.TryRead(bytes, out var data, out failure))
             {
                 return SaveFileRead.Usable(bytes, data);
             }
         }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException && !Directory.Exists(path))
+        {
+            return SaveFileRead.Missing;
+        }
         catch (Exception e)
         {
             // Whatever goes wrong, the file counts as damaged: kept aside, never saved over.
-            failure = "it cannot be read (" + e.Message + ")";
+            failure = Directory.Exists(path) ? "it is a folder, not a file" : "it cannot be read (" + e.Message + ")";
         }
 
         return SaveFileRead.Damaged(failure + KeepAside(path));

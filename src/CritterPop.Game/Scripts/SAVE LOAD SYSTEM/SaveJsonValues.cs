@@ -12,7 +12,7 @@ internal static class SaveJsonValues
 {
     private const int MaxQuotedLength = 40;
 
-    public static bool TryReadInt(JsonElement value, string path, out int read)
+    public static bool TryReadInt(JsonElement value, SavePath path, out int read)
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out read))
         {
@@ -24,7 +24,7 @@ internal static class SaveJsonValues
         return false;
     }
 
-    public static bool TryReadBool(JsonElement value, string path, out bool read)
+    public static bool TryReadBool(JsonElement value, SavePath path, out bool read)
     {
         if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
         {
@@ -37,7 +37,7 @@ internal static class SaveJsonValues
         return false;
     }
 
-    public static bool TryReadSingle(JsonElement value, string path, out float read)
+    public static bool TryReadSingle(JsonElement value, SavePath path, out float read)
     {
         if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out read) && float.IsFinite(read))
         {
@@ -54,7 +54,7 @@ internal static class SaveJsonValues
     /// string that cannot be read (an escaped half of a surrogate pair is valid JSON but no text)
     /// or that is longer than any name counts as one of the wrong kind.
     /// </summary>
-    public static bool TryReadText(JsonElement value, string path, out string? read)
+    public static bool TryReadText(JsonElement value, SavePath path, out string? read)
     {
         read = null;
         if (value.ValueKind == JsonValueKind.Null)
@@ -93,7 +93,7 @@ internal static class SaveJsonValues
     /// Reads an array of booleans at its full length, up to <paramref name="maxCount"/>: an entry
     /// that is not a boolean becomes false, so the entries after it keep their places.
     /// </summary>
-    public static bool TryReadBooleans(JsonElement value, string path, int maxCount, out List<bool> read)
+    public static bool TryReadBooleans(JsonElement value, SavePath path, int maxCount, out List<bool> read)
     {
         read = [];
         if (value.ValueKind == JsonValueKind.Null)
@@ -116,7 +116,15 @@ internal static class SaveJsonValues
                 break;
             }
 
-            read.Add(TryReadBool(entry, ItemPath(path, index), out var flag) && flag);
+            if (entry.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            {
+                read.Add(entry.GetBoolean());
+            }
+            else
+            {
+                WarnUnfit(ItemPath(path.ToString(), index), entry, "true or false");
+                read.Add(false);
+            }
             index++;
         }
 
@@ -124,7 +132,7 @@ internal static class SaveJsonValues
     }
 
     /// <summary>JSON has no NaN or infinity; such a value is written as 0 rather than failing the whole save.</summary>
-    public static void WriteSingle(Utf8JsonWriter writer, float value, string path)
+    public static void WriteSingle(Utf8JsonWriter writer, float value, SavePath path)
     {
         if (float.IsFinite(value))
         {
@@ -151,11 +159,11 @@ internal static class SaveJsonValues
 
     public static string ItemPath(string parent, int index) => parent + "[" + index + "]";
 
-    public static void WarnUnfit(string path, JsonElement value, string expected) =>
+    public static void WarnUnfit(SavePath path, JsonElement value, string expected) =>
         Log.Warning("Save file member " + path + " holds " + Describe(value) + ", not " + expected + "; keeping its default");
 
     /// <summary>A list longer than any game makes keeps its first entries, so the file it is saved to stays readable.</summary>
-    public static void WarnTooMany(string path, JsonElement array, int kept) =>
+    public static void WarnTooMany(SavePath path, JsonElement array, int kept) =>
         Log.Warning("Save file member " + path + " holds " + array.GetArrayLength() + " entries, more than any game makes; the first " + kept + " are kept");
 
     private static string Describe(JsonElement value) => value.ValueKind switch

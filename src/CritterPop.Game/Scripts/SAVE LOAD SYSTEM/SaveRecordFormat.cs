@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
 using CritterPop.Engine;
 
@@ -14,11 +15,13 @@ internal sealed class SaveRecordFormat<TRecord>
     where TRecord : class, new()
 {
     private readonly Dictionary<string, SaveField<TRecord>> _byName;
+    private readonly byte[][] _utf8Names;
 
     private SaveRecordFormat(SaveField<TRecord>[] fields)
     {
         Fields = fields;
         _byName = fields.ToDictionary(field => field.Name, StringComparer.Ordinal);
+        _utf8Names = [.. fields.Select(field => Encoding.UTF8.GetBytes(field.Name))];
     }
 
     public IReadOnlyList<SaveField<TRecord>> Fields { get; }
@@ -41,7 +44,7 @@ internal sealed class SaveRecordFormat<TRecord>
         writer.WriteStartObject();
         foreach (var field in Fields)
         {
-            field.Write(writer, written, SaveJsonValues.MemberPath(path, field.Name));
+            field.Write(writer, written, new SavePath(path, field.Name));
         }
 
         writer.WriteEndObject();
@@ -52,17 +55,23 @@ internal sealed class SaveRecordFormat<TRecord>
         var record = new TRecord();
         foreach (var member in obj.EnumerateObject())
         {
-            if (TryReadName(member, path, out var name) && _byName.TryGetValue(name, out var field))
+            if (FieldOf(member) is { } field)
             {
-                field.Read(member.Value, record, SaveJsonValues.MemberPath(path, name));
+                field.Read(member.Value, record, new SavePath(path, field.Name));
+            }
+            else
+            {
+                // Unknown members are passed over; one whose name is no text at all is worth a warning.
+                TryReadName(member, path, out _);
             }
         }
 
         return record;
     }
 
-    public void WriteList(Utf8JsonWriter writer, List<TRecord>? records, string path)
+    public void WriteList(Utf8JsonWriter writer, List<TRecord>? records, SavePath listPath)
     {
+        var path = listPath.ToString();
         writer.WriteStartArray();
         var index = 0;
         foreach (var record in records ?? [])
@@ -78,8 +87,9 @@ internal sealed class SaveRecordFormat<TRecord>
     /// Reads a list at its full length, up to <see cref="SaveLimits.MaxRecords"/>: an entry that
     /// is not an object becomes a fresh record, so the entries after it keep their places. A JSON null reads as absent, without a warning.
     /// </summary>
-    public bool TryReadList(JsonElement value, string path, out List<TRecord>? records)
+    public bool TryReadList(JsonElement value, SavePath listPath, out List<TRecord>? records)
     {
+        var path = listPath.ToString();
         records = null;
         if (value.ValueKind == JsonValueKind.Null)
         {
@@ -117,6 +127,27 @@ internal sealed class SaveRecordFormat<TRecord>
         }
 
         return true;
+    }
+
+    /// <summary>The field a member names, matched on its UTF-8 bytes so that a sound file costs no name strings.</summary>
+    private SaveField<TRecord>? FieldOf(JsonProperty member)
+    {
+        try
+        {
+            for (var i = 0; i < _utf8Names.Length; i++)
+            {
+                if (member.NameEquals(_utf8Names[i]))
+                {
+                    return Fields[i];
+                }
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            // A name that is no text (an escaped half of a surrogate pair) names no field.
+        }
+
+        return null;
     }
 
     /// <summary>A member name that is not readable text (an escaped half of a surrogate pair) names no field; it is passed over.</summary>
