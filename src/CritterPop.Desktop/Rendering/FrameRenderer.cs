@@ -24,7 +24,7 @@ public sealed class FrameRenderer : IDisposable
         var text = new TextRenderer(font);
         _grey = new GreyShader();
         var ui = new UiRenderer(new ImagePainter(textures, shapes, _grey), new TogglePainter(shapes), new SliderPainter(shapes), new FocusHalo(shapes), text, sprites, _particles, clips);
-        _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips);
+        _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips, new CoverFinder(textures));
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
 

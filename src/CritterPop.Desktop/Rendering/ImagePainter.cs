@@ -45,13 +45,9 @@ public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shape
         }
     }
 
-    private void PaintSprite(Sprite sprite, bool preserveAspect, Vector2 half, in Matrix3x2 toWindow, Color color, bool greyed)
+    /// <summary>The half size a sprite is drawn at in a rectangle of half size <paramref name="half"/>: inside it, keeping its shape if asked.</summary>
+    public static Vector2 FittedHalf(Sprite sprite, bool preserveAspect, Vector2 half)
     {
-        if (!textures.TryGet(sprite, out var texture))
-        {
-            return;
-        }
-
         if (preserveAspect && sprite.Width > 0 && sprite.Height > 0)
         {
             var aspect = (float)sprite.Width / sprite.Height;
@@ -65,6 +61,17 @@ public sealed class ImagePainter(TextureCache textures, RoundedRectPainter shape
             }
         }
 
+        return half;
+    }
+
+    private void PaintSprite(Sprite sprite, bool preserveAspect, Vector2 half, in Matrix3x2 toWindow, Color color, bool greyed)
+    {
+        if (!textures.TryGet(sprite, out var texture))
+        {
+            return;
+        }
+
+        half = FittedHalf(sprite, preserveAspect, half);
         if (greyed)
         {
             grey.Begin();

@@ -8,9 +8,11 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the engine's drawing model: the border, then inside the picture the camera's
 /// background, the world (sprites, particles and world canvases by sorting order, then creation
-/// order), and the screen canvases on top. Lists are reused so a warmed-up frame allocates nothing.
+/// order), and the screen canvases on top. What a picture covering the whole game hides (the menu under
+/// the intro, the camera's colour under a level's background) is left out. Lists are reused so a
+/// warmed-up frame allocates nothing.
 /// </summary>
-public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, ParticleRenderer particles, UiRenderer ui, ClipStack clips)
+public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, ParticleRenderer particles, UiRenderer ui, ClipStack clips, CoverFinder covers)
 {
     private static readonly Color NoCameraBackground = Color.FromHex("#2A3B47");
     private static readonly Comparison<WorldItem> ByWorldOrder = WorldItem.Compare;
@@ -42,14 +44,28 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         }
 
         clips.Push(new ClipRect(picture.X, picture.Y, picture.X + picture.Width, picture.Y + picture.Height));
-        GpuDraw.Rect(picture.X, picture.Y, picture.Width, picture.Height, Premultiplied.From(background.WithAlpha(1f)), Premultiplied.From(background.WithAlpha(1f)));
-
-        if (camera != null)
+        var screenToWindow = picture.ScreenToWindow;
+        var (firstCanvas, canvasCover) = CollectScreenCanvases(world, screenToWindow, picture);
+        if (firstCanvas < 0)
         {
-            DrawWorld(world, picture.WorldToWindow(camera), deltaTime);
+            var worldToWindow = camera is null ? Matrix3x2.Identity : picture.WorldToWindow(camera);
+            var (firstItem, itemCover) = camera is null ? (-1, null) : CollectWorld(world, worldToWindow, picture);
+            if (firstItem < 0)
+            {
+                GpuDraw.Rect(picture.X, picture.Y, picture.Width, picture.Height, Premultiplied.From(background.WithAlpha(1f)), Premultiplied.From(background.WithAlpha(1f)));
+            }
+
+            if (camera != null)
+            {
+                DrawWorld(world, worldToWindow, Math.Max(0, firstItem), itemCover, deltaTime);
+            }
         }
 
-        DrawScreenCanvases(world, picture.ScreenToWindow, deltaTime);
+        for (var i = Math.Max(0, firstCanvas); i < _screen.Count; i++)
+        {
+            ui.Draw(_screen[i], screenToWindow, world, deltaTime, i == firstCanvas ? canvasCover : null);
+        }
+
         clips.Clear();
         Raylib.EndBlendMode();
     }
@@ -73,7 +89,11 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         return byOrder != 0 ? byOrder : a.SceneObject.CreationIndex.CompareTo(b.SceneObject.CreationIndex);
     }
 
-    private void DrawWorld(GameWorld world, in Matrix3x2 worldToWindow, float deltaTime)
+    /// <summary>
+    /// Sorts the world's drawables; gives the index of the topmost one that covers the whole picture
+    /// (and, in a canvas, the node that does), or -1.
+    /// </summary>
+    private (int Index, SceneObject? Node) CollectWorld(GameWorld world, in Matrix3x2 worldToWindow, PictureLayout picture)
     {
         _world.Clear();
         var drawables = world.Drawables;
@@ -108,9 +128,25 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         }
 
         _world.Sort(ByWorldOrder);
-        foreach (var item in _world)
+        for (var i = _world.Count - 1; i >= 0; i--)
         {
-            switch (item.Component)
+            switch (_world[i].Component)
+            {
+                case SpriteRenderer sprite when covers.Covers(sprite, worldToWindow, picture):
+                    return (i, null);
+                case Canvas canvas when covers.FindCover(canvas, worldToWindow, picture, world) is { } node:
+                    return (i, node);
+            }
+        }
+
+        return (-1, null);
+    }
+
+    private void DrawWorld(GameWorld world, in Matrix3x2 worldToWindow, int first, SceneObject? cover, float deltaTime)
+    {
+        for (var i = first; i < _world.Count; i++)
+        {
+            switch (_world[i].Component)
             {
                 case SpriteRenderer sprite:
                     sprites.Draw(sprite, sprite.Transform.LocalToWorld, worldToWindow);
@@ -119,13 +155,14 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
                     particles.Draw(effect, effect.Transform.LocalToWorld * worldToWindow);
                     break;
                 case Canvas canvas:
-                    ui.Draw(canvas, worldToWindow, world, deltaTime);
+                    ui.Draw(canvas, worldToWindow, world, deltaTime, i == first ? cover : null);
                     break;
             }
         }
     }
 
-    private void DrawScreenCanvases(GameWorld world, in Matrix3x2 screenToWindow, float deltaTime)
+    /// <summary>Sorts the screen canvases; gives the index of the topmost one that covers the whole picture and the node that does, or -1.</summary>
+    private (int Index, SceneObject? Node) CollectScreenCanvases(GameWorld world, in Matrix3x2 screenToWindow, PictureLayout picture)
     {
         _screen.Clear();
         var canvases = world.Drawables.Canvases;
@@ -139,9 +176,14 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         }
 
         _screen.Sort(ByCanvasOrder);
-        foreach (var canvas in _screen)
+        for (var i = _screen.Count - 1; i >= 0; i--)
         {
-            ui.Draw(canvas, screenToWindow, world, deltaTime);
+            if (covers.FindCover(_screen[i], screenToWindow, picture, world) is { } node)
+            {
+                return (i, node);
+            }
         }
+
+        return (-1, null);
     }
 }

@@ -82,7 +82,7 @@ public sealed class SpritePainting
 
                 Premultiplied.Convert(rgba);
                 _finished.Enqueue(PaintSizes.FillsPicture(sprite)
-                    ? new SpritePixels(sprite, width, height, rgba, 1)
+                    ? new SpritePixels(sprite, width, height, rgba, 1, IsOpaque(rgba))
                     : WithMipmaps(sprite, width, height, rgba));
             }
             catch (Exception ex)
@@ -108,6 +108,20 @@ public sealed class SpritePainting
     private static SpritePixels WithMipmaps(Sprite sprite, int width, int height, byte[] rgba)
     {
         var (chain, levels) = MipmapChain.Build(rgba, width, height);
-        return new SpritePixels(sprite, width, height, chain, levels);
+        return new SpritePixels(sprite, width, height, chain, levels, false);
+    }
+
+    // Only the pictures that fill the game are asked: they are the ones that can hide everything under them.
+    private static bool IsOpaque(byte[] rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] != 255)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -10,7 +10,7 @@ namespace CritterPop.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, (Texture2D Texture, long Bytes)> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (Texture2D Texture, long Bytes, bool Opaque)> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
 
     public int Count => _textures.Count;
@@ -43,9 +43,12 @@ public sealed class TextureCache : IDisposable
             Bytes -= old.Bytes;
         }
 
-        _textures[id] = (texture, pixels.Length);
+        _textures[id] = (texture, pixels.Length, sprite.Opaque);
         Bytes += pixels.Length;
     }
+
+    /// <summary>True when the sprite's picture is known to have no transparent pixel.</summary>
+    public bool IsOpaque(Sprite sprite) => _textures.TryGetValue(sprite.Id, out var entry) && entry.Opaque;
 
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {

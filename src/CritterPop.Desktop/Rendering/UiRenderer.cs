@@ -23,10 +23,21 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
     private GameWorld? _world;
     private float _deltaTime;
 
-    public void Draw(Canvas canvas, in Matrix3x2 canvasSpaceToWindow, GameWorld world, float deltaTime)
+    private SceneObject? _hiddenUntil;
+
+    /// <summary>True while a button shows its pressed look (held, or clicked a moment ago).</summary>
+    public static bool IsPressed(UIButton button, GameWorld world) =>
+        button.Interactable && (world.Input.HeldControl == button || world.Time - button.LastClickTime < PressedLookSeconds);
+
+    /// <summary>
+    /// Draws a canvas; with <paramref name="hiddenUntil"/>, what comes before that node in drawing
+    /// order is covered by it and left out.
+    /// </summary>
+    public void Draw(Canvas canvas, in Matrix3x2 canvasSpaceToWindow, GameWorld world, float deltaTime, SceneObject? hiddenUntil = null)
     {
         _world = world;
         _deltaTime = deltaTime;
+        _hiddenUntil = hiddenUntil;
         var root = canvas.SceneObject;
         var parentToWindow = root.Transform.Parent is { } parent ? parent.LocalToWorld * canvasSpaceToWindow : canvasSpaceToWindow;
         DrawNode(root, parentToWindow, greyed: false);
@@ -75,7 +86,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
         {
             if (button.Interactable)
             {
-                pressed = _world!.Input.HeldControl == button || _world.Time - button.LastClickTime < PressedLookSeconds;
+                pressed = IsPressed(button, _world!);
                 if (pressed)
                 {
                     toWindow = Matrix3x2.CreateScale(PressedScale) * toWindow;
@@ -92,7 +103,12 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             greyed = true;
         }
 
-        if (OutsideClip(node.Transform.Size, toWindow))
+        if (_hiddenUntil == node)
+        {
+            _hiddenUntil = null;
+        }
+
+        if (_hiddenUntil != null || OutsideClip(node.Transform.Size, toWindow))
         {
             image = null;
             label = null;
