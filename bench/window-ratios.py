@@ -213,7 +213,7 @@ def bench_rows():
     print("LoadGame against reading and parsing the same bytes", file=sys.stderr)
     artifacts = tempfile.mkdtemp(prefix="critterpop-bdn-")
     try:
-        subprocess.run(["dotnet", BENCH, "--filter", "*LoadBenchmarks*", "--job", "short", "--exporters", "csv",
+        subprocess.run(["dotnet", BENCH, "--filter", "*LoadBenchmarks*", "--job", "medium", "--exporters", "csv",
                         "--artifacts", artifacts], check=True, stdout=subprocess.DEVNULL, cwd=ROOT)
         report = next(os.path.join(d, f) for d, _, files in os.walk(artifacts) for f in files if f.endswith("-report.csv"))
         lines = [l.strip().split(",") for l in open(report) if l.strip()]
