@@ -114,6 +114,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             label = null;
             sprite = null;
             toggle = null;
+            slider = null;
         }
 
         var focused = _world!.Focus.Focused;
