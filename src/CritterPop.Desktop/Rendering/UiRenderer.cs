@@ -108,7 +108,8 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             _hiddenUntil = null;
         }
 
-        if (_hiddenUntil != null || OutsideClip(node.Transform.Size, toWindow))
+        var hidden = _hiddenUntil != null || OutsideClip(node.Transform.Size, toWindow);
+        if (hidden)
         {
             image = null;
             label = null;
@@ -118,7 +119,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
         }
 
         var focused = _world!.Focus.Focused;
-        if (focused != null && focused.SceneObject == node)
+        if (!hidden && focused != null && focused.SceneObject == node)
         {
             focusHalo.Paint(node, toggle != null || slider != null ? float.MaxValue : image?.CornerRadius ?? 0f, toWindow);
         }
