@@ -45,7 +45,7 @@ public sealed class CoverFinder(TextureCache textures)
     {
         // A pressed button shrinks and a scroll view clips: what is under either may not cover.
         if (!node.ActiveSelf || node.IsDestroyed
-            || (node.GetComponent<UIButton>() is { Enabled: true } button && UiRenderer.IsPressed(button, world))
+            || node.GetComponent<UIButton>() is { Enabled: true, LooksPressed: true }
             || node.GetComponent<ScrollView>() is { Enabled: true })
         {
             return;
@@ -53,7 +53,7 @@ public sealed class CoverFinder(TextureCache textures)
 
         if (node.GetComponent<UIImage>() is { Enabled: true, Sprite: { } sprite } image && image.Color.A >= 1f && textures.IsOpaque(sprite))
         {
-            var half = ImagePainter.FittedHalf(sprite, image.PreserveAspect, node.Transform.Size / 2f);
+            var half = image.FittedHalf(node.Transform.Size / 2f);
             if (Covers(node.Transform.LocalToWorld * canvasSpaceToWindow, half.X, half.Y, picture))
             {
                 found = node;

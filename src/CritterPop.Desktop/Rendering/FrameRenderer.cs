@@ -23,7 +23,7 @@ public sealed class FrameRenderer : IDisposable
         _backdrop = new Backdrop(shapes);
         var text = new TextRenderer(font);
         _grey = new GreyShader();
-        var ui = new UiRenderer(new ImagePainter(textures, shapes, _grey), new TogglePainter(shapes), new SliderPainter(shapes), new FocusHalo(shapes), text, sprites, _particles, clips);
+        var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, text), new FocusHalo(shapes), sprites, _particles, clips);
         _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips, new CoverFinder(textures));
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }

@@ -23,7 +23,7 @@ public sealed class SpriteDrawer(TextureCache textures, ClipStack clips)
         var bottom = -sprite.PivotY * sprite.WorldHeight;
         var top = bottom + sprite.WorldHeight;
         var uv = renderer.FlipX ? UvRect.Full.FlippedX : UvRect.Full;
-        var color = Premultiplied.From(greyed ? Looks.Greyed(renderer.Color) : renderer.Color);
+        var color = Premultiplied.From(greyed ? renderer.Color.Greyed() : renderer.Color);
         var toWindow = localToWorld * worldToWindow;
 
         if (!inWorld || renderer.ClipBelowY is not { } clipY)

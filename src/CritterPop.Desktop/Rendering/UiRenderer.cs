@@ -1,33 +1,27 @@
 using System.Numerics;
-using CritterPop.Desktop.Text;
 using CritterPop.Engine;
 
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
-/// Draws one canvas's tree in hierarchy order (later siblings on top): images, buttons with their
-/// pressed and greyed-out looks, toggles, sliders, labels, sprites and particles; scroll views clip their content.
-/// What lies wholly outside the clip (the menu's other panels, rows scrolled out of view) is not drawn:
-/// the scissor would throw its pixels away, but only after the GPU had done the work for them.
+/// Draws one canvas's tree in hierarchy order (later siblings on top): each UI element's looks as it
+/// describes them (shapes, pictures, text), then the object's sprite and particles; elements that
+/// clip their children (scroll views) clip them here. What lies wholly outside the clip (the menu's
+/// other panels, rows scrolled out of view) is not drawn: the scissor would throw its pixels away,
+/// but only after the GPU had done the work for them.
 /// </summary>
-public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, SliderPainter sliders, FocusHalo focusHalo, TextRenderer text, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
+public sealed class UiRenderer(UiPainter looks, FocusHalo focusHalo, SpriteDrawer sprites, ParticleRenderer particles, ClipStack clips)
 {
-    private const float PressedScale = 0.94f;
-    private const double PressedLookSeconds = 0.12;
-
     // A node's looks may reach past its rectangle (shadows, text wider than its label): it counts as
     // visible while its rectangle, grown by half its size on every side and a little more, meets the clip.
     private const float ReachShare = 1f;
     private const float ReachPixels = 24f;
 
+    private readonly List<UIElement> _elements = [];
+    private readonly UiDrawing _drawing = new();
     private GameWorld? _world;
     private float _deltaTime;
-
     private SceneObject? _hiddenUntil;
-
-    /// <summary>True while a button shows its pressed look (held, or clicked a moment ago).</summary>
-    public static bool IsPressed(UIButton button, GameWorld world) =>
-        button.Interactable && (world.Input.HeldControl == button || world.Time - button.LastClickTime < PressedLookSeconds);
 
     /// <summary>
     /// Draws a canvas; with <paramref name="hiddenUntil"/>, what comes before that node in drawing
@@ -50,14 +44,13 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             return;
         }
 
-        UIImage? image = null;
-        Label? label = null;
-        UIButton? button = null;
-        UIToggle? toggle = null;
-        UISlider? slider = null;
-        ScrollView? scroll = null;
         ParticleEffect? effect = null;
         SpriteRenderer? sprite = null;
+        var pressed = false;
+        var scale = 1f;
+        var clipsChildren = false;
+        var focusRadius = 0f;
+        _elements.Clear();
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -69,38 +62,23 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
 
             switch (component)
             {
-                case UIImage c: image ??= c; break;
-                case Label c: label ??= c; break;
-                case UIButton c: button ??= c; break;
-                case UIToggle c: toggle ??= c; break;
-                case UISlider c: slider ??= c; break;
-                case ScrollView c: scroll ??= c; break;
+                case UIElement element:
+                    AddInDrawOrder(element);
+                    greyed |= element.GreysOut;
+                    pressed |= element.LooksPressed;
+                    scale *= element.LookScale;
+                    clipsChildren |= element.ClipsChildren;
+                    focusRadius = MathF.Max(focusRadius, element.OutlineRadius);
+                    break;
                 case ParticleEffect c: effect ??= c; break;
                 case SpriteRenderer c: sprite ??= c; break;
             }
         }
 
         var toWindow = node.Transform.LocalMatrix * parentToWindow;
-        var pressed = false;
-        if (button != null)
+        if (scale != 1f)
         {
-            if (button.Interactable)
-            {
-                pressed = IsPressed(button, _world!);
-                if (pressed)
-                {
-                    toWindow = Matrix3x2.CreateScale(PressedScale) * toWindow;
-                }
-            }
-            else
-            {
-                greyed = true;
-            }
-        }
-
-        if (toggle is { Interactable: false } || slider is { Interactable: false })
-        {
-            greyed = true;
+            toWindow = Matrix3x2.CreateScale(scale) * toWindow;
         }
 
         if (_hiddenUntil == node)
@@ -108,45 +86,25 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             _hiddenUntil = null;
         }
 
-        var hidden = _hiddenUntil != null || OutsideClip(node.Transform.Size, toWindow);
-        if (hidden)
+        if (_hiddenUntil is null && !OutsideClip(node.Transform.Size, toWindow))
         {
-            image = null;
-            label = null;
-            sprite = null;
-            toggle = null;
-            slider = null;
-        }
+            if (_world!.Focus.Focused is { } focused && focused.SceneObject == node)
+            {
+                focusHalo.Paint(node, focusRadius, toWindow);
+            }
 
-        var focused = _world!.Focus.Focused;
-        if (!hidden && focused != null && focused.SceneObject == node)
-        {
-            focusHalo.Paint(node, toggle != null || slider != null ? float.MaxValue : image?.CornerRadius ?? 0f, toWindow);
-        }
+            var pixelsPerUnit = RoundedRectPainter.PixelsPerUnit(toWindow);
+            foreach (var element in _elements)
+            {
+                _drawing.Begin(greyed, pressed, pixelsPerUnit, _deltaTime);
+                element.Describe(_drawing);
+                looks.Paint(_drawing.Items, toWindow);
+            }
 
-        if (image != null && (toggle is null || image.Sprite != null))
-        {
-            images.Paint(image, toWindow, greyed, pressed);
-        }
-
-        if (toggle != null)
-        {
-            toggles.Paint(toggle, toWindow, greyed, _deltaTime);
-        }
-
-        if (slider != null)
-        {
-            sliders.Paint(slider, toWindow, greyed, slider.Dragging);
-        }
-
-        if (sprite != null)
-        {
-            sprites.Draw(sprite, toWindow, Matrix3x2.Identity, greyed, inWorld: false);
-        }
-
-        if (label != null)
-        {
-            text.Draw(label, toWindow, greyed);
+            if (sprite != null)
+            {
+                sprites.Draw(sprite, toWindow, Matrix3x2.Identity, greyed, inWorld: false);
+            }
         }
 
         if (effect != null)
@@ -160,7 +118,7 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             return;
         }
 
-        if (scroll != null)
+        if (clipsChildren)
         {
             var half = node.Transform.Size / 2f;
             clips.Push(ClipStack.Bounds(half.X, half.Y, toWindow));
@@ -171,10 +129,22 @@ public sealed class UiRenderer(ImagePainter images, TogglePainter toggles, Slide
             DrawNode(children.GetChild(i).SceneObject, toWindow, greyed);
         }
 
-        if (scroll != null)
+        if (clipsChildren)
         {
             clips.Pop();
         }
+    }
+
+    // Few elements share an object, so a plain insertion keeps them in draw order, equals as added.
+    private void AddInDrawOrder(UIElement element)
+    {
+        var at = _elements.Count;
+        while (at > 0 && _elements[at - 1].DrawOrder > element.DrawOrder)
+        {
+            at--;
+        }
+
+        _elements.Insert(at, element);
     }
 
     private bool OutsideClip(Vector2 size, in Matrix3x2 toWindow)

@@ -32,7 +32,7 @@ public sealed class TextRenderer(UiFont font)
             layout.Build(Font, text, label.FontSize, size.X, size.Y, label.Wrap, label.ShrinkToFit);
         }
 
-        var color = greyed ? Looks.Greyed(label.Color) : label.Color;
+        var color = greyed ? label.Color.Greyed() : label.Color;
         var placement = new Placement(text, size, label.Align, label.VerticalAlign, layout);
         if (label.Shadow)
         {
@@ -47,7 +47,7 @@ public sealed class TextRenderer(UiFont font)
 
             // The outline is the text drawn around itself many times over; each copy is fainter so a
             // fading label's outline fades with its letters instead of piling up into a smudge.
-            var outlineColor = greyed ? Looks.Greyed(label.OutlineColor) : label.OutlineColor;
+            var outlineColor = greyed ? label.OutlineColor.Greyed() : label.OutlineColor;
             var alpha = Math.Clamp(outlineColor.A * color.A, 0f, 1f);
             var perCopy = alpha >= 1f ? 1f : 1f - MathF.Pow(1f - alpha, 1f / directions);
             var outline = Premultiplied.From(outlineColor.WithAlpha(perCopy));

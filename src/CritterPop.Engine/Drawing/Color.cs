@@ -28,6 +28,20 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>The colour mostly drained to grey and a little dimmed: the look of a control that cannot be used.</summary>
+    public Color Greyed()
+    {
+        var grey = (R * 0.3f) + (G * 0.59f) + (B * 0.11f);
+        var mixed = Lerp(this, new Color(grey, grey, grey, A), 0.75f);
+        return new Color(mixed.R * 0.82f, mixed.G * 0.82f, mixed.B * 0.82f, A * 0.9f);
+    }
+
+    /// <summary>Towards white by <paramref name="amount"/> (0 to 1), keeping the alpha.</summary>
+    public Color Lighter(float amount) => Lerp(this, new Color(1f, 1f, 1f, A), amount);
+
+    /// <summary>Towards black by <paramref name="amount"/> (0 to 1), keeping the alpha.</summary>
+    public Color Darker(float amount) => new(R * (1f - amount), G * (1f - amount), B * (1f - amount), A);
+
     public static Color Lerp(Color a, Color b, float t) =>
         new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 }

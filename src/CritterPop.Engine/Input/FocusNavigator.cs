@@ -15,8 +15,8 @@ public sealed class FocusNavigator
     private const float MinimumStep = 8f;
 
     private readonly GameWorld _world;
-    private readonly List<(Component Control, Vector2 Point)> _candidates = [];
-    private Component? _focused;
+    private readonly List<(UIElement Control, Vector2 Point)> _candidates = [];
+    private UIElement? _focused;
 
     internal FocusNavigator(GameWorld world)
     {
@@ -24,12 +24,12 @@ public sealed class FocusNavigator
     }
 
     /// <summary>The focused control, while it is still there to press.</summary>
-    public Component? Focused => _focused is { IsActiveAndEnabled: true } focused && IsInteractable(focused) ? focused : null;
+    public UIElement? Focused => _focused is { IsActiveAndEnabled: true, CanFocus: true } focused ? focused : null;
 
     public void Clear() => _focused = null;
 
     /// <summary>Focuses a control (it must be one the player could press).</summary>
-    public void Focus(Component? control) => _focused = control;
+    public void Focus(UIElement? control) => _focused = control;
 
     internal void HandleKeys(IReadOnlyList<Key> pressed)
     {
@@ -43,17 +43,11 @@ public sealed class FocusNavigator
                 case Key.Down:
                     Move(new Vector2(0f, -1f));
                     break;
-                case Key.Left when Focused is UISlider slider:
-                    slider.Nudge(-1);
-                    break;
-                case Key.Right when Focused is UISlider slider:
-                    slider.Nudge(1);
-                    break;
                 case Key.Left:
-                    Move(new Vector2(-1f, 0f));
+                    StepOrMove(-1);
                     break;
                 case Key.Right:
-                    Move(new Vector2(1f, 0f));
+                    StepOrMove(1);
                     break;
                 case Key.Tab:
                     Next();
@@ -62,6 +56,15 @@ public sealed class FocusNavigator
                     PressFocused();
                     break;
             }
+        }
+    }
+
+    // Left and Right step a focused control that takes steps (a slider), else they move the focus.
+    private void StepOrMove(int direction)
+    {
+        if (Focused?.OnStep(direction) != true)
+        {
+            Move(new Vector2(direction, 0f));
         }
     }
 
@@ -83,7 +86,7 @@ public sealed class FocusNavigator
 
         var from = _candidates[at].Point;
 
-        Component? best = null;
+        UIElement? best = null;
         var bestScore = float.MaxValue;
         foreach (var (control, point) in _candidates)
         {
@@ -140,15 +143,16 @@ public sealed class FocusNavigator
             return;
         }
 
-        if (focused is not UISlider)
+        // A control the pointer drags (a slider) moves by the arrow keys instead.
+        if (!focused.TakesDrags)
         {
             _world.Input.Tap(PointOf(focused));
         }
     }
 
-    private Component? FirstInReadingOrder()
+    private UIElement? FirstInReadingOrder()
     {
-        Component? first = null;
+        UIElement? first = null;
         var firstPoint = Vector2.Zero;
         foreach (var (control, point) in _candidates)
         {
@@ -181,8 +185,7 @@ public sealed class FocusNavigator
             var components = node.Components;
             for (var j = 0; j < components.Count; j++)
             {
-                var control = components[j];
-                if (control is not (UIButton or UIToggle or UISlider) || !control.IsActiveAndEnabled || !IsInteractable(control))
+                if (components[j] is not UIElement { CanFocus: true } control || !control.IsActiveAndEnabled)
                 {
                     continue;
                 }
@@ -196,13 +199,5 @@ public sealed class FocusNavigator
         }
     }
 
-    private Vector2 PointOf(Component control) => _world.Input.ScreenPointOf(control.SceneObject);
-
-    private static bool IsInteractable(Component control) => control switch
-    {
-        UIButton button => button.Interactable && button.Focusable,
-        UIToggle toggle => toggle.Interactable,
-        UISlider slider => slider.Interactable,
-        _ => false,
-    };
+    private Vector2 PointOf(UIElement control) => _world.Input.ScreenPointOf(control.SceneObject);
 }

@@ -23,7 +23,7 @@ public sealed class PointerRouter
     }
 
     /// <summary>The control under a held press, for its pressed look.</summary>
-    public Component? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
+    public UIElement? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
 
     public void PointerDown(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Down, screenPoint, 0f));
 
@@ -135,9 +135,9 @@ public sealed class PointerRouter
         _world.Focus.Clear();
         var target = FindTarget(point);
         _press = new Press(point, point, target, false);
-        if (target.Control is UISlider slider)
+        if (target.Control is { TakesDrags: true } control)
         {
-            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
+            Drag(control, point, released: false);
         }
         else if (target.ScrollView is null)
         {
@@ -152,9 +152,9 @@ public sealed class PointerRouter
             return;
         }
 
-        if (press.Target.Control is UISlider slider)
+        if (press.Target.Control is { TakesDrags: true } control)
         {
-            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
+            Drag(control, point, released: false);
             _press = press with { Last = point };
             return;
         }
@@ -179,10 +179,9 @@ public sealed class PointerRouter
         }
 
         _press = null;
-        if (press.Target.Control is UISlider slider)
+        if (press.Target.Control is { TakesDrags: true } control)
         {
-            slider.DragTo(ToLocalPoint(slider.SceneObject, point).X);
-            slider.EndDrag();
+            Drag(control, point, released: true);
             return;
         }
 
@@ -210,14 +209,10 @@ public sealed class PointerRouter
 
     private void Deliver(TapTarget target)
     {
-        switch (target.Control)
+        if (target.Control is { } control)
         {
-            case UIButton button:
-                button.Press();
-                return;
-            case UIToggle toggle:
-                toggle.Press();
-                return;
+            control.OnPress();
+            return;
         }
 
         if (target.Area is { } area)
@@ -233,6 +228,9 @@ public sealed class PointerRouter
             }
         }
     }
+
+    private void Drag(UIElement control, Vector2 point, bool released) =>
+        control.OnDrag(ToLocalPoint(control.SceneObject, point), released);
 
     private Vector2 ToLocalPoint(SceneObject node, Vector2 screenPoint)
     {
@@ -311,7 +309,7 @@ public sealed class PointerRouter
             topmost = node;
         }
 
-        if (!inside && node.GetComponent<ScrollView>() is { Enabled: true })
+        if (!inside && ClipsChildren(node))
         {
             return;
         }
@@ -328,21 +326,23 @@ public sealed class PointerRouter
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            var component = components[i];
-            if (!component.Enabled)
+            if (components[i] is UIElement { Enabled: true, IsTapTarget: true })
             {
-                continue;
+                return true;
             }
+        }
 
-            switch (component)
+        return false;
+    }
+
+    private static bool ClipsChildren(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { Enabled: true, ClipsChildren: true })
             {
-                case UIImage { RaycastTarget: true }:
-                case Label { RaycastTarget: true }:
-                case UIButton:
-                case UIToggle:
-                case UISlider:
-                case ScrollView:
-                    return true;
+                return true;
             }
         }
 
@@ -363,15 +363,12 @@ public sealed class PointerRouter
 
     private static TapTarget TargetFor(SceneObject element)
     {
-        Component? control = null;
+        UIElement? control = null;
         ScrollView? scrollView = null;
         for (var node = element.Transform; node != null; node = node.Parent)
         {
             var o = node.SceneObject;
-            if (control is null)
-            {
-                control = (Component?)o.GetComponent<UIButton>() ?? (Component?)o.GetComponent<UIToggle>() ?? o.GetComponent<UISlider>();
-            }
+            control ??= ControlOf(o);
 
             if (scrollView is null && o.GetComponent<ScrollView>() is { Enabled: true } view)
             {
@@ -380,6 +377,20 @@ public sealed class PointerRouter
         }
 
         return new TapTarget(element, control, scrollView, null);
+    }
+
+    private static UIElement? ControlOf(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { IsControl: true } control)
+            {
+                return control;
+            }
+        }
+
+        return null;
     }
 
     internal static Canvas? CanvasOf(SceneObject sceneObject)

@@ -1,7 +1,7 @@
 namespace CritterPop.Engine;
 
 /// <summary>A text in its object's rectangle, in the units of its canvas (scaled with its hierarchy).</summary>
-public sealed class Label : Component
+public sealed class Label : UIElement
 {
     public string Text { get; set; } = string.Empty;
 
@@ -29,4 +29,17 @@ public sealed class Label : Component
     public bool Shadow { get; set; }
 
     public bool RaycastTarget { get; set; }
+
+    public override bool IsTapTarget => RaycastTarget;
+
+    /// <summary>Text goes over the other looks of its object.</summary>
+    public override int DrawOrder => 10;
+
+    public override void Describe(UiDrawing drawing)
+    {
+        if (!string.IsNullOrEmpty(Text) && FontSize > 0f)
+        {
+            drawing.Text(this);
+        }
+    }
 }

@@ -7,7 +7,7 @@ namespace CritterPop.Engine;
 /// and dragging move between <see cref="MinContentPosition"/> and <see cref="MaxContentPosition"/>.
 /// With a page step the content settles on whole pages after a drag or a wheel turn.
 /// </summary>
-public sealed class ScrollView : Component
+public sealed class ScrollView : UIElement
 {
     private Tween? _settle;
 
@@ -98,4 +98,8 @@ public sealed class ScrollView : Component
         _settle?.Cancel();
         _settle = null;
     }
+
+    public override bool IsTapTarget => true;
+
+    public override bool ClipsChildren => true;
 }

@@ -4,8 +4,11 @@ namespace CritterPop.Engine;
 /// A pressable control. A button that is not interactable still takes taps (so it blocks what lies
 /// beneath) but does nothing, and is drawn greyed out.
 /// </summary>
-public sealed class UIButton : Component
+public sealed class UIButton : UIElement
 {
+    /// <summary>How long a click keeps the pressed look, so even a quick tap is seen.</summary>
+    private const double PressedLookSeconds = 0.12;
+
     private readonly List<Action> _onClick = [];
 
     /// <summary>Played on each click in the running world; the game sets it once for all its buttons.</summary>
@@ -59,4 +62,19 @@ public sealed class UIButton : Component
 
         return true;
     }
+
+    public override bool IsTapTarget => true;
+
+    public override bool IsControl => true;
+
+    public override bool GreysOut => !Interactable;
+
+    public override bool CanFocus => Interactable && Focusable;
+
+    public override bool LooksPressed =>
+        Interactable && (SceneObject.World.Input.HeldControl == this || SceneObject.World.Time - LastClickTime < PressedLookSeconds);
+
+    public override float LookScale => LooksPressed ? 0.94f : 1f;
+
+    protected internal override void OnPress() => Press();
 }

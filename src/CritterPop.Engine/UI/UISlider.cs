@@ -1,11 +1,16 @@
+using System.Numerics;
+
 namespace CritterPop.Engine;
 
 /// <summary>
 /// A horizontal slider across its rectangle: a press sets the value where it lands, a drag moves it,
 /// and the release (or a key step) settles it. <see cref="Value"/> runs from 0 (left) to 1 (right).
+/// It is drawn as a rounded groove, filled in its colour up to a white knob that grows a little while held.
 /// </summary>
-public sealed class UISlider : Component
+public sealed class UISlider : UIElement
 {
+    private const float HeldGrowth = 1.12f;
+
     private readonly List<Action<float>> _onValueChanged = [];
     private readonly List<Action<float>> _onSettled = [];
     private float _value;
@@ -110,6 +115,64 @@ public sealed class UISlider : Component
             {
                 world.RunGuarded(this, handler, value, "change handler");
             }
+        }
+    }
+
+    public override bool IsTapTarget => true;
+
+    public override bool IsControl => true;
+
+    public override bool TakesDrags => true;
+
+    public override bool GreysOut => !Interactable;
+
+    public override bool CanFocus => Interactable;
+
+    /// <summary>Round all the way, like the switch itself.</summary>
+    public override float OutlineRadius => float.MaxValue;
+
+    public override int DrawOrder => 2;
+
+    public override void Describe(UiDrawing drawing)
+    {
+        var half = Transform.Size / 2f;
+        if (half.X <= 0f || half.Y <= 0f)
+        {
+            return;
+        }
+
+        var knobRadius = half.Y;
+        var grooveHalf = half.Y * 0.36f;
+        var travel = MathF.Max(0f, half.X - knobRadius);
+        var knobX = -travel + (2f * travel * Value);
+        var fill = drawing.Shown(FillColor);
+        var track = drawing.Shown(TrackColor);
+
+        drawing.Shape(Vector2.Zero, half.X, grooveHalf, grooveHalf, track.Darker(0.25f), track);
+        var filledHalf = (knobX + half.X) / 2f;
+        if (filledHalf > grooveHalf)
+        {
+            drawing.Shape(new Vector2(-half.X + filledHalf, 0f), filledHalf, grooveHalf, grooveHalf, fill.Darker(0.1f), fill.Lighter(0.15f));
+        }
+
+        var radius = knobRadius * 0.92f * (Dragging ? HeldGrowth : 1f);
+        var unitsPerPixel = drawing.UnitsPerPixel;
+        var white = drawing.Shown(Color.White);
+        var centre = new Vector2(knobX, 0f);
+        drawing.Disc(centre + new Vector2(0f, -knobRadius * 0.1f), radius, new Color(0.05f, 0.06f, 0.12f, 0.3f), MathF.Max(3f, radius * 0.25f / unitsPerPixel));
+        drawing.Shape(centre, radius, radius, radius, fill.Darker(0.35f));
+        var inner = radius - MathF.Max(2f * unitsPerPixel, radius * 0.14f);
+        drawing.Shape(centre, inner, inner, inner, white, white.Darker(0.1f));
+    }
+
+    protected internal override bool OnStep(int direction) => Nudge(direction);
+
+    protected internal override void OnDrag(Vector2 localPoint, bool released)
+    {
+        DragTo(localPoint.X);
+        if (released)
+        {
+            EndDrag();
         }
     }
 }

@@ -1,10 +1,21 @@
+using System.Numerics;
+
 namespace CritterPop.Engine;
 
-/// <summary>An on/off switch. Changing <see cref="IsOn"/> tells every change handler.</summary>
-public sealed class UIToggle : Component
+/// <summary>
+/// An on/off switch, drawn as a pill: the track in the on or off colour, a white knob that slides
+/// across. Changing <see cref="IsOn"/> tells every change handler.
+/// </summary>
+public sealed class UIToggle : UIElement
 {
+    /// <summary>Track widths a second the knob slides.</summary>
+    private const float KnobSpeed = 9f;
+
     private readonly List<Action<bool>> _onValueChanged = [];
     private bool _isOn = true;
+
+    // Where the knob is drawn, 0 (off) to 1 (on); it follows the switch over a few frames.
+    private float? _knob;
 
     public bool Interactable { get; set; } = true;
 
@@ -56,4 +67,49 @@ public sealed class UIToggle : Component
         IsOn = !IsOn;
         return true;
     }
+
+    public override bool IsTapTarget => true;
+
+    public override bool IsControl => true;
+
+    public override bool GreysOut => !Interactable;
+
+    public override bool CanFocus => Interactable;
+
+    /// <summary>Round all the way, like the switch itself.</summary>
+    public override float OutlineRadius => float.MaxValue;
+
+    public override int DrawOrder => 1;
+
+    public override void Describe(UiDrawing drawing)
+    {
+        var half = Transform.Size / 2f;
+        if (half.X <= 0f || half.Y <= 0f)
+        {
+            return;
+        }
+
+        var target = IsOn ? 1f : 0f;
+        var t = MoveTowards(_knob ?? target, target, drawing.DeltaTime * KnobSpeed);
+        _knob = t;
+
+        var radius = MathF.Min(half.X, half.Y);
+        var track = drawing.Shown(Color.Lerp(OffColor, OnColor, t));
+        var unitsPerPixel = drawing.UnitsPerPixel;
+        var rim = MathF.Max(2f * unitsPerPixel, radius * 0.08f);
+        drawing.Shape(Vector2.Zero, half.X, half.Y, radius, track.Darker(0.3f));
+        drawing.Shape(Vector2.Zero, half.X - rim, half.Y - rim, radius - rim, track.Darker(0.08f), track.Lighter(0.15f));
+
+        var knobRadius = radius * 0.78f;
+        var travel = MathF.Max(0f, half.X - radius);
+        var knobCentre = new Vector2(-travel + (2f * travel * t), 0f);
+        var white = drawing.Shown(Color.White);
+        drawing.Disc(knobCentre + new Vector2(0f, -radius * 0.08f), knobRadius, new Color(0.05f, 0.06f, 0.12f, 0.3f), MathF.Max(3f, knobRadius * 0.25f / unitsPerPixel));
+        drawing.Shape(knobCentre, knobRadius, knobRadius, knobRadius, white, white.Darker(0.1f));
+    }
+
+    protected internal override void OnPress() => Press();
+
+    private static float MoveTowards(float value, float target, float step) =>
+        value < target ? MathF.Min(target, value + step) : MathF.Max(target, value - step);
 }
