@@ -43,7 +43,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             audio.Update(host.World);
 
             Raylib.BeginDrawing();
-            renderer.Draw(host.World, window.Width, window.Height, host.World.FrameDelta);
+            renderer.Draw(host.World, window.Width, window.Height, picture, host.World.FrameDelta);
             var now = clock.Elapsed.TotalSeconds;
             firstFrameAt ??= now;
             var running = now - firstFrameAt.Value;

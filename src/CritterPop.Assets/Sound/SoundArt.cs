@@ -11,15 +11,15 @@ public static class SoundArt
     private static readonly Dictionary<string, Func<int, SoundClip>> Clips = new(StringComparer.Ordinal)
     {
         ["music/theme"] = ThemeMusic.Render,
-        ["sfx/hit"] = SoundEffects.Hit,
-        ["sfx/miss"] = SoundEffects.Miss,
-        ["sfx/coin"] = SoundEffects.Coin,
-        ["sfx/star"] = SoundEffects.Star,
-        ["sfx/button"] = SoundEffects.Button,
-        ["sfx/purchase"] = SoundEffects.Purchase,
-        ["sfx/rise"] = SoundEffects.Rise,
-        ["sfx/win"] = SoundEffects.Win,
-        ["sfx/lose"] = SoundEffects.Lose,
+        ["sfx/hit"] = EffectSounds.Hit,
+        ["sfx/miss"] = EffectSounds.Miss,
+        ["sfx/coin"] = EffectSounds.Coin,
+        ["sfx/star"] = EffectSounds.Star,
+        ["sfx/button"] = EffectSounds.Button,
+        ["sfx/purchase"] = EffectSounds.Purchase,
+        ["sfx/rise"] = EffectSounds.Rise,
+        ["sfx/win"] = EffectSounds.Win,
+        ["sfx/lose"] = EffectSounds.Lose,
     };
 
     public static IEnumerable<string> ClipIds => Clips.Keys;

@@ -19,7 +19,7 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
     public static double Midi(int note) => 440.0 * Math.Pow(2.0, (note - 69) / 12.0);
 
     /// <summary>A note with an attack-decay-sustain-release envelope; the pitch may glide to endFreq.</summary>
-    public void Note(double start, double freq, double length, double volume, Voice voice,
+    public void Note(double start, double freq, double length, double volume, Timbre voice,
         double attack = 0.01, double decay = 0.1, double sustain = 0.7, double release = 0.08, double endFreq = 0, double vibrato = 0)
     {
         var n = (int)((length + release) * SampleRate);
@@ -41,7 +41,7 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
             var f = glide != 0 ? freq + (glide * Math.Min(t, length)) : freq;
             if (vibrato > 0)
             {
-                f *= 1 + (vibrato * Lookup(Tables[(int)Voice.Sine], 5.5 * t) * Math.Min(1, t * 4));
+                f *= 1 + (vibrato * Lookup(Tables[(int)Timbre.Sine], 5.5 * t) * Math.Min(1, t * 4));
             }
 
             phase += f * dt;
@@ -67,12 +67,12 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
         }
     }
 
-    public void Kick(double start, double volume) => Note(start, 150, 0.12, volume, Voice.Sine, 0.002, 0.1, 0.3, 0.06, endFreq: 45);
+    public void Kick(double start, double volume) => Note(start, 150, 0.12, volume, Timbre.Sine, 0.002, 0.1, 0.3, 0.06, endFreq: 45);
 
     public void Snare(double start, double volume)
     {
         Noise(start, 0.14, volume * 0.8, 0.7);
-        Note(start, 200, 0.05, volume * 0.5, Voice.Triangle, 0.001, 0.04, 0.2, 0.04, endFreq: 150);
+        Note(start, 200, 0.05, volume * 0.5, Timbre.Triangle, 0.001, 0.04, 0.2, 0.04, endFreq: 150);
     }
 
     public void Hat(double start, double volume) => Noise(start, 0.045, volume, 1.0);
@@ -142,7 +142,7 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
 
     private static float[][] BuildTables()
     {
-        var voices = Enum.GetValues<Voice>();
+        var voices = Enum.GetValues<Timbre>();
         var tables = new float[voices.Length][];
         foreach (var voice in voices)
         {
@@ -153,11 +153,11 @@ internal sealed class Synth(int sampleRate, double seconds, bool wrap = false)
                 var x = 2 * Math.PI * phase;
                 table[i] = (float)(voice switch
                 {
-                    Voice.Sine => Math.Sin(x),
-                    Voice.Triangle => (4 * Math.Abs(phase - Math.Floor(phase) - 0.5)) - 1,
-                    Voice.Flute => Math.Sin(x) + (0.25 * Math.Sin(2 * x)) + (0.12 * Math.Sin(3 * x)),
-                    Voice.Square => Math.Sin(x) + (Math.Sin(3 * x) / 3) + (Math.Sin(5 * x) / 5) + (Math.Sin(7 * x) / 7),
-                    Voice.Bell => Math.Sin(x) + (0.4 * Math.Sin(3 * x)) + (0.2 * Math.Sin(5 * x)),
+                    Timbre.Sine => Math.Sin(x),
+                    Timbre.Triangle => (4 * Math.Abs(phase - Math.Floor(phase) - 0.5)) - 1,
+                    Timbre.Flute => Math.Sin(x) + (0.25 * Math.Sin(2 * x)) + (0.12 * Math.Sin(3 * x)),
+                    Timbre.Square => Math.Sin(x) + (Math.Sin(3 * x) / 3) + (Math.Sin(5 * x) / 5) + (Math.Sin(7 * x) / 7),
+                    Timbre.Bell => Math.Sin(x) + (0.4 * Math.Sin(3 * x)) + (0.2 * Math.Sin(5 * x)),
                     _ => 0,
                 });
             }

@@ -63,7 +63,7 @@ internal static class ThemeMusic
             {
                 if (note > 0)
                 {
-                    lead.Note(t, Synth.Midi(note), (eighths * Eighth) - 0.03, 0.2, Voice.Flute, 0.012, 0.08, 0.65, 0.09, vibrato: eighths > 1 ? 0.004 : 0);
+                    lead.Note(t, Synth.Midi(note), (eighths * Eighth) - 0.03, 0.2, Timbre.Flute, 0.012, 0.08, 0.65, 0.09, vibrato: eighths > 1 ? 0.004 : 0);
                 }
 
                 t += eighths * Eighth;
@@ -81,14 +81,14 @@ internal static class ThemeMusic
             for (var e = 0; e < 8; e++)
             {
                 var root = e % 2 == 0 ? chord[0] - 12 : chord[0];
-                band.Note(barStart + (e * Eighth), Synth.Midi(root), Eighth * 0.7, 0.17, Voice.Triangle, 0.004, 0.12, 0.35, 0.05);
+                band.Note(barStart + (e * Eighth), Synth.Midi(root), Eighth * 0.7, 0.17, Timbre.Triangle, 0.004, 0.12, 0.35, 0.05);
             }
 
             for (var beat = 0; beat < 4; beat++)
             {
                 foreach (var n in chord)
                 {
-                    band.Note(barStart + (beat * Beat) + Eighth, Synth.Midi(n + 12), Eighth * 0.5, 0.035, Voice.Bell, 0.003, 0.1, 0.2, 0.06);
+                    band.Note(barStart + (beat * Beat) + Eighth, Synth.Midi(n + 12), Eighth * 0.5, 0.035, Timbre.Bell, 0.003, 0.1, 0.2, 0.06);
                 }
             }
         }

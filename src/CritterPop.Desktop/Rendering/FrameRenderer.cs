@@ -28,10 +28,11 @@ public sealed class FrameRenderer : IDisposable
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
 
-    public void Draw(GameWorld world, int windowWidth, int windowHeight, float deltaTime)
+    /// <summary>Draws a frame of the game in <paramref name="picture"/>, the window's part the frame loop fitted once for input and drawing alike.</summary>
+    public void Draw(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
     {
-        _art.Update(windowWidth, windowHeight);
-        _scene.Draw(world, windowWidth, windowHeight, deltaTime);
+        _art.Update(picture);
+        _scene.Draw(world, windowWidth, windowHeight, picture, deltaTime);
     }
 
     /// <summary>The frame shown while the art is still coming in; <paramref name="progress"/> runs from 0 to 1.</summary>

@@ -13,7 +13,7 @@ public sealed class PictureArtRefresh(TextureCache textures, ArtCache? cache, IR
     private int _paintedFor = paintedForHeight;
     private SpritePainting? _running;
 
-    public void Update(int windowWidth, int windowHeight)
+    public void Update(PictureLayout picture)
     {
         if (_running != null)
         {
@@ -30,7 +30,7 @@ public sealed class PictureArtRefresh(TextureCache textures, ArtCache? cache, IR
             return;
         }
 
-        var height = (int)PictureLayout.Fit(windowWidth, windowHeight).Height;
+        var height = (int)picture.Height;
         if (height <= _paintedFor || !Sharper(height))
         {
             return;

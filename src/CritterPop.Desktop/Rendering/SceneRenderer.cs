@@ -20,9 +20,8 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
     private readonly List<WorldItem> _world = [];
     private readonly List<Canvas> _screen = [];
 
-    public void Draw(GameWorld world, int windowWidth, int windowHeight, float deltaTime)
+    public void Draw(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
     {
-        var picture = PictureLayout.Fit(windowWidth, windowHeight);
         var camera = world.MainCamera;
         var background = camera?.Background ?? NoCameraBackground;
 

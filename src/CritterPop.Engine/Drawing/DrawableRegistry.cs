@@ -61,5 +61,3 @@ public sealed class DrawableRegistry
 
     internal void Remove(ParticleEffect item) => _particles.Remove(item);
 }
-
-public readonly record struct SoundShot(string ClipId, float Volume, float Pitch);

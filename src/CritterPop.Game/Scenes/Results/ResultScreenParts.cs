@@ -54,12 +54,12 @@ internal static class ResultScreenParts
     }
 
     /// <summary>Three star slots, the middle one raised and larger; the half and full pictures start hidden.</summary>
-    public static StarPictures Stars(SceneObject panel, float y)
+    public static ResultStars Stars(SceneObject panel, float y)
     {
         var (half1, full1) = StarSlot(panel, 1, new Vector2(-29f, y), 24f);
         var (half2, full2) = StarSlot(panel, 2, new Vector2(0f, y + 4f), 28f);
         var (half3, full3) = StarSlot(panel, 3, new Vector2(29f, y), 24f);
-        return new StarPictures(half1, full1, half2, full2, half3, full3);
+        return new ResultStars(half1, full1, half2, full2, half3, full3);
     }
 
     /// <summary>The coins won on this screen: a coin and "+ n".</summary>

@@ -36,7 +36,7 @@ internal static class ShopPanel
         shop.addonListdatalist = [.. addons];
 
         var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight, CardStep, "ShopContent");
-        var list = new OfferList(scroll.Content!, ViewHeight / 2f);
+        var list = new OfferList(scroll.Content!, ViewHeight);
         list.Heading("Coins & Food");
         list.Card("GemsToCoins", GameSprites.Coin, "20 Coins", "Trade one gem", 0, 1, shop.BuyCoinsWithGems);
         list.LiveCard("CritterFood", GameSprites.Food, "5 Critter Food", Shop.FoodPrice, 0, shop.BuyCritterFoodWithCoins, "In stock: ", d => d.critterFood);
@@ -57,7 +57,7 @@ internal static class ShopPanel
             shop.addonButtons[i] = list.Card("Addon" + i, addon.picture!, addon.itemName, line, addon.addonPriceInCoins, addon.addonPriceInGems, () => shop.BuyInclouserAddons(addonID)).Buy;
         }
 
-        scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.Height - ViewHeight));
+        scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.ContentHeight - ViewHeight));
 
         var ad = BuildVideoButton(panel);
         MenuUi.BigButton(panel, "ZooButton", 300f, BottomY, 400f, 170f, MenuColors.Zoo, GameSprites.Zoo, "Zoo", shop.MoveFromShopToEncloser);
@@ -75,9 +75,9 @@ internal static class ShopPanel
         ad.addButton = button;
         var face = button.SceneObject;
         MenuUi.Image(face, "Icon", -200f, 0f, 120f, 120f, GameSprites.Video);
-        MenuUi.Text(face, "Caption", 55f, 30f, 380f, 70f, "Watch a video", 54f, Looks.Darker(VideoFace));
+        MenuUi.Text(face, "Caption", 55f, 30f, 380f, 70f, "Watch a video", 54f, VideoFace.Darker(MenuColors.RimShade));
         MenuUi.Image(face, "CoinIcon", 15f, -40f, 62f, 62f, GameSprites.Coin);
-        var reward = MenuUi.Text(face, "Reward", 95f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, Looks.Darker(VideoFace));
+        var reward = MenuUi.Text(face, "Reward", 95f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, VideoFace.Darker(MenuColors.RimShade));
         reward.Align = TextAlign.Left;
         return ad;
     }
@@ -87,31 +87,41 @@ internal static class ShopPanel
     {
         var notice = panel.AddComponent<ShopNotice>();
         var strip = MenuUi.Shape(panel, "Notice", 0f, 470f, 940f, 110f, NoticeFace, ImageStyle.Panel, 55f);
-        strip.BorderColor = Looks.Darker(NoticeFace);
+        strip.BorderColor = NoticeFace.Darker(MenuColors.RimShade);
         strip.BorderWidth = 5f;
-        notice.text = MenuUi.Text(strip.SceneObject, "NoticeText", 0f, 0f, 880f, 80f, string.Empty, 48f, Looks.Darker(NoticeFace));
+        notice.text = MenuUi.Text(strip.SceneObject, "NoticeText", 0f, 0f, 880f, 80f, string.Empty, 48f, NoticeFace.Darker(MenuColors.RimShade));
         notice.strip = MenuUi.Hidden(strip.SceneObject);
         return notice;
     }
 
-    /// <summary>Lays the offers out from the top of the list down.</summary>
-    private sealed class OfferList(SceneObject content, float top)
+    /// <summary>The offers from the top of the list down: headings, and cards a small gap apart.</summary>
+    private sealed class OfferList
     {
-        private readonly float _top = top;
-        private float _y = top;
+        private const float CardGap = CardStep - ShopCard.Height;
+        private readonly SceneObject _content;
+        private readonly VerticalStack _stack;
 
-        public float Height => _top - _y;
+        public OfferList(SceneObject content, float viewHeight)
+        {
+            _content = content;
+            content.Transform.Size = new Vector2(ShopCard.Width, viewHeight);
+            _stack = content.AddComponent<VerticalStack>();
+            _stack.VerticalAlign = LayoutAlign.Start;
+        }
+
+        public float ContentHeight => _stack.ContentSize.Y;
 
         public void Heading(string text)
         {
-            MenuUi.Text(content, text.Replace(" ", string.Empty, StringComparison.Ordinal) + "Heading", 0f, _y - (HeadingHeight / 2f), ShopCard.Width, HeadingHeight * 0.8f, text, 62f, MenuColors.TitleInk);
-            _y -= HeadingHeight;
+            var name = text.Replace(" ", string.Empty, StringComparison.Ordinal) + "Heading";
+            var row = MenuUi.Node(_content, name + "Row", 0f, 0f, ShopCard.Width, HeadingHeight);
+            MenuUi.Text(row, name, 0f, 0f, ShopCard.Width, HeadingHeight * 0.8f, text, 62f, MenuColors.TitleInk);
         }
 
         public (Label Line, UIButton Buy) Card(string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
         {
-            var card = ShopCard.Build(content, name, _y - (ShopCard.Height / 2f), picture, title, line, coins, gems, buy);
-            _y -= CardStep;
+            var card = ShopCard.Build(_content, name, picture, title, line, coins, gems, buy);
+            MenuUi.Gap(_content, CardGap);
             return card;
         }
 

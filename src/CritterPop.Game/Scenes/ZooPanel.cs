@@ -61,7 +61,7 @@ internal static class ZooPanel
     {
         var button = MenuUi.ButtonFace(panel, name, 0f, y, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
         MenuUi.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
-        return MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, Looks.Darker(face));
+        return MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade));
     }
 
     private static void BuildFeeding(SceneObject panel, EnclouserSelector view)
@@ -72,7 +72,7 @@ internal static class ZooPanel
         view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 62f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
         var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, -55f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
         MenuUi.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
-        view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, Looks.Darker(MenuColors.Feed));
+        view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, MenuColors.Feed.Darker(MenuColors.RimShade));
         view.addImages = MenuUi.Hidden(MenuUi.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
     }
 
@@ -81,7 +81,7 @@ internal static class ZooPanel
     {
         var veil = MenuUi.Shape(panel, "EnclosureLock", 0f, -530f, 980f, 660f, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
         veil.RaycastTarget = true;
-        veil.BorderColor = Looks.Darker(MenuColors.LockVeil, 0.3f);
+        veil.BorderColor = MenuColors.LockVeil.Darker(0.3f);
         veil.BorderWidth = 6f;
         var lockObject = veil.SceneObject;
         MenuUi.Image(lockObject, "Padlock", 0f, 170f, 200f, 200f, GameSprites.Lock);

@@ -5,6 +5,9 @@ namespace CritterPop.Game.Scenes;
 /// <summary>The menu's palette: bright, saturated faces on a sunny background.</summary>
 internal static class MenuColors
 {
+    /// <summary>How much darker than a face its outline, rim and lettering are.</summary>
+    public const float RimShade = 0.45f;
+
     public static readonly Color Play = Color.FromHex("#5BC236");
     public static readonly Color Arcade = Color.FromHex("#FF8A1F");
     public static readonly Color Stats = Color.FromHex("#3A9BFF");

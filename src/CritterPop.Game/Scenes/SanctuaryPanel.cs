@@ -27,7 +27,7 @@ internal static class SanctuaryPanel
         selector.slotPositions = SlotPositions(panel);
 
         var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 645f, 900f, 80f, MenuColors.Buy, ImageStyle.Panel, 40f);
-        note.BorderColor = Looks.Darker(MenuColors.Buy);
+        note.BorderColor = MenuColors.Buy.Darker(MenuColors.RimShade);
         note.BorderWidth = 5f;
         MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 46f);
         selector.addonModeNote = MenuUi.Hidden(note.SceneObject);

@@ -17,9 +17,9 @@ internal static class ShopCard
     private static readonly Color BuyFace = Color.FromHex("#5BC236");
 
     /// <summary>The card; gives its second line, for a live count, and its buy button.</summary>
-    public static (Label Line, UIButton Buy) Build(SceneObject content, string name, float y, Sprite picture, string title, string line, int coins, int gems, Action buy)
+    public static (Label Line, UIButton Buy) Build(SceneObject content, string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
     {
-        var card = MenuUi.Shape(content, name, 0f, y, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
+        var card = MenuUi.Shape(content, name, 0f, 0f, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 5f;
         var node = card.SceneObject;
@@ -31,7 +31,7 @@ internal static class ShopCard
         titleLabel.Align = TextAlign.Left;
         var lineLabel = MenuUi.Ink(node, "Line", -60f, -36f, 470f, 56f, line, 38f);
         lineLabel.Align = TextAlign.Left;
-        lineLabel.Color = Looks.Darker(MenuColors.CardRim, 0.35f);
+        lineLabel.Color = MenuColors.CardRim.Darker(0.35f);
 
         var button = MenuUi.ButtonFace(node, "BuyButton", (Width / 2f) - (ButtonWidth / 2f) - 22f, 0f, ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
         PriceLines(button.SceneObject, coins, gems);
@@ -60,7 +60,7 @@ internal static class ShopCard
     private static void PriceLine(SceneObject button, string what, float y, float size, Sprite icon, int amount)
     {
         MenuUi.Image(button, what + "Icon", -60f, y, size * 1.25f, size * 1.25f, icon);
-        var text = MenuUi.Text(button, what + "Price", 62f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, Looks.Darker(BuyFace));
+        var text = MenuUi.Text(button, what + "Price", 62f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, BuyFace.Darker(MenuColors.RimShade));
         text.Align = TextAlign.Left;
     }
 }

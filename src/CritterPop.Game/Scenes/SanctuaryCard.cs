@@ -41,9 +41,9 @@ internal static class SanctuaryCard
 
         card.lockBadge = MenuUi.Hidden(MenuUi.Image(root, "Lock", 170f, 150f, 96f, 96f, GameSprites.Lock).SceneObject);
         var level = MenuUi.Shape(root, "Level", 165f, 150f, 120f, 64f, MenuColors.Upgrade, ImageStyle.Panel, 32f);
-        level.BorderColor = Looks.Darker(MenuColors.Upgrade);
+        level.BorderColor = MenuColors.Upgrade.Darker(MenuColors.RimShade);
         level.BorderWidth = 4f;
         card.levelBadge = level.SceneObject;
-        card.levelText = MenuUi.Text(level.SceneObject, "LevelText", 0f, 0f, 104f, 52f, string.Empty, 40f, Looks.Darker(MenuColors.Upgrade));
+        card.levelText = MenuUi.Text(level.SceneObject, "LevelText", 0f, 0f, 104f, 52f, string.Empty, 40f, MenuColors.Upgrade.Darker(MenuColors.RimShade));
     });
 }

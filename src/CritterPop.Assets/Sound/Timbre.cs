@@ -1,7 +1,7 @@
 namespace CritterPop.Assets.Sound;
 
 /// <summary>The tone colours the synthesiser knows.</summary>
-internal enum Voice
+internal enum Timbre
 {
     Sine,
     Triangle,

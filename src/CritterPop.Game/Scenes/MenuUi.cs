@@ -104,7 +104,7 @@ internal static class MenuUi
         Image(button.SceneObject, "Icon", iconX, 0f, iconSize, iconSize, icon);
         var textLeft = iconX + (iconSize / 2f);
         var textWidth = (width / 2f) - textLeft - (height * 0.25f);
-        Text(button.SceneObject, "Caption", textLeft + (textWidth / 2f), 0f, textWidth, height * 0.7f, caption, height * 0.4f, Looks.Darker(face));
+        Text(button.SceneObject, "Caption", textLeft + (textWidth / 2f), 0f, textWidth, height * 0.7f, caption, height * 0.4f, face.Darker(MenuColors.RimShade));
         return button;
     }
 
@@ -114,14 +114,14 @@ internal static class MenuUi
         var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.22f, onClick);
         var iconSize = height * 0.5f;
         Image(button.SceneObject, "Icon", 0f, height * 0.16f, iconSize, iconSize, icon);
-        Text(button.SceneObject, "Caption", 0f, -height * 0.27f, width * 0.86f, height * 0.3f, caption, height * 0.24f, Looks.Darker(face));
+        Text(button.SceneObject, "Caption", 0f, -height * 0.27f, width * 0.86f, height * 0.3f, caption, height * 0.24f, face.Darker(MenuColors.RimShade));
         return button;
     }
 
     public static UIButton TextButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, string caption, Action onClick)
     {
         var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.3f, onClick);
-        Text(button.SceneObject, "Caption", 0f, 0f, width * 0.8f, height * 0.7f, caption, height * 0.42f, Looks.Darker(face));
+        Text(button.SceneObject, "Caption", 0f, 0f, width * 0.8f, height * 0.7f, caption, height * 0.42f, face.Darker(MenuColors.RimShade));
         return button;
     }
 
@@ -139,7 +139,7 @@ internal static class MenuUi
         image.Color = face;
         image.Style = ImageStyle.Button;
         image.CornerRadius = cornerRadius;
-        image.BorderColor = Looks.Darker(face);
+        image.BorderColor = face.Darker(MenuColors.RimShade);
         image.BorderWidth = 6f;
         var button = node.AddComponent<UIButton>();
         button.AddListener(onClick);

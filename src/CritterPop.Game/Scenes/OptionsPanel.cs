@@ -22,19 +22,25 @@ public static class OptionsPanel
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
 
-        var toggleObject = MenuUi.Node(card.SceneObject, ToggleName, 270f, 0f, 230f, 120f);
+        // The icon, the caption and the switch from the card's left edge.
+        var line = card.SceneObject.AddComponent<HorizontalStack>();
+        line.HorizontalAlign = LayoutAlign.Start;
+        line.Padding = new Padding(50f, 0f, 0f, 0f);
+        var icon = MenuUi.Image(card.SceneObject, "MusicIcon", 0f, 0f, 160f, 160f, GameSprites.MusicOn);
+        MenuUi.Gap(card.SceneObject, 50f);
+        var caption = MenuUi.Ink(card.SceneObject, "MusicLabel", 0f, 0f, 320f, 110f, "Music", 76f);
+        caption.Align = TextAlign.Left;
+        MenuUi.Gap(card.SceneObject, 25f);
+
+        var toggleObject = MenuUi.Node(card.SceneObject, ToggleName, 0f, 0f, 230f, 120f);
         var toggle = toggleObject.AddComponent<UIToggle>();
         toggle.AddListener(options.toggleMusicAudio);
         options.musicToggle = toggleObject;
 
-        var icon = MenuUi.Image(card.SceneObject, "MusicIcon", -320f, 0f, 160f, 160f, GameSprites.MusicOn);
         var swap = icon.SceneObject.AddComponent<ToggleIcon>();
         swap.toggle = toggle;
         swap.onSprite = GameSprites.MusicOn;
         swap.offSprite = GameSprites.MusicOff;
-
-        var caption = MenuUi.Ink(card.SceneObject, "MusicLabel", -30f, 0f, 320f, 110f, "Music", 76f);
-        caption.Align = TextAlign.Left;
 
         BuildVolumes(panel);
 
@@ -50,20 +56,32 @@ public static class OptionsPanel
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var volumes = card.SceneObject.AddComponent<VolumeSliders>();
-        MenuUi.Ink(card.SceneObject, "VolumeTitle", 0f, 140f, 800f, 80f, "Volume", 60f);
-        (volumes.musicSlider, volumes.musicValue) = VolumeRow(card.SceneObject, MusicSliderName, 20f, "Music", MenuColors.Play);
-        (volumes.effectsSlider, volumes.effectsValue) = VolumeRow(card.SceneObject, EffectsSliderName, -120f, "Sounds", MenuColors.Arcade);
+        var rows = card.SceneObject.AddComponent<VerticalStack>();
+        rows.VerticalAlign = LayoutAlign.Start;
+        rows.Padding = new Padding(0f, 0f, 30f, 0f);
+        MenuUi.Ink(card.SceneObject, "VolumeTitle", 0f, 0f, 800f, 80f, "Volume", 60f);
+        MenuUi.Gap(card.SceneObject, 35f);
+        (volumes.musicSlider, volumes.musicValue) = VolumeRow(card.SceneObject, MusicSliderName, "Music", MenuColors.Play);
+        MenuUi.Gap(card.SceneObject, 50f);
+        (volumes.effectsSlider, volumes.effectsValue) = VolumeRow(card.SceneObject, EffectsSliderName, "Sounds", MenuColors.Arcade);
     }
 
-    private static (UISlider Slider, Label Value) VolumeRow(SceneObject card, string name, float y, string caption, Color fill)
+    /// <summary>One volume: its name, the slider and the value, in line with the card's right edge.</summary>
+    private static (UISlider Slider, Label Value) VolumeRow(SceneObject card, string name, string caption, Color fill)
     {
-        var label = MenuUi.Ink(card, name + "Label", -290f, y, 240f, 90f, caption, 54f);
+        var row = MenuUi.Row(card, name + "Row", 0f, 0f, card.Transform.Size.X, 90f, 0f);
+        row.HorizontalAlign = LayoutAlign.End;
+        row.Padding = new Padding(0f, 20f, 0f, 0f);
+        var line = row.SceneObject;
+        var label = MenuUi.Ink(line, name + "Label", 0f, 0f, 240f, 90f, caption, 54f);
         label.Align = TextAlign.Left;
-        var slider = MenuUi.Node(card, name, 90f, y, 440f, 84f).AddComponent<UISlider>();
+        MenuUi.Gap(line, 40f);
+        var slider = MenuUi.Node(line, name, 0f, 0f, 440f, 84f).AddComponent<UISlider>();
         slider.Steps = Settings.Preferences.MaxVolume + 1;
         slider.FillColor = fill;
         slider.TrackColor = MenuColors.CardStripe;
-        var value = MenuUi.Ink(card, name + "Value", 375f, y, 110f, 80f, string.Empty, 50f);
+        MenuUi.Gap(line, 10f);
+        var value = MenuUi.Ink(line, name + "Value", 0f, 0f, 110f, 80f, string.Empty, 50f);
         return (slider, value);
     }
 }

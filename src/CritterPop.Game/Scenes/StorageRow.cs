@@ -32,9 +32,9 @@ internal static class StorageRow
         space.quantityOfCritter.Align = TextAlign.Left;
 
         var sell = MenuUi.ButtonFace(node, "SellButton", 222f, 0f, 190f, 140f, SellFace, 40f, space.sell);
-        MenuUi.Text(sell.SceneObject, "Caption", 0f, 30f, 170f, 60f, "Sell", 50f, Looks.Darker(SellFace));
+        MenuUi.Text(sell.SceneObject, "Caption", 0f, 30f, 170f, 60f, "Sell", 50f, SellFace.Darker(MenuColors.RimShade));
         MenuUi.Image(sell.SceneObject, "CoinIcon", -34f, -32f, 58f, 58f, GameSprites.Coin);
-        space.sellPriceText = MenuUi.Text(sell.SceneObject, "Price", 34f, -32f, 90f, 56f, string.Empty, 44f, Looks.Darker(SellFace));
+        space.sellPriceText = MenuUi.Text(sell.SceneObject, "Price", 34f, -32f, 90f, 56f, string.Empty, 44f, SellFace.Darker(MenuColors.RimShade));
         space.sellButton = sell;
 
         space.goToEnclouserButton = MenuUi.IconButton(node, "GoToEnclosureButton", 392f, 0f, 140f, MenuColors.Zoo, GameSprites.Zoo, space.goToEnclouser);

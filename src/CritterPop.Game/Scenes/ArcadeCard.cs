@@ -24,7 +24,7 @@ internal static class ArcadeCard
         stageButton = card.AddComponent<arcadeButton>();
         stageButton.levelDataSO = stage.Level;
 
-        var ink = Looks.Darker(face);
+        var ink = face.Darker(MenuColors.RimShade);
         MenuUi.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
         MenuUi.Text(card, "ModeHint", -190f, -2f, 520f, 56f, ModeHint(stage.Level.levelType), 40f, ink);
         AddCritters(card, stage.Level);
@@ -77,9 +77,9 @@ internal static class ArcadeCard
     // through a see-through veil as a ghost behind the padlock and caption.
     private static void AddLock(SceneObject entry, Color face, int neededLevel)
     {
-        var shade = Color.Lerp(Looks.Darker(face, 0.62f), MenuColors.LockVeil, 0.5f);
+        var shade = Color.Lerp(face.Darker(0.62f), MenuColors.LockVeil, 0.5f);
         var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, shade, ImageStyle.Flat, 70f);
-        veil.BorderColor = Looks.Darker(shade, 0.4f);
+        veil.BorderColor = shade.Darker(0.4f);
         veil.BorderWidth = 6f;
         veil.RaycastTarget = true;
         var unlock = veil.SceneObject.AddComponent<ArcadeUnlockStage>();
