@@ -38,9 +38,9 @@ public sealed class GameWorld
     private static readonly AsyncLocal<GameWorld?> RunningHere = new();
 
     /// <summary>A world with services of its own, made under those of the code that makes it (<see cref="WorldServices.Ambient"/>).</summary>
-    public GameWorld(WorldServices? services = null)
+    public GameWorld()
     {
-        Services = services ?? new WorldServices(WorldServices.Ambient);
+        Services = new WorldServices(WorldServices.Ambient);
         Scenes = new SceneManager(this);
         Timers = new TimerRunner(this);
         Tweens = new TweenRunner(this);
