@@ -245,6 +245,41 @@ public sealed class ArcadeCompleteMenuTests
         Assert.Equal(2 * coinsAfterFirst, ResultRun.Save.coins);
     }
 
+    [Theory]
+    [InlineData(false, "goal")]
+    [InlineData(false, "return")]
+    [InlineData(true, "return")]
+    public void RunThatEndedWithLivesLeftOffersNoSecondLife(bool arcade, string ending)
+    {
+        using var run = arcade ? ResultRun.Arcade(ArcadeStage) : ResultRun.Level(NormalLevel);
+        var manager = run.Manager;
+        if (ending == "goal")
+        {
+            manager.score = 5f * manager.amountOfTargetsToWack;
+            manager.amountOfTargetsToWackGatherd = manager.amountOfTargetsToWack;
+            manager.wackConter();
+        }
+        else
+        {
+            Assert.True(run.Host.Click(Scenes.Levels.LevelHud.ReturnButtonName));
+        }
+
+        var screen = manager.ResultScreen!;
+        run.WaitForReveal();
+        var coins = ResultRun.Save.coins;
+
+        Assert.False(run.Button("LifeAdButton").Interactable);
+        Assert.False(run.Host.Click("LifeAdButton"));
+
+        // A rewarded answer that arrives anyway leaves the run ended and paid once.
+        screen.GetComponent<ArcadeCompleteMenu>()!.AdForLife();
+        run.Host.Step(6);
+        Assert.False(screen.IsDestroyed);
+        Assert.False(manager.Gameplaying);
+        Assert.False(manager.secondChance);
+        Assert.Equal(coins, ResultRun.Save.coins);
+    }
+
     [Fact]
     public void NextLevelOfTheLastArcadeStageOfARowGoesToTheMainMenu()
     {

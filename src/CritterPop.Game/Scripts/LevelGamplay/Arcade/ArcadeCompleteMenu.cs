@@ -198,7 +198,7 @@ public sealed class ArcadeCompleteMenu : Component
             titleText.Text = p >= 50f ? TitlePassed : TitleShort;
         }
 
-        if (gameManager.secondChance && LifeAdsButton != null)
+        if (!SecondChanceOpen() && LifeAdsButton != null)
         {
             LifeAdsButton.Interactable = false;
         }
@@ -334,7 +334,7 @@ public sealed class ArcadeCompleteMenu : Component
         }
 
         Log.Info("AdForLifeVideoAdd Rewarded");
-        if (gameManager is null || gameManager.secondChance)
+        if (gameManager is null || !SecondChanceOpen())
         {
             return;
         }
@@ -345,6 +345,11 @@ public sealed class ArcadeCompleteMenu : Component
         WithdrawAdCallback();
         SceneObject.Destroy(SceneObject);
     }
+
+    // One more life continues a run that its lives ended, once. A run that reached its goal or was
+    // left by the return button has lives to spare: going on would replay a finished level and pay
+    // its result a second time.
+    private bool SecondChanceOpen() => gameManager is { secondChance: false, lives: <= 0 };
 
     private void DisableAdButtons()
     {
