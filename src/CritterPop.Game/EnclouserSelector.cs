@@ -204,6 +204,11 @@ public sealed partial class EnclouserSelector : Component
             record.critterEnclouserCount += 1;
             Log.Info("critter Added, Critters Left in Storage is  " + Number(record.critterCount));
             ShowCount();
+            if (critterScript != null)
+            {
+                ShowPicture(critterScript, record);
+            }
+
             UpdateFeedtext();
             SaveGameManager.saveGame();
         }

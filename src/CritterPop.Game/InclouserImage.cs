@@ -4,7 +4,7 @@ namespace CritterPop.Game;
 
 /// <summary>
 /// The picture of one critter kind's enclosure: the enclosure at its level, the addons bought for
-/// it, and the critter standing in it. A critter the player has not met yet shows a black
+/// it, and the critters living in it. A critter the player has not met yet shows a black
 /// enclosure; an enclosure not bought yet shows its critters as black shapes. Set up once by its
 /// creator, which rebuilds it rather than updating it.
 /// </summary>
@@ -39,7 +39,8 @@ public sealed class InclouserImage : Component
     {
         spriteRenderer = GetComponent<SpriteRenderer>();
         critterUIImage = critterScript?.sprite;
-        addons = critterScript is null ? null : ResultProgress.CritterRecord(critterScript.animalName)?.addons;
+        var record = critterScript is null ? null : ResultProgress.CritterRecord(critterScript.animalName);
+        addons = record?.addons;
 
         var enclosureColour = levelUnlocked ? Shown : Unknown;
         if (spriteRenderer != null)
@@ -52,13 +53,19 @@ public sealed class InclouserImage : Component
             spriteRenderer2.Color = enclosureColour;
         }
 
-        foreach (var place in critterHidingImagesGO)
+        // A bought enclosure shows the critters that live in it, one place each, the first places
+        // first; one not bought yet shows every place as a black shape of what it will hold.
+        var inside = record?.critterEnclouserCount ?? 0;
+        for (var i = 0; i < critterHidingImagesGO.Length; i++)
         {
+            var place = critterHidingImagesGO[i];
             if (place.GetComponent<SpriteRenderer>() is { } critter)
             {
                 critter.Sprite = critterUIImage;
                 critter.Color = enclouserUnlocked ? Shown : Unknown;
             }
+
+            place.SetActive(!enclouserUnlocked || i < inside);
         }
 
         if (spriteRenderer != null && sprite.Length > 0)

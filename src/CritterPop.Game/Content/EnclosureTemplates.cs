@@ -52,7 +52,9 @@ public static class EnclosureTemplates
             addons[slot] = Addon(root, kind, slot);
         }
 
-        picture.critterHidingImagesGO = [.. CritterPlaces.Select((at, i) => Place(root, "Critter" + (i + 1), at, CritterScale).AddSprite())];
+        // Drawn back to front, filled from the middle out: a single critter stands in the centre.
+        var places = CritterPlaces.Select((at, i) => Place(root, "Critter" + (i + 1), at, CritterScale).AddSprite()).ToArray();
+        picture.critterHidingImagesGO = [places[2], places[0], places[1]];
 
         var front = Place(root, "Front", Vector2.Zero, 1f).AddSprite();
         front.GetComponent<SpriteRenderer>()!.Sprite = GameSprites.EnclosureFront(kind);

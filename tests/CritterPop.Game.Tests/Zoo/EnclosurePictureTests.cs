@@ -64,6 +64,40 @@ public sealed class EnclosurePictureTests : IDisposable
         Assert.Same(record.addons, picture.addons);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    public void A_bought_enclosure_shows_as_many_critters_as_live_in_it_and_one_more_after_an_add(int inside, int shown)
+    {
+        _zoo.Start();
+        _zoo.Arrange("Mole", 1, inside, storage: 1);
+
+        Assert.Equal(shown, ShownCritters(_zoo.Open("Mole").inclouserImageTBD!));
+
+        Assert.True(_zoo.Press("AddCritterButton"));
+        _zoo.Host.Step();
+        Assert.Equal(Math.Min(inside + 1, 3), ShownCritters(_zoo.View.inclouserImageTBD!));
+
+        _zoo.Press("BackButton");
+        var card = _zoo.Host.FindComponents<SancywaryCritterButton>().Single(c => c.selectedCritter == ZooSession.IndexOf("Mole"));
+        Assert.Equal(Math.Min(inside + 1, 3), ShownCritters(card.CritterInclouserImageInstantiatedScript!.SceneObject));
+    }
+
+    [Fact]
+    public void An_enclosure_not_bought_shows_every_place_as_a_black_shape()
+    {
+        _zoo.Start();
+        _zoo.Arrange("Mole", 0, storage: 4);
+
+        var picture = _zoo.Open("Mole").inclouserImageTBD!.GetComponent<InclouserImage>()!;
+        Assert.All(picture.critterHidingImagesGO, place => Assert.True(place.ActiveSelf));
+    }
+
+    private static int ShownCritters(SceneObject picture) =>
+        picture.GetComponent<InclouserImage>()!.critterHidingImagesGO.Count(place => place.ActiveSelf);
+
     // Lists of another length come from older or hand-edited files; the file keeps their length.
     [Theory]
     [InlineData(new[] { false, true }, new[] { 1 })]
