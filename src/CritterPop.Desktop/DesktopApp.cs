@@ -33,6 +33,19 @@ public static class DesktopApp
             return 1;
         }
 
+        // Taken before the log is opened: a second copy must not rotate away the first one's log.
+        using var folderLock = DataFolderLock.TryTake(dataDirectory, out var heldElsewhere, out var lockFailure);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine("CritterPop is already running with the data folder " + dataDirectory + "; close that copy first, or give this one another folder with --data-dir");
+            return 1;
+        }
+
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine("warning: the data folder " + dataDirectory + " cannot be locked for this run (" + lockFailure + "); a second copy started on it would not be stopped");
+        }
+
         // The process's own log, so lines from every thread (raylib's native callbacks too) reach both.
         // The terminal hears warnings and errors; the log file keeps everything.
         var log = WorldServices.Process.Log;

@@ -1,9 +1,12 @@
+using CritterPop.Desktop.Platform;
+
 namespace CritterPop.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
+        FileSizeSignal.Ignore();
         DesktopOptions options;
         try
         {

@@ -42,7 +42,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
         try
         {
-            _writer = new StreamWriter(current, append: false) { AutoFlush = true };
+            // Unbuffered below the writer: a line the disk has no room for is dropped at once, so
+            // nothing is left over to fail again when the file is closed.
+            var stream = new FileStream(current, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
+            _writer = new StreamWriter(stream) { AutoFlush = true };
             FilePath = current;
         }
         catch (Exception ex) when (IsFileFailure(ex))
@@ -72,19 +75,28 @@ public sealed class FileLogSink : ILogSink, IDisposable
             {
                 _writer.WriteLine(prefix + message);
             }
-            catch (IOException)
+            catch (Exception ex) when (IsFileFailure(ex))
             {
-                // A full disk must not stop the game; the console still has the line.
+                // A full disk or a file-size limit (which .NET reports as an argument out of range)
+                // must not stop the game; the console still has the line.
             }
         }
     }
 
-    /// <summary>Closes the file; lines logged after this are dropped.</summary>
+    /// <summary>Closes the file; lines logged after this are dropped. A full disk does not stop the program from ending.</summary>
     public void Dispose()
     {
         lock (_gate)
         {
-            _writer?.Dispose();
+            try
+            {
+                _writer?.Dispose();
+            }
+            catch (Exception ex) when (IsFileFailure(ex))
+            {
+                // What the disk could not take is lost either way; the console had every line.
+            }
+
             _writer = null;
         }
     }

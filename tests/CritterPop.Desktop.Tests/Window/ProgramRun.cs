@@ -40,12 +40,28 @@ public sealed class ProgramRun : IDisposable
     /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself; in a fresh data folder unless one is given (a restart).</summary>
     public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, Action<string>? whileRunning = null, string? dataDirectory = null)
     {
-        XSessionKeeper.Hold();
         dataDirectory ??= Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
+        return StartIn(dataDirectory, arguments, timeout, whileRunning: whileRunning, environment: environment);
+    }
+
+    /// <summary>
+    /// Runs the program on a data folder the test made, optionally under a file-size limit in
+    /// KiB (<c>ulimit -f</c>), and waits for it to end by itself.
+    /// </summary>
+    public static ProgramRun StartIn(
+        string dataDirectory,
+        IEnumerable<string> arguments,
+        TimeSpan timeout,
+        int? fileSizeLimitKib = null,
+        Action<string>? whileRunning = null,
+        IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        XSessionKeeper.Hold();
+
         // The runs of one test session share an art cache of their own: never the user's, never a stale one.
         var cache = arguments.Contains("--cache-dir") || arguments.Contains("--no-art-cache") ? [] : (string[])["--cache-dir", SessionArtCache.Value];
-        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning);
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning, fileSizeLimitKib);
         return new ProgramRun(dataDirectory, exitCode, output, errors);
     }
 
@@ -85,15 +101,28 @@ public sealed class ProgramRun : IDisposable
     }
 
     private static (int ExitCode, string Output, string Errors) Execute(
-        IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment, string? workingDirectory, Action<string>? whileRunning)
+        IEnumerable<string> arguments,
+        TimeSpan timeout,
+        IReadOnlyDictionary<string, string?>? environment,
+        string? workingDirectory,
+        Action<string>? whileRunning,
+        int? fileSizeLimitKib = null)
     {
-        var info = new ProcessStartInfo(DotnetHost())
+        var info = new ProcessStartInfo(fileSizeLimitKib is null ? DotnetHost() : "/bin/bash")
         {
             WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (fileSizeLimitKib is { } limit)
+        {
+            // bash counts ulimit -f in KiB; the program replaces the shell, so its exit code is the run's.
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add("ulimit -f " + limit + " && exec \"$0\" \"$@\"");
+            info.ArgumentList.Add(DotnetHost());
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
         foreach (var argument in arguments)
         {

@@ -1,0 +1,80 @@
+using System.Text.Json;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>The program and its data folder under strain: a second copy on it, a full disk, a file-size limit.</summary>
+[Collection(WindowCollection.Name)]
+public class DataFolderTests
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
+
+    [WindowFact]
+    public void A_second_start_on_the_same_folder_says_so_in_one_line_and_exits_1_leaving_the_first_copy_alone()
+    {
+        (int ExitCode, string Output, string Errors) second = (-1, string.Empty, "the second copy never started");
+        using var first = ProgramRun.Start(["--seed", "5", "--autoplay", "--quit-after", "10"], Patience, whileRunning: folder =>
+        {
+            var save = Path.Combine(folder, "savedata", "savedata.ysd");
+            var deadline = DateTime.UtcNow + Patience;
+            while (!File.Exists(save) && DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+
+            second = ProgramRun.Bare("--data-dir", folder, "--quit-after", "5");
+        });
+
+        Assert.Equal(1, second.ExitCode);
+        Assert.Equal(string.Empty, second.Output);
+        var line = Assert.Single(second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("CritterPop is already running with the data folder " + first.DataDirectory + ";", line);
+
+        Assert.True(first.ExitCode == 0, "exit code " + first.ExitCode + "\n" + first.Errors);
+        WindowRunTests.AssertCleanLog(first);
+        Assert.Contains(first.LogLines, l => l.StartsWith("CritterPop starting", StringComparison.Ordinal));
+        Assert.False(File.Exists(Path.Combine(first.DataDirectory, "player-prev.log")), "the second start rotated the first one's log");
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(first.DataDirectory, "savedata"), "*.damaged-*"));
+        AssertSaveIsWhole(first.DataDirectory);
+    }
+
+    [SmallFileSystemFact]
+    public void On_a_full_disk_the_game_plays_on_keeps_nothing_half_written_and_ends_cleanly()
+    {
+        using var disk = new SmallFileSystem(kib: 1024);
+        disk.Fill();
+
+        var run = ProgramRun.StartIn(disk.Root, ["--seed", "5", "--autoplay", "--quit-after", "6"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        Assert.Contains("error: Could not write the save file " + Path.Combine(disk.Root, "savedata", "savedata.ysd") + ": No space left on device", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", run.Errors, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Path.Combine(disk.Root, "savedata"), "*.tmp"));
+    }
+
+    [WindowFact]
+    public void Under_a_file_size_limit_a_save_that_does_not_fit_fails_as_an_error_and_the_game_ends_cleanly()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        // The runtime's write-xor-execute code mapping sits in a file far larger than the limit; without it the runtime starts.
+        // The art cache the test runs share is left out of it: its pictures could not be written whole.
+        using var run = ProgramRun.StartIn(
+            folder,
+            ["--seed", "5", "--autoplay", "--quit-after", "6", "--no-art-cache"],
+            Patience,
+            fileSizeLimitKib: 2,
+            environment: new Dictionary<string, string?> { ["DOTNET_EnableWriteXorExecute"] = "0" });
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        var failure = "error: Could not write the save file " + Path.Combine(folder, "savedata", "savedata.ysd") + ": ";
+        Assert.Contains(run.Errors.Split('\n'), line => line.StartsWith(failure, StringComparison.Ordinal) && line.EndsWith("; the previous save is kept", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "savedata"), "*.tmp"));
+        AssertSaveIsWhole(folder);
+    }
+
+    private static void AssertSaveIsWhole(string dataDirectory)
+    {
+        using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDirectory, "savedata", "savedata.ysd")));
+        Assert.Equal(JsonValueKind.Array, save.RootElement.GetProperty("critterData").ValueKind);
+    }
+}

@@ -1,0 +1,17 @@
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>A window test that runs the program on a small file system of its own, which only root can mount on Linux.</summary>
+public sealed class SmallFileSystemFactAttribute : FactAttribute
+{
+    public SmallFileSystemFactAttribute()
+    {
+        if (!Display.Available && !Display.Required)
+        {
+            Skip = "No display to open a window on (DISPLAY is not set); run under xvfb-run, or set CRITTERPOP_REQUIRE_WINDOW=1 to make this a failure.";
+        }
+        else if (!SmallFileSystem.CanMount)
+        {
+            Skip = "Mounting a small file system needs root on Linux.";
+        }
+    }
+}
