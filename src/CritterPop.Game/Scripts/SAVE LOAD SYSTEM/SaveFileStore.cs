@@ -17,8 +17,13 @@ internal static class SaveFileStore
 
     private static int _temporaryCount;
 
-    /// <summary>Replaces the whole file with <paramref name="bytes"/>; throws on failure and leaves the old file as it was.</summary>
-    public static void Replace(string path, byte[] bytes)
+    /// <summary>
+    /// Replaces the whole file with <paramref name="bytes"/>; throws on failure and leaves the old
+    /// file as it was. Without <paramref name="durable"/> the new file is not waited for on disk
+    /// (the rename still makes it whole or absent for the game): for copies that only back up
+    /// another file, so that a save costs one flush of the file and one of the folder.
+    /// </summary>
+    public static void Replace(string path, byte[] bytes, bool durable)
     {
         var target = Resolve(path);
         var temporary = TemporaryName(target);
@@ -27,7 +32,7 @@ internal static class SaveFileStore
             using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: durable);
             }
 
             File.Move(temporary, target, overwrite: true);
@@ -36,6 +41,11 @@ internal static class SaveFileStore
         {
             TryDelete(temporary);
             throw;
+        }
+
+        if (!durable)
+        {
+            return;
         }
 
         var folder = Path.GetDirectoryName(target)!;

@@ -147,7 +147,7 @@ public static class SaveGameManager
         try
         {
             Directory.CreateDirectory(directory);
-            SaveFileStore.Replace(path, bytes);
+            SaveFileStore.Replace(path, bytes, durable: true);
         }
         catch (Exception e) when (SaveFileStore.IsFileFailure(e))
         {
@@ -212,7 +212,7 @@ public static class SaveGameManager
 
         try
         {
-            SaveFileStore.Replace(backup, previous);
+            SaveFileStore.Replace(backup, previous, durable: false);
             return previous;
         }
         catch (Exception e) when (SaveFileStore.IsFileFailure(e))
