@@ -1,0 +1,9 @@
+namespace CritterPop.SaveTorture;
+
+internal enum FuzzOutcome
+{
+    Loaded,
+    KeptAside,
+    FromBackup,
+    Failed,
+}
