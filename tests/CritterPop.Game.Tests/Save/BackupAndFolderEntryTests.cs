@@ -98,6 +98,26 @@ public sealed class BackupAndFolderEntryTests : IDisposable
     }
 
     [Fact]
+    public void A_linked_save_file_that_is_damaged_is_kept_aside_as_the_link_and_its_target_is_left_as_it_was()
+    {
+        var target = Path.Combine(_folder.Root, "elsewhere.ysd");
+        File.WriteAllText(target, "{ \"coins\": ");
+        Directory.CreateDirectory(_folder.SaveDir);
+        File.CreateSymbolicLink(_folder.SaveFile, target);
+
+        _folder.Load(out var didDataLoad);
+        Data.coins = 3;
+        SaveGameManager.saveGame();
+
+        Assert.False(didDataLoad);
+        var aside = new FileInfo(Assert.Single(Directory.GetFiles(_folder.SaveDir, "savedata.ysd.damaged-*")));
+        Assert.Equal(target, aside.LinkTarget);
+        Assert.Equal("{ \"coins\": ", File.ReadAllText(target));
+        Assert.Null(new FileInfo(_folder.SaveFile).LinkTarget);
+        Assert.Equal(3, CoinsIn(_folder.SaveFile));
+    }
+
+    [Fact]
     public void A_folder_where_the_save_file_belongs_is_moved_aside_and_saving_works_again()
     {
         Directory.CreateDirectory(Path.Combine(_folder.SaveFile, "inside"));

@@ -78,26 +78,26 @@ internal static class SaveFileStore
 
     /// <summary>
     /// Moves a file (or a folder) that is no usable save out of the way as name.damaged-(UTC time),
-    /// never deleting it, so nothing saves over it. For a link it is the target that moves.
-    /// Gives the name it was kept under; throws when it cannot be moved.
+    /// never deleting it, so nothing saves over it. A link is moved itself: what it points to stays
+    /// as it was, still reachable through the kept link, and nothing outside the save folder is
+    /// renamed. Gives the name it was kept under; throws when it cannot be moved.
     /// </summary>
     public static string KeepAside(string path)
     {
-        var target = Resolve(path);
         var stamp = Platform.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = target + DamagedSuffix + stamp;
+        var aside = path + DamagedSuffix + stamp;
         for (var copy = 2; Exists(aside); copy++)
         {
-            aside = target + DamagedSuffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+            aside = path + DamagedSuffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
         }
 
-        if (Directory.Exists(target))
+        if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
         {
-            Directory.Move(target, aside);
+            Directory.Move(path, aside);
         }
         else
         {
-            File.Move(target, aside);
+            File.Move(path, aside);
         }
 
         return Path.GetFileName(aside);
