@@ -69,7 +69,9 @@ public class DataFolderTests
         var failure = "error: Could not write the save file " + Path.Combine(folder, "savedata", "savedata.ysd") + ": ";
         Assert.Contains(run.Errors.Split('\n'), line => line.StartsWith(failure, StringComparison.Ordinal) && line.EndsWith("; the previous save is kept", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(Path.Combine(folder, "savedata"), "*.tmp"));
-        AssertSaveIsWhole(folder);
+
+        // Every save of the run is larger than the limit, so none reached the save file's place: nothing half-written is left there.
+        Assert.False(File.Exists(Path.Combine(folder, "savedata", "savedata.ysd")));
     }
 
     private static void AssertSaveIsWhole(string dataDirectory)
