@@ -86,6 +86,14 @@ public sealed class SancuwarySelector : Component
 
         inclouserAddonMode = true;
         addonModeNote?.SetActive(true);
+
+        // The page position is shared with the full list; a page past the end of this shorter
+        // list would show no enclosure while some take the addon.
+        while (begin > 0 && begin >= addonCombatibleCritters.Count)
+        {
+            MovePage(-1);
+        }
+
         instantiateAddonSanuwaryCritterButtons();
     }
 
@@ -161,14 +169,7 @@ public sealed class SancuwarySelector : Component
 
     private void TurnPage(int step)
     {
-        PageShowerNumber += step;
-        begin += PageSize * step;
-        end += PageSize * step;
-        if (PageShower != null)
-        {
-            PageShower.Text = "Page: " + PageShowerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        }
-
+        MovePage(step);
         if (inclouserAddonMode)
         {
             instantiateAddonSanuwaryCritterButtons();
@@ -176,6 +177,17 @@ public sealed class SancuwarySelector : Component
         else
         {
             instantiateSanuwaryCritterButtons();
+        }
+    }
+
+    private void MovePage(int step)
+    {
+        PageShowerNumber += step;
+        begin += PageSize * step;
+        end += PageSize * step;
+        if (PageShower != null)
+        {
+            PageShower.Text = "Page: " + PageShowerNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 

@@ -166,8 +166,9 @@ public sealed class SanctuaryTests : IDisposable
         Assert.Equal(["Frog"], AddonCards().Select(c => c.critterScript!.animalName));
     }
 
+    // The full list's page 2 would be empty in the shorter addon list: it opens on the last page that has enclosures.
     [Fact]
-    public void Addon_mode_after_paging_builds_the_same_page_of_the_addon_list()
+    public void Addon_mode_after_paging_opens_on_a_page_of_the_addon_list_that_has_enclosures()
     {
         _zoo.Start();
         _zoo.Arrange("Mole", 1);
@@ -175,9 +176,10 @@ public sealed class SanctuaryTests : IDisposable
         _zoo.Menu.Click("ZooButton");
         _zoo.Menu.Click("NextPage");
 
-        EnterAddonMode(new ShopStandIn(), "burrow", slot: 0);
+        var sanctuary = EnterAddonMode(new ShopStandIn(), "burrow", slot: 0);
 
-        Assert.Empty(AddonCards());
+        Assert.Equal(["Mole"], AddonCards().Select(c => c.critterScript!.animalName));
+        Assert.Equal("Page: 1", sanctuary.PageShower!.Text);
         _zoo.Menu.Click("PreviousPage");
         Assert.Single(AddonCards());
     }
