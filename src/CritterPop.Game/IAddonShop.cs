@@ -8,4 +8,7 @@ public interface IAddonShop
 {
     /// <summary>Charges the addon being bought; false when it could not be paid, and nothing is fitted then.</summary>
     bool spendMoneyOnAddon();
+
+    /// <summary>The addon went into the last enclosure that could take it; the player is back in the shop.</summary>
+    void AddonFitted(string animalName);
 }

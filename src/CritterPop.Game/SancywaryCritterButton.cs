@@ -117,5 +117,13 @@ public sealed class SancywaryCritterButton : Component
         inclouserAddonMode = false;
         SaveGameManager.saveGame();
         selector?.selectCompatibleAddons();
+
+        // The last enclosure that could take the addon has it: an empty list to pick from would
+        // leave the player guessing, so back to the shop, which says where the addon went.
+        if (selector is { addonCombatibleCritters.Count: 0 })
+        {
+            selector.leaveAddonMode();
+            shop.AddonFitted(critterScript?.animalName ?? string.Empty);
+        }
     }
 }

@@ -147,6 +147,13 @@ public sealed class Shop : Component, IAddonShop
         sanctuary.addonCompatibleTemplate = entry.EnclouserTemplate;
         sanctuary.addonSlotNumber = entry.addonSlotNumber;
         sanctuary.selectCompatibleAddons();
+
+        // An empty list to pick from would leave the player guessing: stay in the shop and say why.
+        if (sanctuary.addonCombatibleCritters.Count == 0)
+        {
+            sanctuary.leaveAddonMode();
+            notice?.Show("No bought enclosure can take the " + entry.itemName);
+        }
     }
 
     /// <summary>
@@ -176,6 +183,14 @@ public sealed class Shop : Component, IAddonShop
         Data.totalCoinsSpent = Saturating.Add(Data.totalCoinsSpent, entry.addonPriceInCoins);
         Bought();
         return true;
+    }
+
+    public void AddonFitted(string animalName)
+    {
+        if (activeAddonID >= 0 && activeAddonID < addonListdatalist.Count)
+        {
+            notice?.Show(addonListdatalist[activeAddonID].itemName + " fitted in the " + animalName + "'s enclosure");
+        }
     }
 
     /// <summary>Leaves the shop for the zoo: back to the enclosure last opened, or else to the sanctuary's list.</summary>

@@ -56,8 +56,11 @@ public sealed class AddonPurchaseTests : IDisposable
         var sanctuary = _zoo.Sanctuary;
         if (secondFitted)
         {
-            Assert.True(sanctuary.inclouserAddonMode);
+            // No enclosure is left to take it: back in the shop, which says where it went.
+            Assert.False(sanctuary.inclouserAddonMode);
             Assert.Empty(AddonCards());
+            Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ShopPosition));
+            Assert.Equal("Carrot Patch fitted in the Bunny's enclosure", ShopMenu.Text(_zoo.Host.Find("Notice")!, "NoticeText"));
             return;
         }
 
@@ -109,6 +112,21 @@ public sealed class AddonPurchaseTests : IDisposable
         Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ShopPosition));
         Assert.False(_zoo.Sanctuary.inclouserAddonMode);
         Assert.Equal((59, 5), (_zoo.Data.coins, _zoo.Data.Gems));
+    }
+
+    [Fact]
+    public void An_addon_no_bought_enclosure_can_take_keeps_the_player_in_the_shop_and_says_why()
+    {
+        StartInShop(coins: 500, gems: 5);
+
+        Assert.True(_zoo.Host.Click(AddonButton(Index("Hay Stack"))));
+
+        Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ShopPosition));
+        Assert.False(_zoo.Sanctuary.inclouserAddonMode);
+        Assert.Equal((500, 5), (_zoo.Data.coins, _zoo.Data.Gems));
+        var notice = _zoo.Host.Find("Notice")!;
+        Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal("No bought enclosure can take the Hay Stack", ShopMenu.Text(notice, "NoticeText"));
     }
 
     [Fact]

@@ -8,6 +8,11 @@ public sealed class ShopStandIn : IAddonShop
     /// <summary>How many more charges the balance covers.</summary>
     public int Affordable { get; set; } = int.MaxValue;
 
+    /// <summary>The critters whose enclosure took the last addon a purchase could fit.</summary>
+    public List<string> LastFits { get; } = [];
+
+    public void AddonFitted(string animalName) => LastFits.Add(animalName);
+
     public bool spendMoneyOnAddon()
     {
         if (Affordable <= 0)
