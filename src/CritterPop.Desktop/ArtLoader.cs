@@ -21,7 +21,6 @@ public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, Text
         var frame = Stopwatch.StartNew();
         var uploads = new Stopwatch();
         var uploaded = 0;
-        var first = true;
         while (!painting.Completion.IsCompleted || painting.HasWaiting)
         {
             if (window.CloseRequested)
@@ -34,12 +33,6 @@ public sealed class ArtLoader(RaylibWindow window, SpritePainting painting, Text
             Raylib.BeginDrawing();
             renderer.DrawLoading(window.Width, window.Height, painting.Total == 0 ? 1f : uploaded / (float)painting.Total, deltaTime);
             Raylib.EndDrawing();
-            if (first)
-            {
-                first = false;
-                Log.Info("First frame drawn " + (long)DesktopApp.SinceLaunch().TotalMilliseconds + " ms after launch");
-            }
-
             uploads.Restart();
             while (uploads.Elapsed.TotalMilliseconds < UploadBudgetMilliseconds && painting.TryTake(out var sprite))
             {

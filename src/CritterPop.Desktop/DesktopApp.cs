@@ -7,7 +7,6 @@ using CritterPop.Desktop.Text;
 using CritterPop.Engine;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
-using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Settings;
 
@@ -73,31 +72,18 @@ public static class DesktopApp
         // the first frame has its text.
         var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, UiFont.Rasterise(found.Family, found.Data)) : default((string Family, FontAtlas? Atlas)?));
 
-        GameHost host;
-        try
+        // The window opens with the player's preferences while the game is made beside it.
+        var preferences = PreferencesFile.Load(dataDirectory);
+        var host = HostStart.Begin(options, () => MakeHost(options, dataDirectory, seed, preferences));
+        if (host.HasFailed(out var exitCode))
         {
-            host = MakeHost(options, dataDirectory, seed);
-        }
-        catch (ContentException ex)
-        {
-            Log.Error(ex.Message);
-            return 1;
-        }
-        catch (ArgumentOutOfRangeException ex) when (options.StartLevel != null || options.StartArcade != null)
-        {
-            // The number after --start-level or --start-arcade names no entry: a bad flag.
-            var suffix = " (Parameter '" + ex.ParamName + "')";
-            Log.Error(ex.Message.EndsWith(suffix, StringComparison.Ordinal) ? ex.Message[..^suffix.Length] : ex.Message);
-            return 2;
+            return exitCode;
         }
 
-        using (host)
-        {
-            return RunWindow(options, dataDirectory, host, font);
-        }
+        return RunWindow(options, dataDirectory, preferences, host, font);
     }
 
-    private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed)
+    private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed, Preferences preferences)
     {
         var ads = AdSettings.FromEnvironment();
         return new GameHost(new GameHostOptions
@@ -111,10 +97,11 @@ public static class DesktopApp
             StartArcade = options.StartArcade,
             AdSettings = ads,
             AdNetwork = new LocalAdNetwork(ads),
+            Preferences = preferences,
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, GameHost host, Task<(string Family, FontAtlas? Atlas)?> fontReady)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, Task<(string Family, FontAtlas? Atlas)?> fontReady)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
@@ -122,17 +109,27 @@ public static class DesktopApp
         try
         {
             var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
-            var saved = Preferences.Current;
             window = RaylibWindow.Open(asked, saved.Window, options.Fullscreen || (asked is null && saved.Fullscreen));
         }
         catch (WindowException ex)
         {
+            // A fault of the content or of the command line is named first, with or without a display.
+            using var unplayed = hostStart.Wait(out var hostFailure);
+            if (unplayed is null)
+            {
+                return hostFailure;
+            }
+
             Log.Error(ex.Message);
             return 1;
         }
 
         using (window)
         {
+            LoadingScreen.DrawFirst(window.Width, window.Height);
+            Log.Info("First frame drawn " + (long)SinceLaunch().TotalMilliseconds + " ms after launch");
+            WindowIcon.Apply();
+
             // The art is painted on worker threads only once the window and its GL context are up:
             // painting while the context was being made sometimes left its GL functions unloaded.
             var cache = OpenArtCache(options);
@@ -143,9 +140,18 @@ public static class DesktopApp
             using var frame = new FrameRenderer(textures, font, new PictureArtRefresh(textures, cache, GameSprites.All, pictureHeight));
             if (!new ArtLoader(window, painting, textures, frame).Run())
             {
+                hostStart.Abandon();
                 return 0;
             }
 
+            using var host = hostStart.Wait(out var hostFailure);
+            if (host is null)
+            {
+                return hostFailure;
+            }
+
+            // The game, made on a worker, runs on this thread from here on.
+            GameWorld.Current = host.World;
             MemoryRelease.AfterStartUp();
             using var audio = AudioPlayer.Start(GameSounds.All);
             var screenshots = new Screenshotter(screenshotFolder, options.ScreenshotTimes);

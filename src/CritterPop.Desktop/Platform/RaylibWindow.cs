@@ -8,6 +8,7 @@ namespace CritterPop.Desktop.Platform;
 /// The game's window: portrait, resizable, VSync on, titled "CritterPop", with the game's icon. It opens
 /// hidden, is placed (see <see cref="WindowFit"/>), then shown, so it never jumps on screen. Fullscreen
 /// is a borderless window over the whole monitor, so no video mode changes and the picture stays sharp.
+/// Its icon is painted once its first frame is drawn (<see cref="WindowIcon"/>).
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
@@ -70,7 +71,6 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize((int)(MinWidth * scale), (int)(MinHeight * scale));
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
-        WindowIcon.Apply();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         AwaitSize(place);
         var window = new RaylibWindow(place);

@@ -40,9 +40,7 @@ public sealed class Backdrop : IDisposable
 
     public void Draw(int windowWidth, int windowHeight, PictureLayout picture)
     {
-        var top = Color.Lerp(_theme, Dusk, 0.7f).WithAlpha(1f);
-        var bottom = Color.Lerp(_theme, Night, 0.82f).WithAlpha(1f);
-        GpuDraw.Rect(0f, 0f, windowWidth, windowHeight, Premultiplied.From(top), Premultiplied.From(bottom));
+        DrawGradient(windowWidth, windowHeight, _theme);
 
         var uv = new UvRect(0f, 0f, windowWidth / (float)TileSize, windowHeight / (float)TileSize);
         GpuDraw.Quad(
@@ -57,6 +55,14 @@ public sealed class Backdrop : IDisposable
         // The picture's shadow, only visible where there is border around it.
         var centre = new Vector2(picture.X + (picture.Width / 2f), picture.Y + (picture.Height / 2f) + 6f);
         _shapes.Fill(Matrix3x2.Identity, centre, picture.Width / 2f, picture.Height / 2f, 10f, Premultiplied.From(new Color(0f, 0f, 0f, 0.45f)), 36f);
+    }
+
+    /// <summary>The border's gradient alone, tinted by <paramref name="theme"/>: all of it that needs nothing made first.</summary>
+    public static void DrawGradient(int windowWidth, int windowHeight, Color theme)
+    {
+        var top = Color.Lerp(theme, Dusk, 0.7f).WithAlpha(1f);
+        var bottom = Color.Lerp(theme, Night, 0.82f).WithAlpha(1f);
+        GpuDraw.Rect(0f, 0f, windowWidth, windowHeight, Premultiplied.From(top), Premultiplied.From(bottom));
     }
 
     public void Dispose() => Raylib.UnloadTexture(_tile);

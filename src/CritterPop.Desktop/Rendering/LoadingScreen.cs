@@ -21,6 +21,25 @@ public sealed class LoadingScreen(Backdrop backdrop, RoundedRectPainter shapes, 
     private readonly TextLayout _title = new();
     private readonly TextLayout _caption = new();
 
+    /// <summary>
+    /// The frame drawn the moment the window shows, before the font, the shaders and the border's
+    /// pattern are made: the border and the sky and grass, which the full loading screen then completes.
+    /// </summary>
+    public static void DrawFirst(int windowWidth, int windowHeight)
+    {
+        var picture = PictureLayout.Fit(windowWidth, windowHeight);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        if (!picture.IsEmpty)
+        {
+            Rlgl.DisableBackfaceCulling();
+            Backdrop.DrawGradient(windowWidth, windowHeight, Grass);
+            GpuDraw.Rect(picture.X, picture.Y, picture.Width, picture.Height, Premultiplied.From(Sky), Premultiplied.From(Grass));
+        }
+
+        Raylib.EndDrawing();
+    }
+
     public void Draw(int windowWidth, int windowHeight, float progress, float deltaTime)
     {
         var picture = PictureLayout.Fit(windowWidth, windowHeight);

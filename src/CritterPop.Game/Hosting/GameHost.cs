@@ -46,7 +46,7 @@ public sealed class GameHost : IDisposable
         state.AdSettings = Options.AdSettings;
         state.PauseAllowed = Options.AllowPause;
         GameWorld.Current = World;
-        state.Preferences = PreferencesFile.Load(DataDirectory);
+        state.Preferences = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
         state.Preferences.ApplyVolumes(services.Mixer);
         GameScenes.Register(World.Scenes);
         if (Options.Autoplay)

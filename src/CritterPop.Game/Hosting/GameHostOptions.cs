@@ -1,4 +1,5 @@
 using CritterPop.Game.Ads;
+using CritterPop.Game.Settings;
 
 namespace CritterPop.Game.Hosting;
 
@@ -39,4 +40,7 @@ public sealed record GameHostOptions
 
     /// <summary>Levels pause on Esc, P and focus loss; off for runs that must never stop by themselves.</summary>
     public bool AllowPause { get; init; } = true;
+
+    /// <summary>The player's preferences when the program has read them already (its window opens with them); none reads them from the data folder.</summary>
+    public Preferences? Preferences { get; init; }
 }
