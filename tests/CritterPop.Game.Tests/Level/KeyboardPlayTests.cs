@@ -72,6 +72,28 @@ public class KeyboardPlayTests
         Assert.Equal(0f, run.Manager.score);
     }
 
+    // One level of each lawn: the farm's middle hole and its two close middle holes had badges on top of each other.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(15)]
+    [InlineData(23)]
+    public void Key_hints_never_cover_each_other(int level)
+    {
+        using var run = Results.ResultRun.Level(level);
+        var hints = run.Host.World.Objects.Where(o => o.Name == HoleKeys.HintName && !o.IsDestroyed).Select(o => o.Transform.Position).ToList();
+        Assert.Equal(run.Host.FindComponents<Spawner>().Count, hints.Count);
+
+        for (var i = 0; i < hints.Count; i++)
+        {
+            for (var j = i + 1; j < hints.Count; j++)
+            {
+                var apart = MathF.Max(MathF.Abs(hints[i].X - hints[j].X), MathF.Abs(hints[i].Y - hints[j].Y));
+                Assert.True(apart >= KeyHint.WorldSide, "Two key hints of level " + level + " overlap at " + hints[i] + " and " + hints[j] + ".");
+            }
+        }
+    }
+
     private static IEnumerable<SceneObject> Hints(LevelRun run) =>
         run.Spawners.Select(s => s.Transform.Find(HoleKeys.HintName)?.SceneObject ?? throw new InvalidOperationException("A hole has no key hint."));
 

@@ -44,14 +44,38 @@ public sealed class HoleKeys : Component
         }
 
         var keys = HoleKeyLayout.Assign([.. spawners.Select(s => new Vector2(s.Transform.Position.X, s.Transform.Position.Y))]);
+        var asides = HintAsides(spawners);
         for (var i = 0; i < spawners.Count; i++)
         {
-            var aside = spawners[i].Transform.Position.X < 0f ? HintAside : -HintAside;
-            var hint = keys[i] == Key.None ? null : KeyHint.Build(spawners[i], keys[i], new Vector2(aside, -HintBelow));
+            var hint = keys[i] == Key.None ? null : KeyHint.Build(spawners[i], keys[i], new Vector2(asides[i], -HintBelow));
             hint?.SetActive(KeyboardUsed);
             _holes.Add((keys[i], spawners[i], hint));
         }
     }
+
+    // Each badge sits on its hole's corner towards the middle of the lawn, unless that brings it
+    // onto the badge of a neighbour that faces it (two holes close to the middle, or a middle hole):
+    // then it goes on its hole's other corner, so every badge stays clear and plainly names one hole.
+    private static float[] HintAsides(List<Spawner> holes)
+    {
+        var asides = new float[holes.Count];
+        var placed = new List<Vector2>();
+        foreach (var i in Enumerable.Range(0, holes.Count).OrderBy(i => holes[i].Transform.Position.X))
+        {
+            var hole = new Vector2(holes[i].Transform.Position.X, holes[i].Transform.Position.Y);
+            asides[i] = hole.X < 0f ? HintAside : -HintAside;
+            if (placed.Any(other => Overlaps(other, hole + new Vector2(asides[i], 0f))))
+            {
+                asides[i] = HintAside;
+            }
+
+            placed.Add(hole + new Vector2(asides[i], 0f));
+        }
+
+        return asides;
+    }
+
+    private static bool Overlaps(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) < KeyHint.WorldSide && MathF.Abs(a.Y - b.Y) < KeyHint.WorldSide;
 
     protected override void OnFrame()
     {

@@ -9,6 +9,9 @@ public static class KeyHint
     private const float Scale = 0.01f;
     private const float Side = 64f;
 
+    /// <summary>How wide and high a badge is on the lawn, in world units.</summary>
+    public const float WorldSide = Side * Scale;
+
     public static SceneObject Build(Spawner hole, Key key, Vector2 offset)
     {
         var root = new SceneObject(HoleKeys.HintName, hole.Transform);
