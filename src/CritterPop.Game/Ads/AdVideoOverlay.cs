@@ -25,6 +25,15 @@ public sealed class AdVideoOverlay : Component
 
     public float Remaining { get; private set; }
 
+    /// <summary>Esc (or the platform's back) closes the video as its close button does.</summary>
+    protected override void OnFrame()
+    {
+        if (Keys.BackPressed)
+        {
+            CloseButton?.Press();
+        }
+    }
+
     /// <summary>Shows the time left; the label text changes only when a whole second passes.</summary>
     public void ShowRemaining(float remaining, float duration)
     {

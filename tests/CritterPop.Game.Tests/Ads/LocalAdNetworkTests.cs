@@ -61,6 +61,27 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void EscOverAVideoInTheMenuClosesTheVideoAndLeavesThePanelBeneath()
+    {
+        using var session = new Menu.MenuSession();
+        var ads = new LocalAdNetwork(QuickSettings);
+        var host = session.Start(ads: ads);
+        Assert.True(host.StepUntil(ads.IsRewardedVideoAvailable, 3f));
+        session.PressTitle();
+        session.Click("ShopButton");
+        session.Click("VideoButton");
+        host.Step(2);
+        Assert.NotNull(ads.Overlay);
+
+        host.World.Keyboard.Press(Key.Escape);
+        host.StepSeconds(1f);
+
+        Assert.Null(ads.Overlay);
+        Assert.True(session.Menu.IsShowing(MainMenu.ShopPosition));
+        Assert.True(host.LogCapture.Contains("Reward Video AdClosed."));
+    }
+
+    [Fact]
     public void VideoClosedEarlyPaysNothingAndReportsNothing()
     {
         var ads = new LocalAdNetwork(QuickSettings);

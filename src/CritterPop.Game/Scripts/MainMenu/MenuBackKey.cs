@@ -16,7 +16,8 @@ public sealed class MenuBackKey : Component
 
     protected override void OnFrame()
     {
-        if (!Keys.BackPressed || menu is null || menu.IsShowing(MainMenu.MainMenuPosition))
+        // A rewarded video over the menu takes the key itself; the panel beneath stays.
+        if (!Keys.BackPressed || menu is null || menu.IsShowing(MainMenu.MainMenuPosition) || SceneObject.Find(LevelPause.VideoObjectName) != null)
         {
             return;
         }
