@@ -128,13 +128,13 @@ public static class DesktopApp
         {
             LoadingScreen.DrawFirst(window.Width, window.Height);
             Log.Info("First frame drawn " + (long)SinceLaunch().TotalMilliseconds + " ms after launch");
-            WindowIcon.Apply();
 
             // The art is painted on worker threads only once the window and its GL context are up:
             // painting while the context was being made sometimes left its GL functions unloaded.
             var cache = OpenArtCache(options);
             var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
             var painting = SpritePainting.Start(GameSprites.All, pictureHeight, cache);
+            var icon = WindowIcon.Paint();
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
             using var textures = new TextureCache();
             using var frame = new FrameRenderer(textures, font, new PictureArtRefresh(textures, cache, GameSprites.All, pictureHeight));
@@ -143,6 +143,8 @@ public static class DesktopApp
                 hostStart.Abandon();
                 return 0;
             }
+
+            WindowIcon.Apply(icon.Result);
 
             using var host = hostStart.Wait(out var hostFailure);
             if (host is null)

@@ -8,7 +8,7 @@ namespace CritterPop.Desktop.Platform;
 /// The game's window: portrait, resizable, VSync on, titled "CritterPop", with the game's icon. It opens
 /// hidden, is placed (see <see cref="WindowFit"/>), then shown, so it never jumps on screen. Fullscreen
 /// is a borderless window over the whole monitor, so no video mode changes and the picture stays sharp.
-/// Its icon is painted once its first frame is drawn (<see cref="WindowIcon"/>).
+/// Its icon is painted beside the art once its first frame is drawn (<see cref="WindowIcon"/>).
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {

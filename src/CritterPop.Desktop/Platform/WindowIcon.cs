@@ -5,30 +5,45 @@ using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;
 
-/// <summary>The window's icon: the game's app icon, painted in code like all its art.</summary>
+/// <summary>
+/// The window's icon: the game's app icon, painted in code like all its art, on a worker while the
+/// loading screen shows, and set once it is ready.
+/// </summary>
 public static unsafe class WindowIcon
 {
-    public static void Apply()
+    /// <summary>Paints the icon; null, with a warning, when it cannot be painted.</summary>
+    public static Task<byte[]?> Paint() => Task.Run(() =>
     {
         try
         {
-            var sprite = GameSprites.AppIcon;
-            var rgba = SpriteArt.Paint(sprite);
-            fixed (byte* pixels = rgba)
-            {
-                Raylib.SetWindowIcon(new Image
-                {
-                    Data = pixels,
-                    Width = sprite.Width,
-                    Height = sprite.Height,
-                    Mipmaps = 1,
-                    Format = PixelFormat.UncompressedR8G8B8A8,
-                });
-            }
+            return SpriteArt.Paint(GameSprites.AppIcon);
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
             Log.Warning("The window icon could not be painted: " + ex.Message);
+            return null;
+        }
+    });
+
+    /// <summary>Sets the painted icon on the window; the window keeps the system's own without one.</summary>
+    public static void Apply(byte[]? rgba)
+    {
+        if (rgba is null)
+        {
+            return;
+        }
+
+        var sprite = GameSprites.AppIcon;
+        fixed (byte* pixels = rgba)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = pixels,
+                Width = sprite.Width,
+                Height = sprite.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 }
