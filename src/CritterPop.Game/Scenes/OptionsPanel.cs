@@ -76,11 +76,13 @@ public static class OptionsPanel
         var label = MenuUi.Ink(line, name + "Label", 0f, 0f, 240f, 90f, caption, 54f);
         label.Align = TextAlign.Left;
         MenuUi.Gap(line, 40f);
-        var slider = MenuUi.Node(line, name, 0f, 0f, 440f, 84f).AddComponent<UISlider>();
+        var slider = MenuUi.Node(line, name, 0f, 0f, 410f, 84f).AddComponent<UISlider>();
         slider.Steps = Settings.Preferences.MaxVolume + 1;
         slider.FillColor = fill;
         slider.TrackColor = MenuColors.CardStripe;
-        MenuUi.Gap(line, 10f);
+
+        // Room for the keyboard's focus halo round the slider, which would otherwise cover the value.
+        MenuUi.Gap(line, 40f);
         var value = MenuUi.Ink(line, name + "Value", 0f, 0f, 110f, 80f, string.Empty, 50f);
         return (slider, value);
     }
