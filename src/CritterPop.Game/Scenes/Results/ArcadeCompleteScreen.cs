@@ -19,12 +19,15 @@ public static class ArcadeCompleteScreen
         var menu = root.AddComponent<ArcadeCompleteMenu>();
         menu.titleText = panel.Transform.Find("Ribbon")?.Find("Title")?.SceneObject.GetComponent<Label>();
 
-        var stars = ResultScreenParts.Stars(panel, 27f);
+        var lines = ResultScreenParts.Lines(panel, 14f);
+        var stars = ResultScreenParts.Stars(lines);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        menu.scoreText = ResultScreenParts.CoinsLine(panel, 8f, -6f);
+        MenuUi.Gap(lines, 1.5f);
+        (menu.scoreText, var coinsLine) = ResultScreenParts.CoinsLine(lines, 4f);
 
-        var gem = UiParts.Picture(panel, "GemImage", new Vector2(26f, 8f), new Vector2(13f, 13f), GameSprites.Gem);
+        // The gem of a perfect result, beside the coins won, a little larger.
+        var gem = UiParts.Picture(coinsLine, "GemImage", Vector2.Zero, new Vector2(13f, 13f), GameSprites.Gem);
         var twinkle = UiParts.Picture(gem, "Twinkle", new Vector2(4.5f, 4.5f), new Vector2(7f, 7f), GameSprites.Sparkle);
         var animation = twinkle.AddComponent<ImageAnimation>();
         animation.sprites = [GameSprites.Sparkle, GameSprites.StarBurst];
@@ -32,16 +35,17 @@ public static class ArcadeCompleteScreen
         gem.SetActive(false);
         menu.gemImage = gem;
 
-        ResultScreenParts.Balance(panel, -5f);
-
-        var home = ResultScreenParts.IconButton(panel, "MainMenuButton", new Vector2(-30f, -23f), 20f, ResultScreenParts.Blue, GameSprites.Home, "Menu");
-        var again = ResultScreenParts.IconButton(panel, "PlayAgainButton", new Vector2(0f, -23f), 20f, ResultScreenParts.Orange, GameSprites.Replay, "Again");
-        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -21f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
+        MenuUi.Gap(lines, 2.5f);
+        ResultScreenParts.Balance(lines);
+        MenuUi.Gap(lines, 3f);
+        var (home, again, next) = ResultScreenParts.WaysOn(lines);
         next.Interactable = false;
         menu.nextLevelButton = next;
 
-        var multiply = ResultScreenParts.VideoButton(panel, "MultiplyCoinsButton", new Vector2(-23f, -51f), ResultScreenParts.Plum, "\u00d7" + CoinMultiplier + " Coins");
-        var life = ResultScreenParts.VideoButton(panel, "LifeAdButton", new Vector2(23f, -51f), ResultScreenParts.Rose, "+1 Life");
+        MenuUi.Gap(lines, 4f);
+        var videos = ResultScreenParts.VideoRow(lines);
+        var multiply = ResultScreenParts.VideoButton(videos, "MultiplyCoinsButton", ResultScreenParts.Plum, "\u00d7" + CoinMultiplier + " Coins");
+        var life = ResultScreenParts.VideoButton(videos, "LifeAdButton", ResultScreenParts.Rose, "+1 Life");
         menu.rewardedAdsButton = multiply;
         menu.LifeAdsButton = life;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using CritterPop.Engine;
-using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Results;
 
@@ -12,15 +10,16 @@ public static class LevelCompleteScreen
         var panel = ResultScreenParts.Frame(root, "Time's Up!", -22f, 104f, LevelCompleteMenu.ShownScale);
         var menu = root.AddComponent<LevelCompleteMenu>();
 
-        var stars = ResultScreenParts.Stars(panel, 18f);
+        var lines = ResultScreenParts.Lines(panel, 16f);
+        var stars = ResultScreenParts.Stars(lines);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        menu.scoreText = ResultScreenParts.CoinsLine(panel, -1f);
-        ResultScreenParts.Balance(panel, -13f);
-
-        var home = ResultScreenParts.IconButton(panel, "MainMenuButton", new Vector2(-30f, -31f), 20f, ResultScreenParts.Blue, GameSprites.Home, "Menu");
-        var again = ResultScreenParts.IconButton(panel, "PlayAgainButton", new Vector2(0f, -31f), 20f, ResultScreenParts.Orange, GameSprites.Replay, "Again");
-        var next = ResultScreenParts.IconButton(panel, "NextLevelButton", new Vector2(30f, -29f), 24f, ResultScreenParts.Green, GameSprites.Next, "Next");
+        MenuUi.Gap(lines, 1.5f);
+        menu.scoreText = ResultScreenParts.CoinsLine(lines, 0.75f).Won;
+        MenuUi.Gap(lines, 1.5f);
+        ResultScreenParts.Balance(lines);
+        MenuUi.Gap(lines, 3f);
+        var (home, again, next) = ResultScreenParts.WaysOn(lines);
         next.Interactable = false;
         menu.nextLevelButton = next;
 

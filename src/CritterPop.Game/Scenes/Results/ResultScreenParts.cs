@@ -53,30 +53,58 @@ internal static class ResultScreenParts
         return panel;
     }
 
-    /// <summary>Three star slots, the middle one raised and larger; the half and full pictures start hidden.</summary>
-    public static ResultStars Stars(SceneObject panel, float y)
+    /// <summary>The column the screen's lines run down, the first one <paramref name="top"/> under the panel's top edge.</summary>
+    public static SceneObject Lines(SceneObject panel, float top)
     {
-        var (half1, full1) = StarSlot(panel, 1, new Vector2(-29f, y), 24f);
-        var (half2, full2) = StarSlot(panel, 2, new Vector2(0f, y + 4f), 28f);
-        var (half3, full3) = StarSlot(panel, 3, new Vector2(29f, y), 24f);
+        var size = panel.Transform.Size;
+        var lines = MenuUi.Column(panel, "Lines", 0f, 0f, size.X, size.Y, 0f);
+        lines.Padding = new Padding(0f, 0f, top, 0f);
+        return lines.SceneObject;
+    }
+
+    /// <summary>
+    /// Three star slots, the middle one larger and standing a little above the floor the others
+    /// stand on; the half and full pictures start hidden.
+    /// </summary>
+    public static ResultStars Stars(SceneObject lines)
+    {
+        var row = MenuUi.Row(lines, "Stars", 0f, 0f, 0f, 0f, 3f);
+        row.VerticalAlign = LayoutAlign.End;
+        row.FitContent = true;
+        var (half1, full1) = StarSlot(row.SceneObject, 1, 24f);
+        var middle = MenuUi.Column(row.SceneObject, "MiddleStar", 0f, 0f, 0f, 0f, 0f);
+        middle.FitContent = true;
+        var (half2, full2) = StarSlot(middle.SceneObject, 2, 28f);
+        MenuUi.Gap(middle.SceneObject, 2f);
+        var (half3, full3) = StarSlot(row.SceneObject, 3, 24f);
         return new ResultStars(half1, full1, half2, full2, half3, full3);
     }
 
-    /// <summary>The coins won on this screen: a coin and "+ n".</summary>
-    public static Label CoinsLine(SceneObject panel, float y, float x = 0f)
+    /// <summary>
+    /// The coins won on this screen, a coin and "+ n", on a line the screen may add to. The number
+    /// is left-aligned in a box wider than it, so the line is set <paramref name="shift"/> right of
+    /// the middle to look centred.
+    /// </summary>
+    public static (Label Won, SceneObject Line) CoinsLine(SceneObject lines, float shift)
     {
-        UiParts.Picture(panel, "CoinIcon", new Vector2(x - 13f, y), new Vector2(11f, 11f), GameSprites.Coin);
-        var line = UiParts.Text(panel, "CoinsWon", new Vector2(x + 6f, y), new Vector2(28f, 11f), "+ 0", 10f, Ink);
-        line.Align = TextAlign.Left;
-        line.OutlineColor = Color.White;
-        line.OutlineWidth = 0.5f;
-        return line;
+        var line = MenuUi.Row(lines, "CoinsLine", 0f, 0f, lines.Transform.Size.X, 11f, 5.5f);
+        line.Padding = new Padding(shift * 2f, 0f, 0f, 0f);
+
+        // The coin's rim just reaches into the number's box.
+        var won = MenuUi.Row(line.SceneObject, "CoinsWonRow", 0f, 0f, 0f, 0f, -0.5f);
+        won.FitContent = true;
+        UiParts.Picture(won.SceneObject, "CoinIcon", Vector2.Zero, new Vector2(11f, 11f), GameSprites.Coin);
+        var text = UiParts.Text(won.SceneObject, "CoinsWon", Vector2.Zero, new Vector2(28f, 11f), "+ 0", 10f, Ink);
+        text.Align = TextAlign.Left;
+        text.OutlineColor = Color.White;
+        text.OutlineWidth = 0.5f;
+        return (text, line.SceneObject);
     }
 
     /// <summary>The balance, the counter named "CoinsText" that the screen redraws after paying.</summary>
-    public static void Balance(SceneObject panel, float y)
+    public static void Balance(SceneObject lines)
     {
-        var pill = UiParts.Image(panel, "Balance", new Vector2(0f, y), new Vector2(44f, 10f), new Color(0.95f, 0.87f, 0.68f));
+        var pill = UiParts.Image(lines, "Balance", Vector2.Zero, new Vector2(44f, 10f), new Color(0.95f, 0.87f, 0.68f));
         var face = pill.GetComponent<UIImage>()!;
         face.CornerRadius = 5f;
         face.RaycastTarget = false;
@@ -85,22 +113,46 @@ internal static class ResultScreenParts
         counter.SceneObject.AddComponent<CoinTextShower>();
     }
 
-    /// <summary>A round button with an icon and a caption under it.</summary>
-    public static UIButton IconButton(SceneObject panel, string name, Vector2 at, float size, Color face, Sprite icon, string caption)
+    /// <summary>
+    /// The three ways on, side by side on one floor: the menu, again, and the next level, larger.
+    /// The row is as tall as the small buttons; the next button stands above it.
+    /// </summary>
+    public static (UIButton Home, UIButton Again, UIButton Next) WaysOn(SceneObject lines)
     {
-        var button = UiParts.Button(panel, name, at, new Vector2(size, size), face, size / 2f);
+        var row = MenuUi.Row(lines, "WaysOn", 0f, 0f, 90f, 27f, 0f);
+        row.VerticalAlign = LayoutAlign.End;
+        var home = IconButton(row.SceneObject, "MainMenuButton", 20f, Blue, GameSprites.Home, "Menu");
+        var again = IconButton(row.SceneObject, "PlayAgainButton", 20f, Orange, GameSprites.Replay, "Again");
+        var next = IconButton(row.SceneObject, "NextLevelButton", 24f, Green, GameSprites.Next, "Next");
+        return (home, again, next);
+    }
+
+    /// <summary>A row of buttons that play a rewarded video, a small gap apart.</summary>
+    public static SceneObject VideoRow(SceneObject lines)
+    {
+        var row = MenuUi.Row(lines, "VideoOffers", 0f, 0f, 0f, 0f, 4f);
+        row.FitContent = true;
+        return row.SceneObject;
+    }
+
+    /// <summary>A round button with an icon, and its caption just under it.</summary>
+    private static UIButton IconButton(SceneObject row, string name, float size, Color face, Sprite icon, string caption)
+    {
+        var place = MenuUi.Column(row, name + "Place", 0f, 0f, 0f, 0f, 1f);
+        place.FitContent = true;
+        var button = UiParts.Button(place.SceneObject, name, Vector2.Zero, new Vector2(size, size), face, size / 2f);
         var image = button.SceneObject.GetComponent<UIImage>()!;
         image.BorderColor = Color.White;
         image.BorderWidth = 0.7f;
         UiParts.Picture(button.SceneObject, "Icon", Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f), icon);
-        UiParts.Text(panel, name + "Caption", at - new Vector2(0f, (size / 2f) + 4f), new Vector2(30f, 6f), caption, 5.5f, Ink);
+        UiParts.Text(place.SceneObject, name + "Caption", Vector2.Zero, new Vector2(30f, 6f), caption, 5.5f, Ink);
         return button;
     }
 
     /// <summary>A wide button that plays a rewarded video: the video icon and what it gives.</summary>
-    public static UIButton VideoButton(SceneObject panel, string name, Vector2 at, Color face, string caption)
+    public static UIButton VideoButton(SceneObject row, string name, Color face, string caption)
     {
-        var button = UiParts.Button(panel, name, at, new Vector2(42f, 14f), face, 6f);
+        var button = UiParts.Button(row, name, Vector2.Zero, new Vector2(42f, 14f), face, 6f);
         var image = button.SceneObject.GetComponent<UIImage>()!;
         image.BorderColor = Color.White;
         image.BorderWidth = 0.6f;
@@ -111,9 +163,9 @@ internal static class ResultScreenParts
         return button;
     }
 
-    private static (SceneObject Half, SceneObject Full) StarSlot(SceneObject panel, int number, Vector2 at, float size)
+    private static (SceneObject Half, SceneObject Full) StarSlot(SceneObject row, int number, float size)
     {
-        var slot = UiParts.Picture(panel, "StarSlot" + number, at, new Vector2(size, size), GameSprites.StarEmpty);
+        var slot = UiParts.Picture(row, "StarSlot" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarEmpty);
         var half = UiParts.Picture(slot, "Halfstar" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarHalf);
         var full = UiParts.Picture(slot, "star" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarFull);
         half.SetActive(false);
