@@ -170,19 +170,20 @@ internal static class MenuUi
     /// <summary>Three star places in a row: each an empty slot with its half and full star on top, all hidden.</summary>
     public static StarRow Stars(SceneObject parent, float x, float y, float starSize, float gap)
     {
-        var row = Node(parent, "Stars", x, y, (starSize * 3f) + (gap * 2f), starSize);
-        var slots = new SceneObject[3];
-        var pictures = new SceneObject[6];
-        for (var i = 0; i < 3; i++)
-        {
-            var sx = (i - 1) * (starSize + gap);
-            slots[i] = Hidden(Image(row, "Slot" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarEmpty).SceneObject);
-            pictures[i * 2] = Hidden(Image(row, "HalfStar" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarHalf).SceneObject);
-            pictures[(i * 2) + 1] = Hidden(Image(row, "Star" + (i + 1), sx, 0f, starSize, starSize, GameSprites.StarFull).SceneObject);
-        }
-
-        return new StarRow(row, slots, pictures);
+        // Three rows of three laid on one another: the slots, the half stars over them, the full stars on top.
+        var grid = Node(parent, "Stars", x, y, (starSize * 3f) + (gap * 2f), starSize).AddComponent<GridLayout>();
+        grid.Columns = 3;
+        grid.CellSize = new Vector2(starSize, starSize);
+        grid.Spacing = new Vector2(gap, -starSize);
+        var row = grid.SceneObject;
+        var slots = StarLayer(row, "Slot", starSize, GameSprites.StarEmpty);
+        var halves = StarLayer(row, "HalfStar", starSize, GameSprites.StarHalf);
+        var fulls = StarLayer(row, "Star", starSize, GameSprites.StarFull);
+        return new StarRow(row, slots, [halves[0], fulls[0], halves[1], fulls[1], halves[2], fulls[2]]);
     }
+
+    private static SceneObject[] StarLayer(SceneObject row, string name, float starSize, Sprite sprite) =>
+        [.. Enumerable.Range(1, 3).Select(i => Hidden(Image(row, name + i, 0f, 0f, starSize, starSize, sprite).SceneObject))];
 
     /// <summary>Where a node sits in the units of a panel it lies somewhere under.</summary>
     public static Vector2 PositionIn(SceneObject panel, SceneObject node)
