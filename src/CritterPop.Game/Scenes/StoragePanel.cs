@@ -15,7 +15,7 @@ internal static class StoragePanel
     // Clear of the banner along the bottom edge.
     private const float ViewBottom = -866f;
     private const float ViewHeight = ViewTop - ViewBottom;
-    private const float RowStep = StorageRow.Height + 20f;
+    private const float RowGap = 20f;
 
     public static CritterSorageMenu Build(MainMenu menu, IReadOnlyList<ObjectTemplate> critters)
     {
@@ -23,18 +23,17 @@ internal static class StoragePanel
         MenuUi.Header(panel, "Storage", menu.moveCameraToMainMenu);
         CounterBar.Build(panel, CountersY);
 
-        var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, StorageRow.Width + 40f, ViewHeight, RowStep, "StorageContent");
-        var listHeight = (critters.Count * RowStep) - 20f;
+        var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, StorageRow.Width + 40f, ViewHeight, StorageRow.Height + RowGap, "StorageContent");
+        var listHeight = (critters.Count * (StorageRow.Height + RowGap)) - RowGap;
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, listHeight - ViewHeight));
 
-        // The first row's centre sits half a row below the top of the view.
-        var rows = MenuUi.Node(scroll.Content!, "Rows", 0f, (ViewHeight - StorageRow.Height) / 2f, 0f, 0f);
+        // The rows the storage makes run down from the top of the view.
+        var rows = MenuUi.Column(scroll.Content!, "Rows", 0f, 0f, StorageRow.Width, ViewHeight, RowGap).SceneObject;
 
         var storage = panel.AddComponent<CritterSorageMenu>();
         storage.critters = [.. critters];
         storage.critterSpaceMemu = StorageRow.Template;
         storage.viewportContentObject = rows;
-        storage.rowSpacing = RowStep;
         return storage;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterPop.Engine;
 
 namespace CritterPop.Game;
@@ -15,11 +14,8 @@ public sealed class CritterSorageMenu : Component
     /// <summary>The template of one row.</summary>
     public ObjectTemplate? critterSpaceMemu;
 
-    /// <summary>The scrolling content the rows go into.</summary>
+    /// <summary>The scrolling list the rows go into, in order; it places them.</summary>
     public SceneObject? viewportContentObject;
-
-    /// <summary>Distance from one row to the next, down the list.</summary>
-    public float rowSpacing;
 
     public SceneObject?[] newCrittersStorageMenu = [];
 
@@ -35,7 +31,6 @@ public sealed class CritterSorageMenu : Component
         for (var j = 0; j < critters.Length; j++)
         {
             var row = SceneObject.Instantiate(critterSpaceMemu, viewportContentObject.Transform);
-            row.Transform.LocalPosition = new Vector3(0f, -j * rowSpacing, 0f);
             newCrittersStorageMenu[j] = row;
             var space = row.GetComponent<CritterStorageSpace>()!;
             space.critter = critters[j];
