@@ -19,6 +19,10 @@ internal static class ZooPanel
     private const float PictureY = 110f;
     private const float RowWidth = 900f;
     private const float RowHeight = 120f;
+    private const float ArrowSize = 130f;
+
+    /// <summary>How far each arrow's centre is from the enclosure picture's.</summary>
+    private const float ArrowsApart = 460f;
 
     /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
     private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 100f, 1.1f);
@@ -33,8 +37,10 @@ internal static class ZooPanel
         view.GemText = gems;
         view.FloutingTextTemplate = RewardText;
 
-        view.critterTextName = MenuUi.Text(panel, "CritterName", 0f, 545f, 800f, 110f, string.Empty, 84f, MenuColors.TitleInk);
-        var count = MenuUi.Shape(panel, "CountPill", 0f, 455f, 320f, 90f, MenuColors.Card, ImageStyle.Panel, 45f);
+        // The name's box has room above and below its letters, so the head count tucks under it.
+        var heading = MenuUi.Column(panel, "Heading", 0f, 505f, 800f, 190f, -10f).SceneObject;
+        view.critterTextName = MenuUi.Text(heading, "CritterName", 0f, 0f, 800f, 110f, string.Empty, 84f, MenuColors.TitleInk);
+        var count = MenuUi.Shape(heading, "CountPill", 0f, 0f, 320f, 90f, MenuColors.Card, ImageStyle.Panel, 45f);
         count.BorderColor = MenuColors.CardRim;
         count.BorderWidth = 5f;
         MenuUi.Image(count.SceneObject, "CountIcon", -112f, 0f, 74f, 74f, GameSprites.Paw);
@@ -43,51 +49,75 @@ internal static class ZooPanel
         var spawn = MenuUi.Node(panel, SpawnPointName, 0f, PictureY, 0f, 0f);
         spawn.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         view.inclouserSpawnPoint = spawn;
-        view.leftButton = MenuUi.IconButton(panel, "LeftButton", -460f, PictureY, 130f, MenuColors.Paging, GameSprites.ArrowLeft, view.leftButtonEnclouserSelecting);
-        view.rightButton = MenuUi.IconButton(panel, "RightButton", 460f, PictureY, 130f, MenuColors.Paging, GameSprites.ArrowRight, view.ritghButtonEnclouserSelecting);
 
-        view.critterTextInclouserUpgrade = MenuUi.Text(panel, "UpgradeLevel", 0f, -255f, 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
-        var upgrade = RowButton(panel, "UpgradeButton", -370f, MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
+        // The arrows either side of the enclosure picture, drawn over its edges.
+        var browse = MenuUi.Row(panel, "Browse", 0f, PictureY, (ArrowsApart * 2f) + ArrowSize, ArrowSize, (ArrowsApart * 2f) - ArrowSize).SceneObject;
+        view.leftButton = MenuUi.IconButton(browse, "LeftButton", 0f, 0f, ArrowSize, MenuColors.Paging, GameSprites.ArrowLeft, view.leftButtonEnclouserSelecting);
+        view.rightButton = MenuUi.IconButton(browse, "RightButton", 0f, 0f, ArrowSize, MenuColors.Paging, GameSprites.ArrowRight, view.ritghButtonEnclouserSelecting);
+
+        var controls = MenuUi.Column(panel, "Controls", 0f, -530f, 980f, 660f, 0f);
+        controls.Padding = new Padding(0f, 0f, 10f, 0f);
+        var rows = controls.SceneObject;
+        view.critterTextInclouserUpgrade = MenuUi.Text(rows, "UpgradeLevel", 0f, 0f, 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
+        MenuUi.Gap(rows, 10f);
+        var upgrade = RowButton(rows, "UpgradeButton", MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
         view.critterTextInclouserUpgradePrice = upgrade;
-        view.addCritterButtonText = RowButton(panel, "AddCritterButton", -510f, MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
-        BuildFeeding(panel, view);
-        BuildLock(panel, view);
+        MenuUi.Gap(rows, 20f);
+        view.addCritterButtonText = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
+        MenuUi.Gap(rows, 10f);
+        BuildFeeding(rows, view);
+        BuildLock(panel, controls.Transform, view);
         BuildRewardBursts(panel, view, coins, gems);
         return view;
     }
 
     /// <summary>A wide button with an icon on the left; its caption is the label the view writes.</summary>
-    private static Label RowButton(SceneObject panel, string name, float y, Color face, Sprite icon, Action onClick)
+    private static Label RowButton(SceneObject rows, string name, Color face, Sprite icon, Action onClick)
     {
-        var button = MenuUi.ButtonFace(panel, name, 0f, y, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
+        var button = MenuUi.ButtonFace(rows, name, 0f, 0f, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
         MenuUi.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
         return MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade));
     }
 
-    private static void BuildFeeding(SceneObject panel, EnclouserSelector view)
+    private static void BuildFeeding(SceneObject rows, EnclouserSelector view)
     {
-        var card = MenuUi.Shape(panel, "FeedCard", 0f, -715f, 940f, 270f, MenuColors.Card, ImageStyle.Panel, 56f);
+        var card = MenuUi.Shape(rows, "FeedCard", 0f, 0f, 940f, 270f, MenuColors.Card, ImageStyle.Panel, 56f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
-        view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 62f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
-        var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, -55f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
+        var lines = card.SceneObject.AddComponent<VerticalStack>();
+        lines.VerticalAlign = LayoutAlign.Start;
+        lines.Padding = new Padding(0f, 0f, 28f, 0f);
+        lines.Spacing = 14.5f;
+        view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 0f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
+        var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, 0f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
         MenuUi.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
         view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, MenuColors.Feed.Darker(MenuColors.RimShade));
         view.addImages = MenuUi.Hidden(MenuUi.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
     }
 
-    // The lock covers every control but buying; the name, the head count and browsing stay in sight.
-    private static void BuildLock(SceneObject panel, EnclouserSelector view)
+    // The lock lies over the controls' whole area and covers every control but buying; the name,
+    // the head count and browsing stay in sight.
+    private static void BuildLock(SceneObject panel, Transform controls, EnclouserSelector view)
     {
-        var veil = MenuUi.Shape(panel, "EnclosureLock", 0f, -530f, 980f, 660f, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
+        var at = controls.LocalPosition;
+        var veil = MenuUi.Shape(panel, "EnclosureLock", at.X, at.Y, controls.Size.X, controls.Size.Y, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
         veil.RaycastTarget = true;
         veil.BorderColor = MenuColors.LockVeil.Darker(0.3f);
         veil.BorderWidth = 6f;
         var lockObject = veil.SceneObject;
-        MenuUi.Image(lockObject, "Padlock", 0f, 170f, 200f, 200f, GameSprites.Lock);
-        MenuUi.Image(lockObject, "PriceCoin", -190f, 10f, 100f, 100f, GameSprites.Coin);
-        view.enclouserPriceText = MenuUi.Text(lockObject, "EnclosurePrice", 50f, 10f, 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
-        MenuUi.TextButton(lockObject, "BuyButton", 0f, -170f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
+        var lines = lockObject.AddComponent<VerticalStack>();
+        lines.VerticalAlign = LayoutAlign.Start;
+        lines.Padding = new Padding(0f, 0f, 60f, 0f);
+        MenuUi.Image(lockObject, "Padlock", 0f, 0f, 200f, 200f, GameSprites.Lock);
+        MenuUi.Gap(lockObject, 10f);
+
+        // The price's box is wider than its figures, which it centres: it reaches under the coin.
+        var price = MenuUi.Row(lockObject, "PriceLine", 0f, 0f, 980f, 100f, -20f);
+        price.Padding = new Padding(20f, 0f, 0f, 0f);
+        MenuUi.Image(price.SceneObject, "PriceCoin", 0f, 0f, 100f, 100f, GameSprites.Coin);
+        view.enclouserPriceText = MenuUi.Text(price.SceneObject, "EnclosurePrice", 0f, 0f, 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
+        MenuUi.Gap(lockObject, 60f);
+        MenuUi.TextButton(lockObject, "BuyButton", 0f, 0f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
         lockObject.SetActive(false);
         view.enclouserLock = lockObject;
     }
