@@ -32,15 +32,13 @@ public static class LevelToolBar
         var bar = new SceneObject(Name, hud.Transform);
         var single = GameContent.Tools.Where(t => !t.clearsAll).ToList();
         var left = (single.Count + 1) / 2;
-        var right = single.Count - left;
-        var outermost = (Screen.Width / 2f) - EdgeMargin - (ToolSize / 2f);
+
+        // In list order: the left corner from the screen's edge inwards, then the right corner out to the other edge.
+        var leftCorner = Corner(bar, "LeftTools", LayoutAlign.Start);
+        var rightCorner = Corner(bar, "RightTools", LayoutAlign.End);
         for (var i = 0; i < single.Count; i++)
         {
-            // In list order: the left corner from the screen's edge inwards, then the right corner from the banner outwards.
-            var x = i < left
-                ? -outermost + (i * (ToolSize + Gap))
-                : outermost - ((right - 1 - (i - left)) * (ToolSize + Gap));
-            Tool(bar, single[i], new Vector2(x, BottomY), controller, dangers);
+            Tool(i < left ? leftCorner : rightCorner, single[i], Vector2.Zero, controller, dangers);
         }
 
         foreach (var clearAll in GameContent.Tools.Where(t => t.clearsAll))
@@ -49,9 +47,22 @@ public static class LevelToolBar
         }
     }
 
-    private static void Tool(SceneObject bar, ButtonDangerRemoveSO tool, Vector2 at, GameManager controller, DangersManager? dangers)
+    /// <summary>A row of tools across the bottom of the screen, kept to one side, clear of the edge.</summary>
+    private static SceneObject Corner(SceneObject bar, string name, LayoutAlign side)
     {
-        var button = UiParts.Button(bar, tool.name + "Tool", at, new Vector2(ToolSize, ToolSize), Face, 34f);
+        var corner = new SceneObject(name, bar.Transform);
+        corner.Transform.LocalPosition = new Vector3(0f, BottomY, 0f);
+        corner.Transform.Size = new Vector2(Screen.Width, ToolSize);
+        var row = corner.AddComponent<HorizontalStack>();
+        row.Spacing = Gap;
+        row.HorizontalAlign = side;
+        row.Padding = new Padding(EdgeMargin, 0f);
+        return corner;
+    }
+
+    private static void Tool(SceneObject parent, ButtonDangerRemoveSO tool, Vector2 at, GameManager controller, DangersManager? dangers)
+    {
+        var button = UiParts.Button(parent, tool.name + "Tool", at, new Vector2(ToolSize, ToolSize), Face, 34f);
         var face = button.SceneObject.GetComponent<UIImage>()!;
         var icon = UiParts.Picture(button.SceneObject, "Icon", new Vector2(0f, 8f), new Vector2(104f, 104f), tool.icon!).GetComponent<UIImage>()!;
 
