@@ -35,16 +35,7 @@ public sealed class MenuAutoplayTests : IDisposable
     [InlineData(23)]
     public void A_long_autoplay_run_from_the_title_goes_round_the_loop_of_menu_levels_and_results(int seed)
     {
-        var quickAds = new AdSettings { InitSeconds = 0.1f, VideoLoadSeconds = 0.3f, VideoSeconds = 2f };
-        using var host = new GameHost(new GameHostOptions
-        {
-            DataDirectory = _session.DataDirectory,
-            Autoplay = true,
-            Seed = seed,
-            FrameTime = 1f / 30f,
-            AdNetwork = new LocalAdNetwork(quickAds),
-            AdSettings = quickAds,
-        });
+        using var host = _session.StartAutoplay(seed);
 
         var menuVisits = 0;
         var levelsStarted = 0;

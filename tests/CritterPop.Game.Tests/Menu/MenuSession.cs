@@ -58,6 +58,24 @@ public sealed class MenuSession : IDisposable
         return Host;
     }
 
+    /// <summary>
+    /// A host over this session's folder that plays itself from the title, at 30 frames a second
+    /// and with the local ad network's videos kept short, for long runs through the whole loop.
+    /// </summary>
+    public GameHost StartAutoplay(int seed)
+    {
+        var quickAds = new AdSettings { InitSeconds = 0.1f, VideoLoadSeconds = 0.3f, VideoSeconds = 2f };
+        return new GameHost(new GameHostOptions
+        {
+            DataDirectory = DataDirectory,
+            Autoplay = true,
+            Seed = seed,
+            FrameTime = 1f / 30f,
+            AdNetwork = new LocalAdNetwork(quickAds),
+            AdSettings = quickAds,
+        });
+    }
+
     /// <summary>Presses the title and waits until it has faded away.</summary>
     public void PressTitle()
     {

@@ -17,16 +17,7 @@ public sealed class ZooAutoplayTests(ITestOutputHelper output) : IDisposable
     [InlineData(17)]
     public void From_a_fresh_start_the_autoplay_passes_the_first_levels_then_buys_fills_and_feeds_the_first_enclosure(int seed)
     {
-        var quickAds = new AdSettings { InitSeconds = 0.1f, VideoLoadSeconds = 0.3f, VideoSeconds = 2f };
-        using var host = new GameHost(new GameHostOptions
-        {
-            DataDirectory = _session.DataDirectory,
-            Autoplay = true,
-            Seed = seed,
-            FrameTime = 1f / 30f,
-            AdNetwork = new LocalAdNetwork(quickAds),
-            AdSettings = quickAds,
-        });
+        using var host = _session.StartAutoplay(seed);
 
         CritterData? Mole() => SaveGameManager.CurrentSavaData.critterData?.FirstOrDefault(r => r.critterName == "Mole");
         Assert.True(host.StepUntil(() => Mole() is { enclosureUnlocked: true }, 600f), "The first enclosure was never bought.");
