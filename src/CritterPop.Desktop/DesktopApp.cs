@@ -68,9 +68,10 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
 
-        // The glyph image needs no GL context: it is made while the game and its window get ready, so
-        // the first frame has its text.
-        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, UiFont.Rasterise(found.Family, found.Data)) : default((string Family, FontAtlas? Atlas)?));
+        // The glyph image needs no GL context: it is read from the art cache or made while the game and
+        // its window get ready, so the first frame has its text.
+        var cache = OpenArtCache(options);
+        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache)) : default((string Family, FontAtlas? Atlas)?));
 
         // The window opens with the player's preferences while the game is made beside it.
         var preferences = PreferencesFile.Load(dataDirectory);
@@ -80,7 +81,7 @@ public static class DesktopApp
             return exitCode;
         }
 
-        return RunWindow(options, dataDirectory, preferences, host, font);
+        return RunWindow(options, dataDirectory, preferences, host, cache, font);
     }
 
     private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed, Preferences preferences)
@@ -101,7 +102,7 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, Task<(string Family, FontAtlas? Atlas)?> fontReady)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, ArtCache? cache, Task<(string Family, FontAtlas? Atlas)?> fontReady)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
@@ -131,7 +132,6 @@ public static class DesktopApp
 
             // The art is painted on worker threads only once the window and its GL context are up:
             // painting while the context was being made sometimes left its GL functions unloaded.
-            var cache = OpenArtCache(options);
             var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
             var painting = SpritePainting.Start(GameSprites.All, pictureHeight, cache);
             var icon = WindowIcon.Paint();

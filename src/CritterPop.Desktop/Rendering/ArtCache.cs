@@ -14,13 +14,15 @@ namespace CritterPop.Desktop.Rendering;
 /// painters' version, one file per sprite and size: a small header (id, size, SHA-256 of the rest)
 /// and the straight RGBA pixels as a PNG. Files are written under a temporary name and renamed, so a
 /// reader never sees half of one; an entry that does not match in every respect is painted anew, and
-/// a folder that cannot be written only costs the speed-up.
+/// a folder that cannot be written only costs the speed-up. Other things made at start-up (the UI
+/// font's glyph image) keep their bytes beside the sprites in data entries, checked the same way.
 /// </summary>
 public sealed class ArtCache
 {
     public const string FolderPrefix = "art-";
     private const int HashLength = 32;
     private static readonly byte[] Magic = "CRITTERPOP-ART\n"u8.ToArray();
+    private static readonly byte[] DataMagic = "CRITTERPOP-DATA\n"u8.ToArray();
     private readonly object _warnLock = new();
     private bool _writesFailed;
 
@@ -62,18 +64,7 @@ public sealed class ArtCache
     public bool TryRead(string id, int width, int height, out byte[] rgba)
     {
         rgba = [];
-        byte[] bytes;
-        try
-        {
-            var path = PathOf(id, width, height);
-            if (!File.Exists(path))
-            {
-                return false;
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        if (ReadFile(PathOf(id, width, height)) is not { } bytes)
         {
             return false;
         }
@@ -81,6 +72,24 @@ public sealed class ArtCache
         if (!TryDecode(bytes, id, width, height, out rgba))
         {
             Log.Info("The art cache's entry for \"" + id + "\" is damaged or out of date; it is painted again.");
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>The bytes of a data entry, if a whole one is there; the caller still checks that they are for what it makes now.</summary>
+    public bool TryReadData(string id, out byte[] data)
+    {
+        data = [];
+        if (ReadFile(DataPathOf(id)) is not { } bytes)
+        {
+            return false;
+        }
+
+        if (!TryOpenData(bytes, id, out data))
+        {
+            Log.Info("The art cache's entry for \"" + id + "\" is damaged; it is made again.");
             return false;
         }
 
@@ -95,13 +104,33 @@ public sealed class ArtCache
             return;
         }
 
-        var entry = Encode(id, width, height, rgba);
-        if (entry is null)
+        if (Encode(id, width, height, rgba) is { } entry)
+        {
+            Store(PathOf(id, width, height), entry);
+        }
+    }
+
+    /// <summary>Keeps the bytes of a data entry; a failure is logged once and otherwise ignored.</summary>
+    public void WriteData(string id, byte[] data)
+    {
+        var idBytes = Encoding.UTF8.GetBytes(id);
+        var header = DataMagic.Length + 4 + idBytes.Length + HashLength;
+        var entry = new byte[header + data.Length];
+        DataMagic.CopyTo(entry, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(DataMagic.Length), idBytes.Length);
+        idBytes.CopyTo(entry, DataMagic.Length + 4);
+        SHA256.HashData(data, entry.AsSpan(header - HashLength, HashLength));
+        data.CopyTo(entry, header);
+        Store(DataPathOf(id), entry);
+    }
+
+    private void Store(string path, byte[] entry)
+    {
+        if (Volatile.Read(ref _writesFailed))
         {
             return;
         }
 
-        var path = PathOf(id, width, height);
         var temporary = path + "." + Guid.NewGuid().ToString("N") + ".tmp";
         try
         {
@@ -148,7 +177,12 @@ public sealed class ArtCache
     }
 
     /// <summary>Where a sprite's entry lives: its id made safe as a file name, and its size.</summary>
-    public string PathOf(string id, int width, int height)
+    public string PathOf(string id, int width, int height) => Path.Combine(Folder, FileNameOf(id) + "." + width + "x" + height + ".png");
+
+    /// <summary>Where a data entry lives.</summary>
+    public string DataPathOf(string id) => Path.Combine(Folder, FileNameOf(id) + ".data");
+
+    private static string FileNameOf(string id)
     {
         var name = new StringBuilder(id.Length + 16);
         foreach (var c in id)
@@ -156,7 +190,45 @@ public sealed class ArtCache
             name.Append(char.IsAsciiLetterOrDigit(c) || c is '-' or '_' ? c : '.');
         }
 
-        return Path.Combine(Folder, name + "." + width + "x" + height + ".png");
+        return name.ToString();
+    }
+
+    private static byte[]? ReadFile(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static bool TryOpenData(byte[] entry, string id, out byte[] data)
+    {
+        data = [];
+        var span = entry.AsSpan();
+        if (span.Length < DataMagic.Length + 4 || !span[..DataMagic.Length].SequenceEqual(DataMagic))
+        {
+            return false;
+        }
+
+        span = span[DataMagic.Length..];
+        var idLength = BinaryPrimitives.ReadInt32LittleEndian(span);
+        if (idLength < 0 || span.Length < 4 + idLength + HashLength || !span.Slice(4, idLength).SequenceEqual(Encoding.UTF8.GetBytes(id)))
+        {
+            return false;
+        }
+
+        var payload = span[(4 + idLength + HashLength)..];
+        if (!HashMatches(span.Slice(4 + idLength, HashLength), payload))
+        {
+            return false;
+        }
+
+        data = payload.ToArray();
+        return true;
     }
 
     private static byte[]? Encode(string id, int width, int height, byte[] rgba)
@@ -224,11 +296,8 @@ public sealed class ArtCache
             return false;
         }
 
-        var hash = span.Slice(12 + idLength, HashLength);
         var png = span[(12 + idLength + HashLength)..];
-        Span<byte> actual = stackalloc byte[HashLength];
-        SHA256.HashData(png, actual);
-        if (!actual.SequenceEqual(hash))
+        if (!HashMatches(span.Slice(12 + idLength, HashLength), png))
         {
             return false;
         }
@@ -258,6 +327,13 @@ public sealed class ArtCache
 
         rgba = pixels;
         return true;
+    }
+
+    private static bool HashMatches(ReadOnlySpan<byte> hash, ReadOnlySpan<byte> payload)
+    {
+        Span<byte> actual = stackalloc byte[HashLength];
+        SHA256.HashData(payload, actual);
+        return actual.SequenceEqual(hash);
     }
 
     private static string ComputePaintersVersion()

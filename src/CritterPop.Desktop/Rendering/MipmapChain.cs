@@ -3,32 +3,24 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>Mipmap levels made on the CPU: each level the 2 × 2 average of the one before, down to one pixel.</summary>
 public static class MipmapChain
 {
-    /// <summary>The picture followed by all its smaller levels in one array, and how many levels there are.</summary>
-    public static (byte[] Pixels, int Levels) Build(byte[] rgba, int width, int height)
+    /// <summary>
+    /// The picture followed by all its smaller levels in one array, and how many levels there are;
+    /// <paramref name="channels"/> bytes make a pixel (four for RGBA, one for a coverage mask).
+    /// </summary>
+    public static (byte[] Pixels, int Levels) Build(byte[] pixels, int width, int height, int channels = 4)
     {
-        var total = 0L;
-        var levels = 0;
-        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            total += (long)w * h * 4;
-            levels++;
-            if (w == 1 && h == 1)
-            {
-                break;
-            }
-        }
-
+        var (levels, total) = SizeOf(width, height, channels);
         var chain = new byte[total];
-        rgba.AsSpan(0, width * height * 4).CopyTo(chain);
+        pixels.AsSpan(0, width * height * channels).CopyTo(chain);
         var source = 0;
-        var target = width * height * 4;
+        var target = width * height * channels;
         for (int w = width, h = height; w > 1 || h > 1;)
         {
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(source, w * h * 4), w, h, chain.AsSpan(target, nw * nh * 4), nw, nh);
+            Halve(chain.AsSpan(source, w * h * channels), w, h, chain.AsSpan(target, nw * nh * channels), nw, nh, channels);
             source = target;
-            target += nw * nh * 4;
+            target += nw * nh * channels;
             w = nw;
             h = nh;
         }
@@ -36,7 +28,23 @@ public static class MipmapChain
         return (chain, levels);
     }
 
-    private static void Halve(ReadOnlySpan<byte> from, int w, int h, Span<byte> to, int nw, int nh)
+    /// <summary>How many levels the chain of a picture has, down to one pixel, and how many bytes they take together.</summary>
+    public static (int Levels, long Bytes) SizeOf(int width, int height, int channels)
+    {
+        var bytes = 0L;
+        var levels = 0;
+        for (int w = width, h = height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            bytes += (long)w * h * channels;
+            levels++;
+            if (w == 1 && h == 1)
+            {
+                return (levels, bytes);
+            }
+        }
+    }
+
+    private static void Halve(ReadOnlySpan<byte> from, int w, int h, Span<byte> to, int nw, int nh, int channels)
     {
         for (var y = 0; y < nh; y++)
         {
@@ -46,10 +54,10 @@ public static class MipmapChain
             {
                 var x0 = Math.Min(x * 2, w - 1);
                 var x1 = Math.Min((x * 2) + 1, w - 1);
-                var o = ((y * nw) + x) * 4;
-                for (var c = 0; c < 4; c++)
+                var o = ((y * nw) + x) * channels;
+                for (var c = 0; c < channels; c++)
                 {
-                    to[o + c] = (byte)((from[((y0 + x0) * 4) + c] + from[((y0 + x1) * 4) + c] + from[((y1 + x0) * 4) + c] + from[((y1 + x1) * 4) + c] + 2) >> 2);
+                    to[o + c] = (byte)((from[((y0 + x0) * channels) + c] + from[((y0 + x1) * channels) + c] + from[((y1 + x0) * channels) + c] + from[((y1 + x1) * channels) + c] + 2) >> 2);
                 }
             }
         }

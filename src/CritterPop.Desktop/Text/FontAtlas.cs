@@ -1,7 +1,8 @@
 namespace CritterPop.Desktop.Text;
 
 /// <summary>
-/// A rasterised font before upload: premultiplied RGBA8 atlas pixels with their <paramref name="Levels"/>
-/// mipmap levels one after the other, and the glyphs in it.
+/// A rasterised font before upload: the glyphs' coverage, one byte a pixel (the glyphs are white, so
+/// coverage is all the atlas holds), with its <paramref name="Levels"/> mipmap levels one after the
+/// other, and the glyphs in it.
 /// </summary>
-public sealed record FontAtlas(string Family, int BaseSize, int Width, int Height, byte[] Pixels, int Levels, Glyph[] Glyphs, int[] Codepoints);
+public sealed record FontAtlas(string Family, int BaseSize, int Width, int Height, byte[] Coverage, int Levels, Glyph[] Glyphs, int[] Codepoints);

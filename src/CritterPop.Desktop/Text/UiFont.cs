@@ -6,10 +6,10 @@ using Raylib_cs;
 namespace CritterPop.Desktop.Text;
 
 /// <summary>
-/// The UI typeface rasterised once at a large size into a premultiplied, mipmapped atlas (made off the
-/// main thread while the window opens), so text stays
-/// crisp from small captions to big titles. Falls back to raylib's small built-in font only when the
-/// machine has no usable typeface.
+/// The UI typeface rasterised once at a large size into a mipmapped atlas (made off the main thread
+/// while the window opens, or read back from the art cache), so text stays crisp from small captions
+/// to big titles. Falls back to raylib's small built-in font only when the machine has no usable
+/// typeface.
 /// </summary>
 public sealed class UiFont : ITextMetrics, IDisposable
 {
@@ -89,7 +89,7 @@ public sealed class UiFont : ITextMetrics, IDisposable
     {
         if (atlas != null)
         {
-            return new UiFont(atlas.Family, GpuTexture.CreateMipmapped(atlas.Pixels, atlas.Width, atlas.Height, atlas.Levels), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+            return new UiFont(atlas.Family, Upload(atlas), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
         Log.Warning(wantedFamily is null
@@ -151,8 +151,8 @@ public sealed class UiFont : ITextMetrics, IDisposable
             }
 
             // The mipmaps are made here on the worker thread: made by the GPU driver, they held up the first frame.
-            var (pixels, levels) = MipmapChain.Build(ToPremultipliedRgba(ref image), image.Width, image.Height);
-            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, pixels, levels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
+            var (coverage, levels) = MipmapChain.Build(CoverageOf(ref image), image.Width, image.Height, channels: 1);
+            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, coverage, levels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
         }
         finally
         {
@@ -190,6 +190,53 @@ public sealed class UiFont : ITextMetrics, IDisposable
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Gray-alpha texels read as (gray, gray, gray, alpha): with the coverage in both they are the
+    /// premultiplied white that text is tinted from, in half the memory of RGBA.
+    /// </summary>
+    private static unsafe Texture2D Upload(FontAtlas atlas)
+    {
+        var coverage = atlas.Coverage;
+        var texels = new ushort[coverage.Length];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            texels[i] = (ushort)(coverage[i] * 0x0101);
+        }
+
+        Texture2D texture;
+        fixed (ushort* pixels = texels)
+        {
+            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedGrayAlpha };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        if (texture.Id != 0)
+        {
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+
+        return texture;
+    }
+
+    /// <summary>The coverage of raylib's atlas, whose glyphs are white: its alpha, one byte a pixel.</summary>
+    private static unsafe byte[] CoverageOf(ref Image image)
+    {
+        fixed (Image* p = &image)
+        {
+            Raylib.ImageFormat(p, PixelFormat.UncompressedGrayAlpha);
+        }
+
+        var grayAlpha = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 2);
+        var coverage = new byte[image.Width * image.Height];
+        for (var i = 0; i < coverage.Length; i++)
+        {
+            coverage[i] = grayAlpha[(2 * i) + 1];
+        }
+
+        return coverage;
     }
 
     private static unsafe byte[] ToPremultipliedRgba(ref Image image)

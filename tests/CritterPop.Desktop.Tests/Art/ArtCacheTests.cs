@@ -143,13 +143,4 @@ public sealed class ArtCacheTests : IDisposable
         Premultiplied.Convert(straight);
         return straight;
     }
-
-    private sealed class LogWatch : IDisposable
-    {
-        public LogWatch() => Log.AddSink(Capture);
-
-        public LogCapture Capture { get; } = new();
-
-        public void Dispose() => Log.RemoveSink(Capture);
-    }
 }

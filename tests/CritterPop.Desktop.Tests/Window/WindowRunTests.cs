@@ -37,7 +37,8 @@ public class WindowRunTests
             AssertCleanLog(cached);
             Assert.Contains(painted.LogLines, line => line.Contains(" 0 from the art cache", StringComparison.Ordinal));
             Assert.Contains(cached.LogLines, line => line.Contains(" 0 painted", StringComparison.Ordinal));
-            Assert.True(painted.Screenshot("at-2.5s.png").DifferingShare(cached.Screenshot("at-2.5s.png")) < 0.002, "the cached art looks different");
+            Assert.Contains(cached.LogLines, line => line.StartsWith("UI font: ", StringComparison.Ordinal) && line.Contains(" from the art cache", StringComparison.Ordinal));
+            Assert.True(painted.Screenshot("at-2.5s.png").DifferingShare(cached.Screenshot("at-2.5s.png")) < 0.002, "the cached art or text looks different");
         }
         finally
         {
