@@ -68,10 +68,10 @@ public static class DesktopApp
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
 
-        // The glyph image needs no GL context: it is read from the art cache or made while the game and
-        // its window get ready, so the first frame has its text.
-        var cache = OpenArtCache(options);
-        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache)) : default((string Family, FontAtlas? Atlas)?));
+        // The art cache (its version loads Skia) and the glyph image need no GL context: they are made
+        // on workers while the game and its window get ready, so the first frame has its text.
+        var cache = Task.Run(() => OpenArtCache(options));
+        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
 
         // The window opens with the player's preferences while the game is made beside it.
         var preferences = PreferencesFile.Load(dataDirectory);
@@ -102,7 +102,7 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, ArtCache? cache, Task<(string Family, FontAtlas? Atlas)?> fontReady)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
@@ -132,9 +132,10 @@ public static class DesktopApp
 
             // The art is painted on worker threads only once the window and its GL context are up:
             // painting while the context was being made sometimes left its GL functions unloaded.
+            var cache = cacheReady.Result;
             var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
             var painting = SpritePainting.Start(GameSprites.All, pictureHeight, cache);
-            var icon = WindowIcon.Paint();
+            var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
             using var textures = new TextureCache();
             using var frame = new FrameRenderer(textures, font, new PictureArtRefresh(textures, cache, GameSprites.All, pictureHeight));

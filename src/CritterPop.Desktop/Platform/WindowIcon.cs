@@ -1,4 +1,5 @@
 using CritterPop.Assets;
+using CritterPop.Desktop.Rendering;
 using CritterPop.Engine;
 using CritterPop.Game.Art;
 using Raylib_cs;
@@ -6,17 +7,24 @@ using Raylib_cs;
 namespace CritterPop.Desktop.Platform;
 
 /// <summary>
-/// The window's icon: the game's app icon, painted in code like all its art, on a worker while the
-/// loading screen shows, and set once it is ready.
+/// The window's icon: the game's app icon, painted in code like all its art (or read back from the
+/// art cache, which keeps it as one of the sprites), on a worker while the loading screen shows,
+/// and set once it is ready.
 /// </summary>
 public static unsafe class WindowIcon
 {
     /// <summary>Paints the icon; null, with a warning, when it cannot be painted.</summary>
-    public static Task<byte[]?> Paint() => Task.Run(() =>
+    public static Task<byte[]?> Paint(ArtCache? cache) => Task.Run(() =>
     {
+        var sprite = GameSprites.AppIcon;
+        if (cache != null && cache.TryRead(sprite.Id, sprite.Width, sprite.Height, out var kept))
+        {
+            return kept;
+        }
+
         try
         {
-            return SpriteArt.Paint(GameSprites.AppIcon);
+            return SpriteArt.Paint(sprite);
         }
         catch (Exception ex) when (ex is ArgumentException or InvalidOperationException)
         {
