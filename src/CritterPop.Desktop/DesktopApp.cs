@@ -134,12 +134,13 @@ public static class DesktopApp
             // painting while the context was being made sometimes left its GL functions unloaded.
             var cache = cacheReady.Result;
             var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
-            var painting = SpritePainting.Start(GameSprites.All, pictureHeight, cache);
+            using var textures = new TextureCache();
+            var art = ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, pictureHeight);
+            art.AllIn = MemoryRelease.AfterStartUp;
             var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
-            using var textures = new TextureCache();
-            using var frame = new FrameRenderer(textures, font, new PictureArtRefresh(textures, cache, GameSprites.All, pictureHeight));
-            if (!new ArtLoader(window, painting, textures, frame).Run())
+            using var frame = new FrameRenderer(textures, font, art);
+            if (!new ArtLoader(window, art, frame).Run())
             {
                 hostStart.Abandon();
                 return 0;
@@ -155,7 +156,6 @@ public static class DesktopApp
 
             // The game, made on a worker, runs on this thread from here on.
             GameWorld.Current = host.World;
-            MemoryRelease.AfterStartUp();
             using var audio = AudioPlayer.Start(GameSounds.All);
             var screenshots = new Screenshotter(screenshotFolder, options.ScreenshotTimes);
             if (options.QuitAfterSeconds is { } quitAfter && options.ScreenshotTimes.Any(t => t > quitAfter))

@@ -5,9 +5,9 @@ using SkiaSharp;
 namespace CritterPop.Desktop;
 
 /// <summary>
-/// Gives back what start-up needed only once: Skia's caches, the painted pixel buffers (gone to the GPU
-/// by now, but left in the large-object heap until a full collection), and the C library's freed
-/// memory, which glibc otherwise keeps for the process.
+/// Gives back what start-up needed only once, when the last of its art is in: Skia's caches, what
+/// painting and reading the art left in the large-object heap until a full collection, and the C
+/// library's freed memory (the pixel buffers), which glibc otherwise keeps for the process.
 /// </summary>
 public static partial class MemoryRelease
 {

@@ -63,13 +63,23 @@ public sealed class ArtCache
     /// <summary>The straight RGBA8 pixels of a sprite at a size, if a sound entry holds them.</summary>
     public bool TryRead(string id, int width, int height, out byte[] rgba)
     {
-        rgba = [];
+        var pixels = new byte[width * height * 4];
+        rgba = TryRead(id, width, height, pixels) ? pixels : [];
+        return rgba.Length > 0;
+    }
+
+    /// <summary>
+    /// Reads a sprite's straight RGBA8 pixels at a size into the start of <paramref name="into"/>, if a
+    /// sound entry holds them; what is left in it when not is undefined.
+    /// </summary>
+    public bool TryRead(string id, int width, int height, Span<byte> into)
+    {
         if (ReadFile(PathOf(id, width, height)) is not { } bytes)
         {
             return false;
         }
 
-        if (!TryDecode(bytes, id, width, height, out rgba))
+        if (!TryDecode(bytes, id, width, height, into))
         {
             Log.Info("The art cache's entry for \"" + id + "\" is damaged or out of date; it is painted again.");
             return false;
@@ -77,6 +87,9 @@ public sealed class ArtCache
 
         return true;
     }
+
+    /// <summary>True when an entry for the sprite at this size is on disk (whether sound is found on reading).</summary>
+    public bool Holds(string id, int width, int height) => File.Exists(PathOf(id, width, height));
 
     /// <summary>The bytes of a data entry, if a whole one is there; the caller still checks that they are for what it makes now.</summary>
     public bool TryReadData(string id, out byte[] data)
@@ -276,9 +289,13 @@ public sealed class ArtCache
         return entry;
     }
 
-    private static bool TryDecode(byte[] entry, string id, int width, int height, out byte[] rgba)
+    private static unsafe bool TryDecode(byte[] entry, string id, int width, int height, Span<byte> into)
     {
-        rgba = [];
+        if (into.Length < width * height * 4)
+        {
+            return false;
+        }
+
         var span = entry.AsSpan();
         if (span.Length < Magic.Length + 12 || !span[..Magic.Length].SequenceEqual(Magic))
         {
@@ -303,30 +320,18 @@ public sealed class ArtCache
         }
 
         var offset = entry.Length - png.Length;
-        using var data = SKData.CreateCopy(entry.AsSpan(offset));
-        using var codec = SKCodec.Create(data);
-        if (codec is null || codec.Info.Width != width || codec.Info.Height != height)
+        fixed (byte* pixels = into)
         {
-            return false;
-        }
-
-        var pixels = new byte[width * height * 4];
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var pin = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
-        {
-            if (codec.GetPixels(info, pin.AddrOfPinnedObject()) != SKCodecResult.Success)
+            using var data = SKData.CreateCopy(entry.AsSpan(offset));
+            using var codec = SKCodec.Create(data);
+            if (codec is null || codec.Info.Width != width || codec.Info.Height != height)
             {
                 return false;
             }
-        }
-        finally
-        {
-            pin.Free();
-        }
 
-        rgba = pixels;
-        return true;
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            return codec.GetPixels(info, (IntPtr)pixels) == SKCodecResult.Success;
+        }
     }
 
     private static bool HashMatches(ReadOnlySpan<byte> hash, ReadOnlySpan<byte> payload)

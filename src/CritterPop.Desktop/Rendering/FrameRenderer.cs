@@ -11,9 +11,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly LoadingScreen _loading;
     private readonly GreyShader _grey;
-    private readonly PictureArtRefresh _art;
+    private readonly ArtStreaming _art;
 
-    public FrameRenderer(TextureCache textures, UiFont font, PictureArtRefresh art)
+    public FrameRenderer(TextureCache textures, UiFont font, ArtStreaming art)
     {
         _art = art;
         var clips = new ClipStack();

@@ -9,38 +9,26 @@ namespace CritterPop.Desktop.Rendering;
 /// </summary>
 public static class GpuTexture
 {
-    /// <summary>The texture without mipmaps, or one with id 0 when the GPU refused it.</summary>
-    public static unsafe Texture2D Create(byte[] premultipliedRgba, int width, int height)
-    {
-        Texture2D texture;
-        fixed (byte* pixels = premultipliedRgba)
-        {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        if (texture.Id != 0)
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        }
-
-        return texture;
-    }
-
     /// <summary>Uploads premultiplied RGBA8 pixels whose mipmap levels follow each other in the array, trilinear filtered.</summary>
     public static unsafe Texture2D CreateMipmapped(byte[] levels, int width, int height, int levelCount, TextureWrap wrap = TextureWrap.Clamp)
     {
-        Texture2D texture;
         fixed (byte* pixels = levels)
         {
-            var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            return Create((IntPtr)pixels, width, height, levelCount, wrap);
         }
+    }
 
+    /// <summary>
+    /// Uploads premultiplied RGBA8 pixels, with <paramref name="levelCount"/> mipmap levels one after the
+    /// other: trilinear filtered when there are several, bilinear when there is one. Id 0 when the GPU refused it.
+    /// </summary>
+    public static unsafe Texture2D Create(IntPtr pixels, int width, int height, int levelCount, TextureWrap wrap = TextureWrap.Clamp)
+    {
+        var image = new Image { Data = (void*)pixels, Width = width, Height = height, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var texture = Raylib.LoadTextureFromImage(image);
         if (texture.Id != 0)
         {
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(texture, levelCount > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             Raylib.SetTextureWrap(texture, wrap);
         }
 

@@ -9,23 +9,29 @@ public static class MipmapChain
     /// </summary>
     public static (byte[] Pixels, int Levels) Build(byte[] pixels, int width, int height, int channels = 4)
     {
-        var (levels, total) = SizeOf(width, height, channels);
-        var chain = new byte[total];
+        var chain = new byte[SizeOf(width, height, channels).Bytes];
         pixels.AsSpan(0, width * height * channels).CopyTo(chain);
+        return (chain, FillLevels(chain, width, height, channels));
+    }
+
+    /// <summary>Makes the smaller levels after the picture at the start of <paramref name="chain"/>; gives how many levels there are.</summary>
+    public static int FillLevels(Span<byte> chain, int width, int height, int channels = 4)
+    {
+        var levels = 1;
         var source = 0;
         var target = width * height * channels;
-        for (int w = width, h = height; w > 1 || h > 1;)
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
         {
             var nw = Math.Max(1, w / 2);
             var nh = Math.Max(1, h / 2);
-            Halve(chain.AsSpan(source, w * h * channels), w, h, chain.AsSpan(target, nw * nh * channels), nw, nh, channels);
+            Halve(chain.Slice(source, w * h * channels), w, h, chain.Slice(target, nw * nh * channels), nw, nh, channels);
             source = target;
             target += nw * nh * channels;
             w = nw;
             h = nh;
         }
 
-        return (chain, levels);
+        return levels;
     }
 
     /// <summary>How many levels the chain of a picture has, down to one pixel, and how many bytes they take together.</summary>

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using CritterPop.Assets;
 using CritterPop.Engine;
@@ -6,113 +5,164 @@ using CritterPop.Engine;
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
-/// Gets every sprite ready on all cores, biggest first so the slowest pictures never wait at the end:
-/// read back from the art cache, or painted at the size the window shows it and kept in the cache for
-/// the next start. The premultiplied pixels queue up for the window to upload as they come in, with
-/// mipmaps made here for the pictures that are drawn at many sizes (all but the ones that fill the
-/// picture, which are painted at the size shown): made by the GPU driver they held up the window. A sprite
-/// without a painter, or whose painter fails, is left out with a line in the log.
+/// Gets sprites ready on all cores: read back from the art cache, or painted at the size the window
+/// shows them and kept in the cache for the next start. The sprites named first come first, then the
+/// rest biggest first so the slowest pictures never wait at the end. The premultiplied pixels queue up
+/// for the window to upload as they come in, with mipmaps made here for the pictures that are drawn at
+/// many sizes (all but the ones that fill the picture, which are painted at the size shown): made by the
+/// GPU driver they held up the window. Only a few finished sprites wait at a time, so the pixels in
+/// memory stay a handful of pictures however far the uploads lag. A sprite the window needs before its
+/// turn is taken at once (<see cref="TakeNow"/>). A sprite without a painter, or whose painter fails, is
+/// left out with a line in the log.
 /// </summary>
 public sealed class SpritePainting
 {
-    private readonly ConcurrentQueue<SpritePixels> _finished = new();
+    private const int Idle = 0;
+    private const int Working = 1;
+    private readonly Entry[] _order;
+    private readonly Dictionary<string, Entry> _byId;
+    private readonly Queue<Entry> _finished = new();
+    private readonly SemaphoreSlim _room;
     private readonly ArtCache? _cache;
     private readonly int _pictureHeight;
-    private int _done;
+    private int _next;
     private int _fromCache;
+    private int _painted;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache)
     {
         _cache = cache;
         _pictureHeight = pictureHeight;
-        var unique = sprites.DistinctBy(s => s.Id, StringComparer.Ordinal).ToList();
-        foreach (var missing in unique.Where(s => !SpriteArt.HasPainter(s.Id)))
-        {
-            Log.Warning("No painter for sprite \"" + missing.Id + "\"; it is not drawn.");
-        }
-
-        var paintable = unique.Where(s => SpriteArt.HasPainter(s.Id)).OrderByDescending(s => (long)s.Width * s.Height).ToList();
-        Total = paintable.Count;
-        Completion = Task.Run(() => PaintAll(paintable));
+        var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
+        _order = [.. sprites.DistinctBy(s => s.Id, StringComparer.Ordinal)
+            .OrderByDescending(s => firstIds.Contains(s.Id))
+            .ThenByDescending(s => (long)s.Width * s.Height)
+            .Select(s => new Entry(s))];
+        _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
+        var workers = Math.Max(1, Environment.ProcessorCount);
+        _room = new SemaphoreSlim(workers + 2);
+        Completion = Run(workers);
     }
-
-    /// <summary>How many sprites are being got ready.</summary>
-    public int Total { get; }
-
-    /// <summary>How many are ready (or given up) so far.</summary>
-    public int Done => Volatile.Read(ref _done);
 
     /// <summary>How many of them came from the art cache.</summary>
     public int FromCache => Volatile.Read(ref _fromCache);
 
+    /// <summary>Done when every sprite has been got ready, though some may still wait for upload.</summary>
     public Task Completion { get; }
 
-    /// <summary>
-    /// Starts on the sprites for a game picture of <paramref name="pictureHeight"/> pixels; without a
-    /// cache, everything is painted.
-    /// </summary>
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache) => new(sprites, pictureHeight, cache);
-
-    /// <summary>A sprite ready for upload, if one is waiting.</summary>
-    public bool TryTake(out SpritePixels sprite) => _finished.TryDequeue(out sprite!);
-
     /// <summary>True while ready sprites wait for upload.</summary>
-    public bool HasWaiting => !_finished.IsEmpty;
-
-    private void PaintAll(List<Sprite> sprites)
+    public bool HasWaiting
     {
-        var watch = Stopwatch.StartNew();
-        var painted = 0;
-        var workers = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
-        Parallel.ForEach(Partitioner.Create(sprites, loadBalance: true), workers, sprite =>
+        get
         {
-            try
+            lock (_finished)
             {
-                var (width, height) = PaintSizes.For(sprite, _pictureHeight);
-                if (_cache != null && _cache.TryRead(sprite.Id, width, height, out var rgba))
-                {
-                    Interlocked.Increment(ref _fromCache);
-                }
-                else
-                {
-                    rgba = SpriteArt.Paint(sprite, width, height);
-                    _cache?.Write(sprite.Id, width, height, rgba);
-                    Interlocked.Increment(ref painted);
-                }
-
-                Premultiplied.Convert(rgba);
-                _finished.Enqueue(PaintSizes.FillsPicture(sprite)
-                    ? new SpritePixels(sprite, width, height, rgba, 1, IsOpaque(rgba))
-                    : WithMipmaps(sprite, width, height, rgba));
+                return _finished.Any(e => e.Taken == 0);
             }
-            catch (Exception ex)
-            {
-                // One broken picture must not keep the game from starting; the log names it.
-                Log.Error("Painting sprite \"" + sprite.Id + "\" failed: " + ex.GetType().Name + ": " + ex.Message);
-            }
-            finally
-            {
-                Interlocked.Increment(ref _done);
-            }
-        });
-
-        if (painted > 0)
-        {
-            _cache?.RemoveOtherVersions();
         }
-
-        Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers.MaxDegreeOfParallelism + " cores: "
-            + FromCache + " from the art cache, " + painted + " painted");
     }
 
-    private static SpritePixels WithMipmaps(Sprite sprite, int width, int height, byte[] rgba)
+    /// <summary>
+    /// Starts on the sprites for a game picture of <paramref name="pictureHeight"/> pixels, those in
+    /// <paramref name="first"/> before the others; without a cache, everything is painted.
+    /// </summary>
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null) =>
+        new(sprites, first ?? [], pictureHeight, cache);
+
+    /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
+    public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache) => Make(sprite, pictureHeight, cache, out _);
+
+    /// <summary>True when the sprite is one of these and not yet taken.</summary>
+    public bool Holds(Sprite sprite) => _byId.TryGetValue(sprite.Id, out var entry) && Volatile.Read(ref entry.Taken) == 0;
+
+    /// <summary>True when the sprite is one of these and its pixels are made (or given up), so taking it does not wait.</summary>
+    public bool IsReady(Sprite sprite) => _byId.TryGetValue(sprite.Id, out var entry) && entry.Ready.IsSet;
+
+    /// <summary>A sprite ready for upload, if one is waiting.</summary>
+    public bool TryTake(out SpritePixels sprite)
     {
-        var (chain, levels) = MipmapChain.Build(rgba, width, height);
-        return new SpritePixels(sprite, width, height, chain, levels, false);
+        while (true)
+        {
+            Entry? entry;
+            lock (_finished)
+            {
+                if (!_finished.TryDequeue(out entry))
+                {
+                    sprite = null!;
+                    return false;
+                }
+            }
+
+            if (Take(entry) is { } pixels)
+            {
+                sprite = pixels;
+                return true;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The sprite's pixels now, for a picture about to be drawn: made on this thread when no worker has
+    /// started on it, waited for when one has. Null when it is not one of these, was taken already or
+    /// could not be painted.
+    /// </summary>
+    public SpritePixels? TakeNow(Sprite sprite)
+    {
+        if (!_byId.TryGetValue(sprite.Id, out var entry) || Volatile.Read(ref entry.Taken) != 0)
+        {
+            return null;
+        }
+
+        if (Interlocked.CompareExchange(ref entry.State, Working, Idle) == Idle)
+        {
+            Finish(entry, queue: false);
+        }
+        else
+        {
+            entry.Ready.Wait();
+        }
+
+        return Take(entry);
+    }
+
+    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, out bool fromCache)
+    {
+        fromCache = false;
+        if (!SpriteArt.HasPainter(sprite.Id))
+        {
+            return null;
+        }
+
+        var (width, height) = PaintSizes.For(sprite, pictureHeight);
+        var mipmapped = !PaintSizes.FillsPicture(sprite);
+        var size = width * height * 4;
+        var pixels = new PixelBuffer(mipmapped ? checked((int)MipmapChain.SizeOf(width, height, 4).Bytes) : size);
+        try
+        {
+            var picture = pixels.Span[..size];
+            fromCache = cache != null && cache.TryRead(sprite.Id, width, height, picture);
+            if (!fromCache)
+            {
+                var painted = SpriteArt.Paint(sprite, width, height);
+                cache?.Write(sprite.Id, width, height, painted);
+                painted.CopyTo(picture);
+            }
+
+            Premultiplied.Convert(picture);
+            var ready = mipmapped
+                ? new SpritePixels(sprite, width, height, pixels, MipmapChain.FillLevels(pixels.Span, width, height), false)
+                : new SpritePixels(sprite, width, height, pixels, 1, IsOpaque(picture));
+            pixels = null;
+            return ready;
+        }
+        finally
+        {
+            pixels?.Dispose();
+        }
     }
 
     // Only the pictures that fill the game are asked: they are the ones that can hide everything under them.
-    private static bool IsOpaque(byte[] rgba)
+    private static bool IsOpaque(ReadOnlySpan<byte> rgba)
     {
         for (var i = 3; i < rgba.Length; i += 4)
         {
@@ -123,5 +173,134 @@ public sealed class SpritePainting
         }
 
         return true;
+    }
+
+    private async Task Run(int workers)
+    {
+        var watch = Stopwatch.StartNew();
+
+        // Looked up on a worker: the painters' first use costs the window's thread a few dozen milliseconds.
+        await Task.Run(() =>
+        {
+            foreach (var missing in _order.Where(e => !SpriteArt.HasPainter(e.Sprite.Id)))
+            {
+                Log.Warning("No painter for sprite \"" + missing.Sprite.Id + "\"; it is not drawn.");
+            }
+        }).ConfigureAwait(false);
+        var threads = Enumerable.Range(0, workers).Select(_ => Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
+        await Task.WhenAll(threads).ConfigureAwait(false);
+        if (_painted > 0)
+        {
+            _cache?.RemoveOtherVersions();
+        }
+
+        Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers + " cores: "
+            + FromCache + " from the art cache, " + _painted + " painted");
+    }
+
+    private void Work()
+    {
+        while (true)
+        {
+            // A slot for one more finished sprite, given back when it is taken.
+            _room.Wait();
+            var entry = ClaimNext();
+            if (entry is null)
+            {
+                _room.Release();
+                return;
+            }
+
+            if (!Finish(entry, queue: true))
+            {
+                _room.Release();
+            }
+        }
+    }
+
+    private Entry? ClaimNext()
+    {
+        while (true)
+        {
+            var index = Interlocked.Increment(ref _next) - 1;
+            if (index >= _order.Length)
+            {
+                return null;
+            }
+
+            var entry = _order[index];
+            if (Interlocked.CompareExchange(ref entry.State, Working, Idle) == Idle)
+            {
+                return entry;
+            }
+        }
+    }
+
+    /// <summary>Gets one claimed sprite ready, queued for upload if asked; false when it could not be.</summary>
+    private bool Finish(Entry entry, bool queue)
+    {
+        try
+        {
+            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, out var fromCache);
+            if (entry.Pixels != null)
+            {
+                Interlocked.Increment(ref fromCache ? ref _fromCache : ref _painted);
+            }
+            if (queue && entry.Pixels != null)
+            {
+                lock (_finished)
+                {
+                    entry.Queued = true;
+                    _finished.Enqueue(entry);
+                }
+            }
+        }
+        catch (Exception ex)
+        {
+            // One broken picture must not keep the game from starting; the log names it.
+            Log.Error("Painting sprite \"" + entry.Sprite.Id + "\" failed: " + ex.GetType().Name + ": " + ex.Message);
+        }
+        finally
+        {
+            entry.Ready.Set();
+        }
+
+        return entry.Pixels != null;
+    }
+
+    private SpritePixels? Take(Entry entry)
+    {
+        if (Interlocked.Exchange(ref entry.Taken, 1) != 0)
+        {
+            return null;
+        }
+
+        bool queued;
+        lock (_finished)
+        {
+            queued = entry.Queued;
+        }
+
+        if (queued)
+        {
+            _room.Release();
+        }
+
+        var pixels = entry.Pixels;
+        entry.Pixels = null;
+        return pixels;
+    }
+
+    private sealed class Entry(Sprite sprite)
+    {
+        public int State;
+        public int Taken;
+        public bool Queued;
+
+        public Sprite Sprite { get; } = sprite;
+
+        public SpritePixels? Pixels { get; set; }
+
+        public ManualResetEventSlim Ready { get; } = new();
     }
 }

@@ -5,55 +5,61 @@ namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
 /// The GPU copies of the painted sprites, by sprite id: trilinear filtered with their mipmaps where
-/// they come with them, bilinear where they are shown at about their painted size. A sprite with no
-/// texture draws as nothing, with one warning per id.
+/// they come with them, bilinear where they are shown at about their painted size. A sprite asked for
+/// before its texture is in is got from <see cref="OnDemand"/> there and then, so a picture is never
+/// drawn with a hole where art is still on its way. A sprite with no texture to be had draws as
+/// nothing, with one warning per id.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, (Texture2D Texture, long Bytes, bool Opaque)> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
+    private long _frame;
 
     public int Count => _textures.Count;
 
     /// <summary>The bytes the textures take on the GPU, mipmaps included.</summary>
     public long Bytes { get; private set; }
 
+    /// <summary>Gives the pixels of a sprite that is drawn before its texture is in; null when it has none.</summary>
+    public Func<Sprite, SpritePixels?>? OnDemand { get; set; }
+
+    /// <summary>True when the sprite's texture is in.</summary>
+    public bool Has(Sprite sprite) => _textures.ContainsKey(sprite.Id);
+
     /// <summary>Uploads a sprite's pixels under its id, replacing an older picture of it.</summary>
     public void Upload(SpritePixels sprite)
     {
-        var (id, width, height, pixels) = (sprite.Sprite.Id, sprite.Width, sprite.Height, sprite.PremultipliedRgba);
+        var (id, width, height, pixels) = (sprite.Sprite.Id, sprite.Width, sprite.Height, sprite.Pixels);
         if (pixels.Length < width * height * 4)
         {
             Log.Warning("Sprite \"" + id + "\" has fewer pixels than its size " + width + "x" + height + "; it is left out.");
             return;
         }
 
-        var texture = sprite.Levels > 1
-            ? GpuTexture.CreateMipmapped(pixels, width, height, sprite.Levels)
-            : GpuTexture.Create(pixels, width, height);
+        var texture = GpuTexture.Create(pixels.Address, width, height, sprite.Levels);
         if (texture.Id == 0)
         {
             Log.Warning("Sprite \"" + id + "\" could not be uploaded (" + width + "x" + height + "); it is left out.");
             return;
         }
 
-        if (_textures.Remove(id, out var old))
-        {
-            Raylib.UnloadTexture(old.Texture);
-            Bytes -= old.Bytes;
-        }
-
-        _textures[id] = (texture, pixels.Length, sprite.Opaque);
+        Unload(id);
+        _textures[id] = new Entry(sprite.Sprite, texture, pixels.Length, sprite.Opaque) { LastDrawn = _frame };
         Bytes += pixels.Length;
     }
 
+    /// <summary>Gets the sprite's texture in now if it is not yet; true when it is in.</summary>
+    public bool Prepare(Sprite sprite) => TryEntry(sprite, out _);
+
     /// <summary>True when the sprite's picture is known to have no transparent pixel.</summary>
-    public bool IsOpaque(Sprite sprite) => _textures.TryGetValue(sprite.Id, out var entry) && entry.Opaque;
+    public bool IsOpaque(Sprite sprite) => TryEntry(sprite, out var entry) && entry.Opaque;
 
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
-        if (_textures.TryGetValue(sprite.Id, out var entry))
+        if (TryEntry(sprite, out var entry))
         {
+            entry.LastDrawn = _frame;
             texture = entry.Texture;
             return true;
         }
@@ -67,6 +73,28 @@ public sealed class TextureCache : IDisposable
         return false;
     }
 
+    /// <summary>Starts the next frame: what is drawn from here on counts as drawn in it.</summary>
+    public void NextFrame() => _frame++;
+
+    /// <summary>Unloads the textures of the sprites <paramref name="mayGo"/> allows that were not drawn in the last <paramref name="frames"/> frames.</summary>
+    public void LetGoUndrawn(long frames, Func<Sprite, bool> mayGo)
+    {
+        List<string>? gone = null;
+        foreach (var (id, entry) in _textures)
+        {
+            if (_frame - entry.LastDrawn > frames && mayGo(entry.Sprite))
+            {
+                (gone ??= []).Add(id);
+            }
+        }
+
+        foreach (var id in gone ?? [])
+        {
+            Unload(id);
+            Log.Info("Let go of sprite \"" + id + "\", not drawn for " + frames + " frames");
+        }
+    }
+
     public void Dispose()
     {
         foreach (var entry in _textures.Values)
@@ -76,5 +104,47 @@ public sealed class TextureCache : IDisposable
 
         _textures.Clear();
         Bytes = 0;
+    }
+
+    private bool TryEntry(Sprite sprite, out Entry entry)
+    {
+        if (_textures.TryGetValue(sprite.Id, out entry!))
+        {
+            return true;
+        }
+
+        using (var pixels = OnDemand?.Invoke(sprite))
+        {
+            if (pixels is null)
+            {
+                return false;
+            }
+
+            Upload(pixels);
+        }
+
+        return _textures.TryGetValue(sprite.Id, out entry!);
+    }
+
+    private void Unload(string id)
+    {
+        if (_textures.Remove(id, out var old))
+        {
+            Raylib.UnloadTexture(old.Texture);
+            Bytes -= old.Bytes;
+        }
+    }
+
+    private sealed class Entry(Sprite sprite, Texture2D texture, long bytes, bool opaque)
+    {
+        public Sprite Sprite { get; } = sprite;
+
+        public Texture2D Texture { get; } = texture;
+
+        public long Bytes { get; } = bytes;
+
+        public bool Opaque { get; } = opaque;
+
+        public long LastDrawn { get; set; }
     }
 }

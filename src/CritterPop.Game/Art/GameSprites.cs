@@ -171,6 +171,12 @@ public static class GameSprites
         .. Enclosures.Values, .. EnclosureFronts.Values, .. Addons.Values,
     ];
 
+    /// <summary>
+    /// The pictures the game's first scene shows as it opens (the intro over the title), which the
+    /// backend gets ready before all others so the game can start while the rest comes in.
+    /// </summary>
+    public static readonly IReadOnlyList<Sprite> TitleScreen = [Intro, BgMenu, Title];
+
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
     public static Sprite Critter(string kindId) =>
         Critters.TryGetValue(kindId, out var sprite)

@@ -127,11 +127,21 @@ public sealed class ArtCacheTests : IDisposable
     private static Dictionary<string, byte[]> PaintAll(IReadOnlyList<Sprite> sprites, ArtCache cache, out SpritePainting painting)
     {
         painting = SpritePainting.Start(sprites, 960, cache);
-        painting.Completion.Wait();
         var ready = new Dictionary<string, byte[]>();
-        while (painting.TryTake(out var sprite))
+
+        // Taken as they come, as the window does: only a few finished sprites wait at a time.
+        while (!painting.Completion.IsCompleted || painting.HasWaiting)
         {
-            ready[sprite.Sprite.Id] = sprite.PremultipliedRgba[..(sprite.Width * sprite.Height * 4)];
+            if (!painting.TryTake(out var sprite))
+            {
+                Thread.Sleep(1);
+                continue;
+            }
+
+            using (sprite)
+            {
+                ready[sprite.Sprite.Id] = sprite.Pixels.Span[..(sprite.Width * sprite.Height * 4)].ToArray();
+            }
         }
 
         Assert.Equal(sprites.Count, ready.Count);

@@ -1,0 +1,237 @@
+using System.Diagnostics;
+using CritterPop.Engine;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// Brings the art in while the game runs, so the game starts as soon as its first scene's pictures are
+/// up. The start's sprites are uploaded a few milliseconds' worth each frame; one drawn before its turn
+/// is got at once. The pictures that fill the game picture (backgrounds, the intro) come only when a
+/// scene draws them and are let go when none has for a while; the art cache gives them back quickly.
+/// When the window grows past the size they were painted for, those in use are got ready again at the
+/// new size on the worker threads and swapped in as they come, while the old ones go on being drawn.
+/// </summary>
+public sealed class ArtStreaming
+{
+    private const double UploadMillisecondsPerFrame = 4;
+    private const long LetGoAfterFrames = 120;
+    private const int LetGoCheckEveryFrames = 30;
+    private readonly TextureCache _textures;
+    private readonly ArtCache? _cache;
+    private readonly Sprite[] _fillers;
+    private readonly Sprite[] _first;
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+    private readonly Stopwatch _uploads = new();
+    private SpritePainting? _start;
+    private SpritePainting? _refresh;
+    private int _paintedFor;
+    private long _frames;
+
+    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight)
+    {
+        _textures = textures;
+        _cache = cache;
+        _paintedFor = pictureHeight;
+        _fillers = [.. sprites.Where(PaintSizes.FillsPicture).DistinctBy(s => s.Id, StringComparer.Ordinal)];
+        _first = [.. first];
+
+        // Without a cache to get them back from, every picture comes at the start, as it cannot be let go.
+        var later = cache is null ? [] : _fillers.Where(s => !first.Any(f => f.Id == s.Id)).Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
+        _start = SpritePainting.Start([.. sprites.Where(s => !later.Contains(s.Id))], pictureHeight, cache, first);
+        textures.OnDemand = Fetch;
+    }
+
+    /// <summary>Called once, on the window's thread, when every sprite of the start is in.</summary>
+    public Action? AllIn { get; set; }
+
+    /// <summary>How far the first scene's pictures are, 0 to 1.</summary>
+    public float FirstProgress => _first.Length == 0 ? 1f : _first.Count(_textures.Has) / (float)_first.Length;
+
+    /// <summary>
+    /// Starts getting the sprites ready for a game picture of <paramref name="pictureHeight"/> pixels,
+    /// <paramref name="first"/> (the first scene's) before all others.
+    /// </summary>
+    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight) =>
+        new(textures, cache, sprites, first, pictureHeight);
+
+    /// <summary>
+    /// Uploads for up to <paramref name="milliseconds"/>, the first scene's pictures first as they are
+    /// ready (never waiting for one, so the loading screen stays alive); true once they are all in.
+    /// </summary>
+    public bool UploadFirst(double milliseconds)
+    {
+        _uploads.Restart();
+        var allIn = true;
+        foreach (var sprite in _first)
+        {
+            if (_textures.Has(sprite))
+            {
+                continue;
+            }
+
+            if (_start is { } start && start.Holds(sprite) && !start.IsReady(sprite))
+            {
+                allIn = false;
+                continue;
+            }
+
+            _textures.Prepare(sprite);
+        }
+
+        // Once the first scene can be drawn, the game starts at once; the rest comes in while it runs.
+        if (!allIn)
+        {
+            UploadStart(milliseconds);
+        }
+
+        return allIn;
+    }
+
+    /// <summary>Once a frame, before it is drawn.</summary>
+    public void Update(PictureLayout picture)
+    {
+        _textures.NextFrame();
+        _frames++;
+        _uploads.Restart();
+        UploadStart(UploadMillisecondsPerFrame);
+        if (_cache != null && _frames % LetGoCheckEveryFrames == 0)
+        {
+            _textures.LetGoUndrawn(LetGoAfterFrames, CanGetBack);
+        }
+
+        Refresh(picture);
+    }
+
+    private void UploadStart(double milliseconds)
+    {
+        if (_start is null)
+        {
+            return;
+        }
+
+        while (_uploads.Elapsed.TotalMilliseconds < milliseconds && _start.TryTake(out var sprite))
+        {
+            using (sprite)
+            {
+                _textures.Upload(sprite);
+            }
+        }
+
+        if (_start.Completion.IsCompleted && !_start.HasWaiting)
+        {
+            _start = null;
+            Log.Info("Uploaded " + _textures.Count + " textures (" + (_textures.Bytes / (1024 * 1024)) + " MiB)");
+            AllIn?.Invoke();
+            KeepLaterPicturesInCache();
+        }
+    }
+
+    // A first run paints the pictures that come later into the cache now, on the workers, so a scene that shows one reads it back in a blink.
+    private void KeepLaterPicturesInCache()
+    {
+        if (_cache is not { } cache)
+        {
+            return;
+        }
+
+        var height = _paintedFor;
+        var missing = _fillers.Where(s => !cache.Holds(s.Id, PaintSizes.For(s, height).Width, PaintSizes.For(s, height).Height)).ToList();
+        if (missing.Count == 0)
+        {
+            return;
+        }
+
+        _ = Task.Run(() => Parallel.ForEach(missing, sprite =>
+        {
+            try
+            {
+                SpritePainting.MakeOne(sprite, height, cache)?.Dispose();
+            }
+            catch (Exception ex)
+            {
+                // Painted again when a scene shows it, which names the fault in the log.
+                Log.Info("Keeping sprite \"" + sprite.Id + "\" in the art cache failed: " + ex.Message);
+            }
+        }));
+    }
+
+    /// <summary>The pixels of a sprite drawn before its texture is in: from the start's painting, or made now for a picture that fills the game.</summary>
+    private SpritePixels? Fetch(Sprite sprite)
+    {
+        if (_start != null && _start.Holds(sprite))
+        {
+            return _start.TakeNow(sprite);
+        }
+
+        if (!PaintSizes.FillsPicture(sprite) || !_fillers.Any(s => s.Id == sprite.Id) || _failed.Contains(sprite.Id))
+        {
+            return null;
+        }
+
+        try
+        {
+            return SpritePainting.MakeOne(sprite, _paintedFor, _cache);
+        }
+        catch (Exception ex)
+        {
+            _failed.Add(sprite.Id);
+            Log.Error("Painting sprite \"" + sprite.Id + "\" failed: " + ex.GetType().Name + ": " + ex.Message);
+            return null;
+        }
+    }
+
+    // Only a picture the cache holds at the size in use is let go: getting it back is a quick read, never a repaint.
+    private bool CanGetBack(Sprite sprite)
+    {
+        if (_cache is null || !PaintSizes.FillsPicture(sprite) || !_fillers.Any(s => s.Id == sprite.Id))
+        {
+            return false;
+        }
+
+        var (width, height) = PaintSizes.For(sprite, _paintedFor);
+        return _cache.Holds(sprite.Id, width, height);
+    }
+
+    private void Refresh(PictureLayout picture)
+    {
+        if (_refresh != null)
+        {
+            // One upload a frame keeps the frame short; the refresh takes a handful of frames.
+            if (_refresh.TryTake(out var ready))
+            {
+                using (ready)
+                {
+                    _textures.Upload(ready);
+                }
+            }
+            else if (_refresh.Completion.IsCompleted)
+            {
+                _refresh = null;
+            }
+
+            return;
+        }
+
+        var height = (int)picture.Height;
+        if (height <= _paintedFor || !Sharper(height))
+        {
+            return;
+        }
+
+        _paintedFor = height;
+        _refresh = SpritePainting.Start([.. _fillers.Where(_textures.Has)], height, _cache);
+    }
+
+    private bool Sharper(int height)
+    {
+        foreach (var sprite in _fillers)
+        {
+            if (PaintSizes.ScaleFor(sprite, height) > PaintSizes.ScaleFor(sprite, _paintedFor))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
