@@ -12,14 +12,14 @@ namespace SaveLoadSystem;
 internal sealed class SaveField<TRecord>
 {
     private readonly Action<Utf8JsonWriter, TRecord, SavePath> _write;
-    private readonly Action<JsonElement, TRecord, SavePath> _read;
+    private readonly MemberReader _read;
     private readonly Func<TRecord, int>? _getInt;
     private readonly Action<TRecord, int>? _setInt;
 
     private SaveField(
         string name,
         Action<Utf8JsonWriter, TRecord, SavePath> write,
-        Action<JsonElement, TRecord, SavePath> read,
+        MemberReader read,
         Func<TRecord, int>? getInt = null,
         Action<TRecord, int>? setInt = null)
     {
@@ -55,11 +55,15 @@ internal sealed class SaveField<TRecord>
         _write(writer, record, path);
     }
 
+    /// <summary>Reads the member's value, which the reader is on, into the record; the reader is left on the value's last token.</summary>
     /// <param name="path">Where the member sits in the file, for warnings ("critterData[2].stars").</param>
-    public void Read(JsonElement value, TRecord record, SavePath path) => _read(value, record, path);
+    public void Read(ref SaveJsonReader reader, TRecord record, SavePath path) => _read(ref reader, record, path);
+
+    /// <summary>Reads one member's value into the record.</summary>
+    private delegate void MemberReader(ref SaveJsonReader reader, TRecord record, SavePath path);
 
     /// <summary>Reads one value from the file, warning and giving false when it does not fit.</summary>
-    private delegate bool ValueReader<TValue>(JsonElement value, SavePath path, out TValue read);
+    private delegate bool ValueReader<TValue>(ref SaveJsonReader reader, SavePath path, out TValue read);
 
     /// <summary>The member for one field of the record, written and read as the field's type says.</summary>
     public static SaveField<TRecord> For(FieldInfo field)
@@ -124,9 +128,9 @@ internal sealed class SaveField<TRecord>
             get,
             set,
             (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
-            (JsonElement value, SavePath path, out bool[]? read) =>
+            (ref SaveJsonReader reader, SavePath path, out bool[]? read) =>
             {
-                var fits = SaveJsonValues.TryReadBooleans(value, path, maxCount, out var list);
+                var fits = SaveJsonValues.TryReadBooleans(ref reader, path, maxCount, out var list);
                 read = fits ? [.. list] : null;
                 return fits;
             });
@@ -138,7 +142,7 @@ internal sealed class SaveField<TRecord>
             get,
             set,
             (writer, value, _) => SaveJsonValues.WriteBooleans(writer, value),
-            (JsonElement value, SavePath path, out List<bool> read) => SaveJsonValues.TryReadBooleans(value, path, maxCount, out read));
+            (ref SaveJsonReader reader, SavePath path, out List<bool> read) => SaveJsonValues.TryReadBooleans(ref reader, path, maxCount, out read));
 
     /// <summary>A list of nested records; absent is written as [] and the list keeps its length on reading, up to <see cref="SaveLimits.MaxRecords"/>.</summary>
     private static SaveField<TRecord> Records<TItem>(
@@ -190,9 +194,9 @@ internal sealed class SaveField<TRecord>
         new(
             name,
             (writer, record, path) => write(writer, get(record), path),
-            (value, record, path) =>
+            (ref reader, record, path) =>
             {
-                if (read(value, path, out var fitting))
+                if (read(ref reader, path, out var fitting))
                 {
                     set(record, fitting);
                 }

@@ -19,7 +19,7 @@ internal static class SaveFileFormat
         NewLine = "\n",
     };
 
-    private static readonly JsonDocumentOptions ParseOptions = new() { MaxDepth = SaveLimits.MaxDepth };
+    private static readonly JsonReaderOptions ReaderOptions = new() { MaxDepth = SaveLimits.MaxDepth };
 
     public static byte[] Write(SaveData data)
     {
@@ -50,16 +50,23 @@ internal static class SaveFileFormat
             return false;
         }
 
+        var reader = new SaveJsonReader(bytes.Span, ReaderOptions);
         try
         {
-            using var document = JsonDocument.Parse(bytes, ParseOptions);
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            reader.Json.Read();
+            var root = reader.Json.TokenType;
+            if (root != JsonTokenType.StartObject)
             {
-                failure = "it holds " + Article(document.RootElement.ValueKind) + " instead of a JSON object";
+                // The rest is still read, so that a file that is no JSON at all is called that.
+                reader.Json.Skip();
+                ReadToEnd(ref reader.Json);
+                failure = "it holds " + Article(root) + " instead of a JSON object";
                 return false;
             }
 
-            data = SaveDataFields.Format.ReadObject(document.RootElement, string.Empty);
+            var read = SaveDataFields.Format.ReadObject(ref reader, string.Empty);
+            ReadToEnd(ref reader.Json);
+            data = read;
         }
         catch (JsonException e)
         {
@@ -73,6 +80,8 @@ internal static class SaveFileFormat
             return false;
         }
 
+        reader.LogWarnings();
+
         // Absent collections in the file mean empty ones, so the game can add to them straight away.
         data.levelUnlockedSaved ??= [];
         data.critterData ??= [];
@@ -81,13 +90,16 @@ internal static class SaveFileFormat
         return true;
     }
 
-    private static string Article(JsonValueKind kind) => kind switch
+    /// <summary>Reads past the file's one value: the reader throws when anything but white space follows it.</summary>
+    private static void ReadToEnd(ref Utf8JsonReader reader) => _ = reader.Read();
+
+    private static string Article(JsonTokenType kind) => kind switch
     {
-        JsonValueKind.Array => "an array",
-        JsonValueKind.String => "a string",
-        JsonValueKind.Number => "a number",
-        JsonValueKind.True or JsonValueKind.False => "a boolean",
-        JsonValueKind.Null => "null",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.String => "a string",
+        JsonTokenType.Number => "a number",
+        JsonTokenType.True or JsonTokenType.False => "a boolean",
+        JsonTokenType.Null => "null",
         _ => "something",
     };
 }

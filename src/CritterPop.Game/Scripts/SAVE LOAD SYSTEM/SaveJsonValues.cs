@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using CritterPop.Engine;
 
@@ -12,39 +13,39 @@ internal static class SaveJsonValues
 {
     private const int MaxQuotedLength = 40;
 
-    public static bool TryReadInt(JsonElement value, SavePath path, out int read)
+    public static bool TryReadInt(ref SaveJsonReader reader, SavePath path, out int read)
     {
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out read))
+        if (reader.Json.TokenType == JsonTokenType.Number && reader.Json.TryGetInt32(out read))
         {
             return true;
         }
 
-        WarnUnfit(path, value, "a 32-bit integer");
+        WarnUnfit(ref reader, path, "a 32-bit integer");
         read = 0;
         return false;
     }
 
-    public static bool TryReadBool(JsonElement value, SavePath path, out bool read)
+    public static bool TryReadBool(ref SaveJsonReader reader, SavePath path, out bool read)
     {
-        if (value.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        if (reader.Json.TokenType is JsonTokenType.True or JsonTokenType.False)
         {
-            read = value.GetBoolean();
+            read = reader.Json.GetBoolean();
             return true;
         }
 
-        WarnUnfit(path, value, "true or false");
+        WarnUnfit(ref reader, path, "true or false");
         read = false;
         return false;
     }
 
-    public static bool TryReadSingle(JsonElement value, SavePath path, out float read)
+    public static bool TryReadSingle(ref SaveJsonReader reader, SavePath path, out float read)
     {
-        if (value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out read) && float.IsFinite(read))
+        if (reader.Json.TokenType == JsonTokenType.Number && reader.Json.TryGetSingle(out read) && float.IsFinite(read))
         {
             return true;
         }
 
-        WarnUnfit(path, value, "a 32-bit number");
+        WarnUnfit(ref reader, path, "a 32-bit number");
         read = 0f;
         return false;
     }
@@ -54,34 +55,34 @@ internal static class SaveJsonValues
     /// string that cannot be read (an escaped half of a surrogate pair is valid JSON but no text)
     /// or that is longer than any name counts as one of the wrong kind.
     /// </summary>
-    public static bool TryReadText(JsonElement value, SavePath path, out string? read)
+    public static bool TryReadText(ref SaveJsonReader reader, SavePath path, out string? read)
     {
         read = null;
-        if (value.ValueKind == JsonValueKind.Null)
+        if (reader.Json.TokenType == JsonTokenType.Null)
         {
             return false;
         }
 
-        if (value.ValueKind != JsonValueKind.String)
+        if (reader.Json.TokenType != JsonTokenType.String)
         {
-            WarnUnfit(path, value, "a string");
+            WarnUnfit(ref reader, path, "a string");
             return false;
         }
 
         string text;
         try
         {
-            text = value.GetString() ?? string.Empty;
+            text = reader.Json.GetString() ?? string.Empty;
         }
         catch (InvalidOperationException)
         {
-            Log.Warning("Save file member " + path + " holds a string that is not readable text; keeping its default");
+            reader.Warn("Save file member " + path + " holds a string that is not readable text; keeping its default");
             return false;
         }
 
         if (text.Length > SaveLimits.MaxTextLength)
         {
-            Log.Warning("Save file member " + path + " holds a string of " + text.Length + " characters, more than the " + SaveLimits.MaxTextLength + " a name or time may have; keeping its default");
+            reader.Warn("Save file member " + path + " holds a string of " + text.Length + " characters, more than the " + SaveLimits.MaxTextLength + " a name or time may have; keeping its default");
             return false;
         }
 
@@ -93,36 +94,36 @@ internal static class SaveJsonValues
     /// Reads an array of booleans at its full length, up to <paramref name="maxCount"/>: an entry
     /// that is not a boolean becomes false, so the entries after it keep their places.
     /// </summary>
-    public static bool TryReadBooleans(JsonElement value, SavePath path, int maxCount, out List<bool> read)
+    public static bool TryReadBooleans(ref SaveJsonReader reader, SavePath path, int maxCount, out List<bool> read)
     {
         read = [];
-        if (value.ValueKind == JsonValueKind.Null)
+        if (reader.Json.TokenType == JsonTokenType.Null)
         {
             return false;
         }
 
-        if (value.ValueKind != JsonValueKind.Array)
+        if (reader.Json.TokenType != JsonTokenType.StartArray)
         {
-            WarnUnfit(path, value, "an array of true/false values");
+            WarnUnfit(ref reader, path, "an array of true/false values");
             return false;
         }
 
         var index = 0;
-        foreach (var entry in value.EnumerateArray())
+        while (reader.NextEntry())
         {
             if (index == maxCount)
             {
-                WarnTooMany(path, value, maxCount);
+                WarnTooMany(ref reader, path, maxCount);
                 break;
             }
 
-            if (entry.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            if (reader.Json.TokenType is JsonTokenType.True or JsonTokenType.False)
             {
-                read.Add(entry.GetBoolean());
+                read.Add(reader.Json.GetBoolean());
             }
             else
             {
-                WarnUnfit(ItemPath(path.ToString(), index), entry, "true or false");
+                WarnUnfit(ref reader, ItemPath(path.ToString(), index), "true or false");
                 read.Add(false);
             }
             index++;
@@ -159,25 +160,44 @@ internal static class SaveJsonValues
 
     public static string ItemPath(string parent, int index) => parent + "[" + index + "]";
 
-    public static void WarnUnfit(SavePath path, JsonElement value, string expected) =>
-        Log.Warning("Save file member " + path + " holds " + Describe(value) + ", not " + expected + "; keeping its default");
-
-    /// <summary>A list longer than any game makes keeps its first entries, so the file it is saved to stays readable.</summary>
-    public static void WarnTooMany(SavePath path, JsonElement array, int kept) =>
-        Log.Warning("Save file member " + path + " holds " + array.GetArrayLength() + " entries, more than any game makes; the first " + kept + " are kept");
-
-    private static string Describe(JsonElement value) => value.ValueKind switch
+    /// <summary>Warns of a value that does not fit its field and passes over it.</summary>
+    public static void WarnUnfit(ref SaveJsonReader reader, SavePath path, string expected)
     {
-        JsonValueKind.Number => Quote(value.GetRawText()),
-        JsonValueKind.True => "true",
-        JsonValueKind.False => "false",
-        JsonValueKind.Null => "null",
-        JsonValueKind.String => "a string",
-        JsonValueKind.Array => "an array",
-        JsonValueKind.Object => "an object",
+        reader.Warn("Save file member " + path + " holds " + Describe(ref reader.Json) + ", not " + expected + "; keeping its default");
+        reader.Json.Skip();
+    }
+
+    /// <summary>
+    /// A list longer than any game makes keeps its first entries, so the file it is saved to stays
+    /// readable. The reader is on the first entry not kept; the rest are counted for the warning,
+    /// which leaves the reader at the list's end.
+    /// </summary>
+    public static void WarnTooMany(ref SaveJsonReader reader, SavePath path, int kept)
+    {
+        var count = kept;
+        do
+        {
+            reader.Json.Skip();
+            count++;
+        }
+        while (reader.NextEntry());
+
+        reader.Warn("Save file member " + path + " holds " + count + " entries, more than any game makes; the first " + kept + " are kept");
+    }
+
+    private static string Describe(ref Utf8JsonReader value) => value.TokenType switch
+    {
+        JsonTokenType.Number => QuoteNumber(value.ValueSpan),
+        JsonTokenType.True => "true",
+        JsonTokenType.False => "false",
+        JsonTokenType.Null => "null",
+        JsonTokenType.String => "a string",
+        JsonTokenType.StartArray => "an array",
+        JsonTokenType.StartObject => "an object",
         _ => "an unknown value",
     };
 
-    private static string Quote(string raw) =>
-        raw.Length <= MaxQuotedLength ? "the number " + raw : "a number of " + raw.Length + " characters";
+    /// <summary>A number's text is ASCII, one character a byte.</summary>
+    private static string QuoteNumber(ReadOnlySpan<byte> raw) =>
+        raw.Length <= MaxQuotedLength ? "the number " + Encoding.ASCII.GetString(raw) : "a number of " + raw.Length + " characters";
 }

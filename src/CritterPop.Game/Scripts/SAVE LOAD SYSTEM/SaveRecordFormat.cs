@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text;
 using System.Text.Json;
-using CritterPop.Engine;
 
 namespace SaveLoadSystem;
 
@@ -14,17 +13,16 @@ namespace SaveLoadSystem;
 internal sealed class SaveRecordFormat<TRecord>
     where TRecord : class, new()
 {
+    private readonly SaveField<TRecord>[] _fields;
     private readonly Dictionary<string, SaveField<TRecord>> _byName;
     private readonly byte[][] _utf8Names;
 
     private SaveRecordFormat(SaveField<TRecord>[] fields)
     {
-        Fields = fields;
+        _fields = fields;
         _byName = fields.ToDictionary(field => field.Name, StringComparer.Ordinal);
         _utf8Names = [.. fields.Select(field => Encoding.UTF8.GetBytes(field.Name))];
     }
-
-    public IReadOnlyList<SaveField<TRecord>> Fields { get; }
 
     /// <summary>
     /// The record's public fields, each a member under its own name, in the order the record
@@ -42,7 +40,7 @@ internal sealed class SaveRecordFormat<TRecord>
     {
         var written = record ?? new TRecord();
         writer.WriteStartObject();
-        foreach (var field in Fields)
+        foreach (var field in _fields)
         {
             field.Write(writer, written, new SavePath(path, field.Name));
         }
@@ -50,20 +48,26 @@ internal sealed class SaveRecordFormat<TRecord>
         writer.WriteEndObject();
     }
 
-    public TRecord ReadObject(JsonElement obj, string path)
+    /// <summary>Reads the object the reader is on, leaving it on the object's end.</summary>
+    public TRecord ReadObject(ref SaveJsonReader reader, string path)
     {
         var record = new TRecord();
-        foreach (var member in obj.EnumerateObject())
+        var expected = 0;
+        while (reader.NextMember())
         {
-            if (FieldOf(member) is { } field)
-            {
-                field.Read(member.Value, record, new SavePath(path, field.Name));
-            }
-            else
+            var index = IndexOfField(ref reader.Json, expected);
+            if (index < 0)
             {
                 // Unknown members are passed over; one whose name is no text at all is worth a warning.
-                TryReadName(member, path, out _);
+                WarnOfUnreadableName(ref reader, path);
+                reader.Json.Skip();
+                continue;
             }
+
+            var field = _fields[index];
+            reader.Json.Read();
+            field.Read(ref reader, record, new SavePath(path, field.Name));
+            expected = index + 1;
         }
 
         return record;
@@ -87,39 +91,39 @@ internal sealed class SaveRecordFormat<TRecord>
     /// Reads a list at its full length, up to <see cref="SaveLimits.MaxRecords"/>: an entry that
     /// is not an object becomes a fresh record, so the entries after it keep their places. A JSON null reads as absent, without a warning.
     /// </summary>
-    public bool TryReadList(JsonElement value, SavePath listPath, out List<TRecord>? records)
+    public bool TryReadList(ref SaveJsonReader reader, SavePath listPath, out List<TRecord>? records)
     {
-        var path = listPath.ToString();
         records = null;
-        if (value.ValueKind == JsonValueKind.Null)
+        if (reader.Json.TokenType == JsonTokenType.Null)
         {
             return false;
         }
 
-        if (value.ValueKind != JsonValueKind.Array)
+        var path = listPath.ToString();
+        if (reader.Json.TokenType != JsonTokenType.StartArray)
         {
-            SaveJsonValues.WarnUnfit(path, value, "an array of objects");
+            SaveJsonValues.WarnUnfit(ref reader, path, "an array of objects");
             return false;
         }
 
         records = [];
         var index = 0;
-        foreach (var entry in value.EnumerateArray())
+        while (reader.NextEntry())
         {
             if (index == SaveLimits.MaxRecords)
             {
-                SaveJsonValues.WarnTooMany(path, value, SaveLimits.MaxRecords);
+                SaveJsonValues.WarnTooMany(ref reader, path, SaveLimits.MaxRecords);
                 break;
             }
 
             var entryPath = SaveJsonValues.ItemPath(path, index);
-            if (entry.ValueKind == JsonValueKind.Object)
+            if (reader.Json.TokenType == JsonTokenType.StartObject)
             {
-                records.Add(ReadObject(entry, entryPath));
+                records.Add(ReadObject(ref reader, entryPath));
             }
             else
             {
-                SaveJsonValues.WarnUnfit(entryPath, entry, "an object");
+                SaveJsonValues.WarnUnfit(ref reader, entryPath, "an object");
                 records.Add(new TRecord());
             }
 
@@ -129,16 +133,45 @@ internal sealed class SaveRecordFormat<TRecord>
         return true;
     }
 
-    /// <summary>The field a member names, matched on its UTF-8 bytes so that a sound file costs no name strings.</summary>
-    private SaveField<TRecord>? FieldOf(JsonProperty member)
+    /// <summary>
+    /// The field a member name names, or -1: matched on its UTF-8 bytes, so that a sound file
+    /// costs no name strings. The game writes the fields in order, so the one after the last
+    /// found is tried first and a sound file costs one comparison a member.
+    /// </summary>
+    private int IndexOfField(ref Utf8JsonReader name, int expected)
+    {
+        if (name.ValueIsEscaped)
+        {
+            return IndexOfEscapedField(ref name);
+        }
+
+        var text = name.ValueSpan;
+        if (expected < _utf8Names.Length && text.SequenceEqual(_utf8Names[expected]))
+        {
+            return expected;
+        }
+
+        for (var i = 0; i < _utf8Names.Length; i++)
+        {
+            if (text.SequenceEqual(_utf8Names[i]))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    /// <summary>A name written with escapes is compared as the text it stands for.</summary>
+    private int IndexOfEscapedField(ref Utf8JsonReader name)
     {
         try
         {
             for (var i = 0; i < _utf8Names.Length; i++)
             {
-                if (member.NameEquals(_utf8Names[i]))
+                if (name.ValueTextEquals(_utf8Names[i]))
                 {
-                    return Fields[i];
+                    return i;
                 }
             }
         }
@@ -147,22 +180,28 @@ internal sealed class SaveRecordFormat<TRecord>
             // A name that is no text (an escaped half of a surrogate pair) names no field.
         }
 
-        return null;
+        return -1;
     }
 
-    /// <summary>A member name that is not readable text (an escaped half of a surrogate pair) names no field; it is passed over.</summary>
-    private static bool TryReadName(JsonProperty member, string path, out string name)
+    /// <summary>
+    /// A member name that is not readable text (an escaped half of a surrogate pair) names no
+    /// field; it is passed over with a warning. Only a name with escapes can be one: the file's
+    /// bytes were checked to be UTF-8 before reading.
+    /// </summary>
+    private static void WarnOfUnreadableName(ref SaveJsonReader reader, string path)
     {
+        if (!reader.Json.ValueIsEscaped)
+        {
+            return;
+        }
+
         try
         {
-            name = member.Name;
-            return true;
+            _ = reader.Json.GetString();
         }
         catch (InvalidOperationException)
         {
-            Log.Warning("Save file " + (path.Length == 0 ? "object" : "member " + path) + " holds a member whose name is not readable text; it is passed over");
-            name = string.Empty;
-            return false;
+            reader.Warn("Save file " + (path.Length == 0 ? "object" : "member " + path) + " holds a member whose name is not readable text; it is passed over");
         }
     }
 }
