@@ -61,8 +61,9 @@ internal static class SaveFileStore
     /// </summary>
     public static bool TryRead(string path, long maxBytes, out byte[] bytes, out string failure)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        var length = stream.Length;
+        // A handle rather than a stream: the file is read whole, straight into its array, without a stream's buffering.
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        var length = RandomAccess.GetLength(handle);
         if (length > maxBytes)
         {
             bytes = [];
@@ -71,7 +72,12 @@ internal static class SaveFileStore
         }
 
         bytes = new byte[length];
-        stream.ReadExactly(bytes);
+        for (var read = 0; read < bytes.Length;)
+        {
+            var got = RandomAccess.Read(handle, bytes.AsSpan(read), read);
+            read += got > 0 ? got : throw new EndOfStreamException("The file became shorter while it was read.");
+        }
+
         failure = string.Empty;
         return true;
     }
