@@ -44,6 +44,8 @@ public sealed class HostileSaveFileTests : IDisposable
     private static readonly Dictionary<string, Func<byte[]>> Unusable = new()
     {
         ["cut off mid-file"] = () => Json(Coins + ", \"critterData\": [ { \"critterName\": \"Be")[..^3],
+        ["members of the wrong kind, then cut off"] = () => Json("\"coins\": \"x\", \"critterData\": [ 5, { \"stars\": [] } ], \"Gems\": 1")[..^3],
+        ["a second value after the object"] = () => [.. Json(Coins), .. "\n{}"u8],
         ["a lone surrogate as raw bytes"] = () => [.. Json(Coins + ", \"x\": \"")[..^1], 0xED, 0xA0, 0x80, (byte)'"', (byte)'}'],
         ["NUL bytes"] = () => new byte[4096],
         ["only a byte-order mark"] = () => [0xEF, 0xBB, 0xBF],
@@ -106,6 +108,7 @@ public sealed class HostileSaveFileTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(aside));
         var error = Assert.Single(_folder.Errors);
         Assert.Contains(withBackup ? "goes on from the backup savedata.ysd.bak" : "goes on from a fresh save", error);
+        Assert.Empty(_folder.Warnings);
 
         SavesWithinTheLimitAndLoadsTheSame();
         Assert.Equal(content, File.ReadAllBytes(aside));

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Save;
@@ -207,6 +208,63 @@ public sealed class SaveFileFormatTests : IDisposable
         Assert.Empty(_folder.Errors);
     }
 
+    [Fact]
+    public void Members_in_any_order_and_names_written_with_escapes_read_the_same_as_the_game_writes_them()
+    {
+        SaveGameManager.CurrentSavaData = new SaveData
+        {
+            coins = 90,
+            Gems = 4,
+            levelUnlockedSaved = [true, true, false],
+            critterData = [new CritterData { critterName = "Mole", critterCount = 2, stars = 1.5f, addons = [true], lastFed = "" }],
+            arcadeData = [new ArcadeData { arcadeName = "1 2", arcadeMaxScoreCount = 300, stars = 2 }],
+        };
+        SaveGameManager.saveGame();
+        var saved = File.ReadAllBytes(_folder.SaveFile);
+
+        // Every object's members backwards, and each name with its first letter escaped.
+        var root = JsonNode.Parse(saved)!.AsObject();
+        var text = Reversed(root).ToJsonString();
+        foreach (var name in SaveDataMembers.Concat(CritterDataMembers).Concat(ArcadeDataMembers).Distinct())
+        {
+            text = text.Replace("\"" + name + "\":", "\"\\u" + ((int)name[0]).ToString("x4") + name[1..] + "\":");
+        }
+
+        _folder.WriteSaveFile(text);
+        _folder.Load(out var didDataLoad);
+        SaveGameManager.saveGame();
+
+        Assert.True(didDataLoad);
+        Assert.Equal(saved, File.ReadAllBytes(_folder.SaveFile));
+        Assert.Empty(_folder.Warnings);
+    }
+
+    // The lists are built when a test runs; {0} stands for the entries, two more than are kept.
+    public static TheoryData<string, string, string, Func<SaveData, int>, int> ListsPastTheirLimit => new()
+    {
+        { "\"levelUnlockedSaved\": [{0}]", "true", "levelUnlockedSaved", d => d.levelUnlockedSaved!.Length, SaveLimits.MaxLevelFlags },
+        { "\"critterData\": [{0}]", "{ \"addons\": [true], \"note\": { \"a\": [1, {}] } }", "critterData", d => d.critterData!.Count, SaveLimits.MaxRecords },
+        { "\"arcadeData\": [{0}]", "{ \"stars\": 1, \"note\": [[]] }", "arcadeData", d => d.arcadeData!.Count, SaveLimits.MaxRecords },
+        { "\"critterData\": [ { \"addons\": [{0}] } ]", "false", "critterData[0].addons", d => d.critterData![0].addons.Count, SaveLimits.MaxAddonFlags },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListsPastTheirLimit))]
+    public void A_list_past_its_limit_keeps_its_first_entries_and_the_warning_counts_them_all(
+        string member, string entry, string path, Func<SaveData, int> count, int kept)
+    {
+        var entries = string.Join(", ", Enumerable.Repeat(entry, kept + 2));
+        _folder.WriteSaveFile("{ \"Gems\": 41, " + member.Replace("{0}", entries) + ", \"Fan\": 7 }");
+
+        var loaded = _folder.Load(out var didDataLoad);
+
+        Assert.True(didDataLoad);
+        Assert.Equal(kept, count(loaded));
+        Assert.Equal((41, 7), (loaded.Gems, loaded.Fan));
+        var warning = Assert.Single(_folder.Warnings);
+        Assert.Equal("Save file member " + path + " holds " + (kept + 2) + " entries, more than any game makes; the first " + kept + " are kept", warning);
+    }
+
     public static TheoryData<string, string, Func<SaveData, object?>, object?> UnfitMembers => new()
     {
         { "\"coins\": \"12\"", "coins", d => d.coins, 0 },
@@ -276,4 +334,11 @@ public sealed class SaveFileFormatTests : IDisposable
         Assert.Equal((0f, 2f), (loaded.arcadeData![0].arcadeMaxScoreCount, loaded.arcadeData[0].stars));
         Assert.Contains(_folder.Warnings, w => w.StartsWith("Save file member arcadeData[0].arcadeMaxScoreCount is NaN", StringComparison.Ordinal));
     }
+
+    private static JsonNode Reversed(JsonNode node) => node switch
+    {
+        JsonObject obj => new JsonObject(obj.Reverse().Select(m => KeyValuePair.Create(m.Key, m.Value is null ? null : (JsonNode?)Reversed(m.Value)))),
+        JsonArray array => new JsonArray([.. array.Select(entry => entry is null ? null : Reversed(entry))]),
+        _ => node.DeepClone(),
+    };
 }
