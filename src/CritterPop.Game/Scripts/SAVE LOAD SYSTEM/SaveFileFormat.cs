@@ -53,6 +53,7 @@ internal static class SaveFileFormat
         var reader = new SaveJsonReader(bytes.Span, ReaderOptions);
         try
         {
+            // Every fault of the JSON, wherever it is, throws from the reader as the pass comes to it.
             reader.Json.Read();
             var root = reader.Json.TokenType;
             if (root != JsonTokenType.StartObject)
