@@ -39,7 +39,11 @@ public static class FontLocator
     private static SKTypeface? Choose()
     {
         var manager = SKFontManager.Default;
-        foreach (var family in PreferredFamilies)
+
+        // Asking for a family the machine lacks costs as much as a match: the installed names (every
+        // name of every face, so an exact family is always among them) leave those out first.
+        var installed = new HashSet<string>(manager.FontFamilies, StringComparer.OrdinalIgnoreCase);
+        foreach (var family in PreferredFamilies.Where(installed.Contains))
         {
             // Font managers substitute a fallback for an unknown family; only an exact family counts here.
             var typeface = manager.MatchFamily(family, SKFontStyle.Bold);

@@ -92,9 +92,9 @@ public sealed class ArtCache
     public bool Holds(string id, int width, int height) => File.Exists(PathOf(id, width, height));
 
     /// <summary>The bytes of a data entry, if a whole one is there; the caller still checks that they are for what it makes now.</summary>
-    public bool TryReadData(string id, out byte[] data)
+    public bool TryReadData(string id, out ReadOnlyMemory<byte> data)
     {
-        data = [];
+        data = ReadOnlyMemory<byte>.Empty;
         if (ReadFile(DataPathOf(id)) is not { } bytes)
         {
             return false;
@@ -218,9 +218,9 @@ public sealed class ArtCache
         }
     }
 
-    private static bool TryOpenData(byte[] entry, string id, out byte[] data)
+    private static bool TryOpenData(byte[] entry, string id, out ReadOnlyMemory<byte> data)
     {
-        data = [];
+        data = ReadOnlyMemory<byte>.Empty;
         var span = entry.AsSpan();
         if (span.Length < DataMagic.Length + 4 || !span[..DataMagic.Length].SequenceEqual(DataMagic))
         {
@@ -240,7 +240,7 @@ public sealed class ArtCache
             return false;
         }
 
-        data = payload.ToArray();
+        data = entry.AsMemory(entry.Length - payload.Length);
         return true;
     }
 

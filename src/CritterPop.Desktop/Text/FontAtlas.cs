@@ -5,4 +5,4 @@ namespace CritterPop.Desktop.Text;
 /// coverage is all the atlas holds), with its <paramref name="Levels"/> mipmap levels one after the
 /// other, and the glyphs in it.
 /// </summary>
-public sealed record FontAtlas(string Family, int BaseSize, int Width, int Height, byte[] Coverage, int Levels, Glyph[] Glyphs, int[] Codepoints);
+public sealed record FontAtlas(string Family, int BaseSize, int Width, int Height, ReadOnlyMemory<byte> Coverage, int Levels, Glyph[] Glyphs, int[] Codepoints);

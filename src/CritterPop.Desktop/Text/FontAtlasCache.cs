@@ -85,14 +85,14 @@ public static class FontAtlasCache
         at = at[codepoints.Length..];
         glyphs.CopyTo(at);
         at = at[glyphs.Length..];
-        atlas.Coverage.CopyTo(at);
+        atlas.Coverage.Span.CopyTo(at);
         return entry;
     }
 
     /// <summary>The atlas an entry holds, or null when it was made from anything else or does not add up.</summary>
-    private static FontAtlas? Decode(byte[] entry, byte[] key)
+    private static FontAtlas? Decode(ReadOnlyMemory<byte> entry, byte[] key)
     {
-        ReadOnlySpan<byte> at = entry;
+        var at = entry.Span;
         if (at.Length < KeyLength + (6 * 4) || !at[..KeyLength].SequenceEqual(key))
         {
             return null;
@@ -124,7 +124,6 @@ public static class FontAtlasCache
         var codepoints = MemoryMarshal.Cast<byte, int>(at[..(glyphCount * 4)]).ToArray();
         at = at[(glyphCount * 4)..];
         var glyphs = MemoryMarshal.Cast<byte, Glyph>(at[..(glyphCount * GlyphSize)]).ToArray();
-        at = at[(glyphCount * GlyphSize)..];
-        return new FontAtlas(family, baseSize, width, height, at.ToArray(), levels, glyphs, codepoints);
+        return new FontAtlas(family, baseSize, width, height, entry[^(int)chainBytes..], levels, glyphs, codepoints);
     }
 }

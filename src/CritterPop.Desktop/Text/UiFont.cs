@@ -89,7 +89,7 @@ public sealed class UiFont : ITextMetrics, IDisposable
     {
         if (atlas != null)
         {
-            return new UiFont(atlas.Family, Upload(atlas), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
+            return new UiFont(atlas.Family, CoverageTexture.Upload(atlas.Coverage.Span, atlas.Width, atlas.Height, atlas.Levels), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
         Log.Warning(wantedFamily is null
@@ -190,35 +190,6 @@ public sealed class UiFont : ITextMetrics, IDisposable
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    /// <summary>
-    /// Gray-alpha texels read as (gray, gray, gray, alpha): with the coverage in both they are the
-    /// premultiplied white that text is tinted from, in half the memory of RGBA.
-    /// </summary>
-    private static unsafe Texture2D Upload(FontAtlas atlas)
-    {
-        var coverage = atlas.Coverage;
-        var texels = new ushort[coverage.Length];
-        for (var i = 0; i < coverage.Length; i++)
-        {
-            texels[i] = (ushort)(coverage[i] * 0x0101);
-        }
-
-        Texture2D texture;
-        fixed (ushort* pixels = texels)
-        {
-            var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedGrayAlpha };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-
-        if (texture.Id != 0)
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        }
-
-        return texture;
     }
 
     /// <summary>The coverage of raylib's atlas, whose glyphs are white: its alpha, one byte a pixel.</summary>

@@ -110,6 +110,6 @@ public sealed class FontAtlasCacheTests : IDisposable
         Assert.Equal((expected.Family, expected.BaseSize, expected.Width, expected.Height, expected.Levels), (actual.Family, actual.BaseSize, actual.Width, actual.Height, actual.Levels));
         Assert.Equal(expected.Codepoints, actual.Codepoints);
         Assert.Equal(expected.Glyphs, actual.Glyphs);
-        Assert.True(expected.Coverage.AsSpan().SequenceEqual(actual.Coverage), "the atlas's pixels differ");
+        Assert.True(expected.Coverage.Span.SequenceEqual(actual.Coverage.Span), "the atlas's pixels differ");
     }
 }
