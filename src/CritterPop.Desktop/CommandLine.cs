@@ -23,6 +23,8 @@ public static class CommandLine
           --cache-dir DIR               keep the painted art's cache in DIR
                                         (default: $CRITTERPOP_CACHE_DIR, else the user's cache folder)
           --no-art-cache                paint all art afresh, without reading or writing the cache
+          --no-layer-cache              draw every frame step by step, keeping nothing that did
+                                        not change in layers
           --start-level N               start in level N instead of the main menu
           --start-arcade N              start in arcade stage N instead of the main menu
           --no-pause                    levels never pause (on Esc, P or losing focus)
@@ -57,12 +59,13 @@ public static class CommandLine
                 "--quit-after" => options with { QuitAfterSeconds = Seconds(flag, Value()) },
                 "--cache-dir" => options with { CacheDirectory = Folder(flag, Value()) },
                 "--no-art-cache" => options with { NoArtCache = true },
+                "--no-layer-cache" => options with { NoLayerCache = true },
                 "--start-level" => options with { StartLevel = Integer(flag, Value(), 1) },
                 "--start-arcade" => options with { StartArcade = Integer(flag, Value(), 1) },
                 _ => throw new CommandLineException(arg.StartsWith('-') ? "Unknown option " + flag + "." : "Unexpected argument \"" + arg + "\"."),
             };
 
-            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause" or "--no-art-cache")
+            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause" or "--no-art-cache" or "--no-layer-cache")
             {
                 throw new CommandLineException(flag + " takes no value.");
             }

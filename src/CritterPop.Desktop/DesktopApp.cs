@@ -139,7 +139,7 @@ public static class DesktopApp
             art.AllIn = MemoryRelease.AfterStartUp;
             var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
-            using var frame = new FrameRenderer(textures, font, art);
+            using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {
                 hostStart.Abandon();

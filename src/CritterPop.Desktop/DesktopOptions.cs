@@ -40,6 +40,9 @@ public sealed record DesktopOptions
     /// <summary>Paints all art afresh, neither reading nor writing the art cache.</summary>
     public bool NoArtCache { get; init; }
 
+    /// <summary>Draws every frame step by step, with no layers of what did not change.</summary>
+    public bool NoLayerCache { get; init; }
+
     /// <summary>A level to start in, by its number; none starts in the main menu.</summary>
     public int? StartLevel { get; init; }
 

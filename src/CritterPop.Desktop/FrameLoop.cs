@@ -86,7 +86,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             var measured = frames - WarmUpFrames;
             var seconds = clock.Elapsed.TotalSeconds - warmStart;
             Log.Info("Ran " + frames + " frames; after warm-up " + (measured / seconds).ToString("0", CultureInfo.InvariantCulture) + " frames a second, "
-                + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame");
+                + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame; " + renderer.LayersPainted + " layers painted");
         }
 
         return 0;

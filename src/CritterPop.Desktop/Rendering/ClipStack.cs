@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;
 
@@ -34,7 +33,7 @@ public sealed class ClipStack
         _stack.RemoveAt(_stack.Count - 1);
         if (_stack.Count == 0)
         {
-            Raylib.EndScissorMode();
+            GpuDraw.NoScissor();
         }
         else
         {
@@ -47,7 +46,7 @@ public sealed class ClipStack
         if (_stack.Count > 0)
         {
             _stack.Clear();
-            Raylib.EndScissorMode();
+            GpuDraw.NoScissor();
         }
     }
 
@@ -57,6 +56,6 @@ public sealed class ClipStack
         var y = (int)MathF.Round(rect.Top);
         var width = Math.Max(0, (int)MathF.Round(rect.Right) - x);
         var height = Math.Max(0, (int)MathF.Round(rect.Bottom) - y);
-        Raylib.BeginScissorMode(x, y, width, height);
+        GpuDraw.Scissor(new PixelRect(x, y, width, height));
     }
 }

@@ -12,10 +12,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly LoadingScreen _loading;
     private readonly GreyShader _grey;
     private readonly ArtStreaming _art;
+    private readonly LayerCache _layers;
 
-    public FrameRenderer(TextureCache textures, UiFont font, ArtStreaming art)
+    /// <param name="layered">Whether what does not change is drawn from layers; without, every frame is drawn step by step.</param>
+    public FrameRenderer(TextureCache textures, UiFont font, ArtStreaming art, bool layered = true)
     {
         _art = art;
+        _layers = new LayerCache(layered);
         var clips = new ClipStack();
         var shapes = new RoundedRectPainter();
         var sprites = new SpriteDrawer(textures, clips);
@@ -24,7 +27,7 @@ public sealed class FrameRenderer : IDisposable
         var text = new TextRenderer(font);
         _grey = new GreyShader();
         var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, text), new FocusHalo(shapes), sprites, _particles, clips);
-        _scene = new SceneRenderer(_backdrop, sprites, _particles, ui, clips, new CoverFinder(textures));
+        _scene = new SceneRenderer(textures, _backdrop, sprites, _particles, ui, clips, new CoverFinder(textures), _layers);
         _loading = new LoadingScreen(_backdrop, shapes, text, clips);
     }
 
@@ -35,6 +38,9 @@ public sealed class FrameRenderer : IDisposable
         _scene.Draw(world, windowWidth, windowHeight, picture, deltaTime);
     }
 
+    /// <summary>How many times a run of unchanging drawing has been painted into a layer.</summary>
+    public long LayersPainted => _layers.LayersPainted;
+
     /// <summary>The frame shown while the art is still coming in; <paramref name="progress"/> runs from 0 to 1.</summary>
     public void DrawLoading(int windowWidth, int windowHeight, float progress, float deltaTime) =>
         _loading.Draw(windowWidth, windowHeight, progress, deltaTime);
@@ -44,5 +50,6 @@ public sealed class FrameRenderer : IDisposable
         _particles.Dispose();
         _grey.Dispose();
         _backdrop.Dispose();
+        _layers.Dispose();
     }
 }

@@ -39,7 +39,7 @@ public sealed unsafe class GreyShader : IDisposable
 
         if (_usable)
         {
-            Raylib.BeginShaderMode(_shader);
+            GpuDraw.Shader(_shader);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed unsafe class GreyShader : IDisposable
     {
         if (_usable)
         {
-            Raylib.EndShaderMode();
+            GpuDraw.NoShader();
         }
     }
 

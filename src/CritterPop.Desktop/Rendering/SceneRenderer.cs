@@ -9,16 +9,20 @@ namespace CritterPop.Desktop.Rendering;
 /// Draws one frame of the engine's drawing model: the border, then inside the picture the camera's
 /// background, the world (sprites, particles and world canvases by sorting order, then creation
 /// order), and the screen canvases on top. What a picture covering the whole game hides (the menu under
-/// the intro, the camera's colour under a level's background) is left out. Lists are reused so a
-/// warmed-up frame allocates nothing.
+/// the intro, the camera's colour under a level's background) is left out. The frame is recorded, one
+/// group for each thing drawn, and played through the layer cache. Lists are reused so a warmed-up
+/// frame allocates nothing.
 /// </summary>
-public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, ParticleRenderer particles, UiRenderer ui, ClipStack clips, CoverFinder covers)
+public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, SpriteDrawer sprites, ParticleRenderer particles, UiRenderer ui, ClipStack clips, CoverFinder covers, LayerCache layers)
 {
+    private const long BorderGroup = -1;
+    private const long CameraColourGroup = -2;
     private static readonly Color NoCameraBackground = Color.FromHex("#2A3B47");
     private static readonly Comparison<WorldItem> ByWorldOrder = WorldItem.Compare;
     private static readonly Comparison<Canvas> ByCanvasOrder = CompareCanvases;
     private readonly List<WorldItem> _world = [];
     private readonly List<Canvas> _screen = [];
+    private readonly DrawList _recorded = new();
 
     public void Draw(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
     {
@@ -36,9 +40,31 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
             return;
         }
 
+        _recorded.BeginFrame(windowWidth, windowHeight);
+        GpuDraw.Recording = _recorded;
+        try
+        {
+            Record(world, windowWidth, windowHeight, picture, deltaTime);
+        }
+        finally
+        {
+            GpuDraw.Recording = null;
+        }
+
+        _recorded.EndFrame();
+        layers.Play(_recorded, textures.Uploads);
+        Raylib.EndBlendMode();
+    }
+
+    private void Record(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
+    {
+        var camera = world.MainCamera;
+        var background = camera?.Background ?? NoCameraBackground;
+
         // A picture that fills the window leaves no border to draw.
         if (!picture.Covers(windowWidth, windowHeight))
         {
+            GpuDraw.Group(BorderGroup);
             backdrop.Draw(windowWidth, windowHeight, picture);
         }
 
@@ -51,6 +77,7 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
             var (firstItem, itemCover) = camera is null ? (-1, null) : CollectWorld(world, worldToWindow, picture);
             if (firstItem < 0)
             {
+                GpuDraw.Group(CameraColourGroup);
                 GpuDraw.Rect(picture.X, picture.Y, picture.Width, picture.Height, Premultiplied.From(background.WithAlpha(1f)), Premultiplied.From(background.WithAlpha(1f)));
             }
 
@@ -66,7 +93,6 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
         }
 
         clips.Clear();
-        Raylib.EndBlendMode();
     }
 
     private static bool HasCanvasAbove(SceneObject sceneObject, bool includeSelf)
@@ -148,9 +174,11 @@ public sealed class SceneRenderer(Backdrop backdrop, SpriteDrawer sprites, Parti
             switch (_world[i].Component)
             {
                 case SpriteRenderer sprite:
+                    GpuDraw.Group(DrawList.KeyOf(sprite.SceneObject, DrawList.WorldSpritePart));
                     sprites.Draw(sprite, sprite.Transform.LocalToWorld, worldToWindow);
                     break;
                 case ParticleEffect effect:
+                    GpuDraw.Group(DrawList.KeyOf(effect.SceneObject, DrawList.WorldParticlesPart));
                     particles.Draw(effect, effect.Transform.LocalToWorld * worldToWindow);
                     break;
                 case Canvas canvas:

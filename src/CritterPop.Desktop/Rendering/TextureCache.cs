@@ -18,6 +18,9 @@ public sealed class TextureCache : IDisposable
 
     public int Count => _textures.Count;
 
+    /// <summary>How many textures have been uploaded: a new one may reuse the id of one let go.</summary>
+    public long Uploads { get; private set; }
+
     /// <summary>The bytes the textures take on the GPU, mipmaps included.</summary>
     public long Bytes { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class TextureCache : IDisposable
 
         Unload(id);
         _textures[id] = new Entry(sprite.Sprite, texture, pixels.Length, sprite.Opaque) { LastDrawn = _frame };
+        Uploads++;
         Bytes += pixels.Length;
     }
 

@@ -88,6 +88,7 @@ public sealed class UiRenderer(UiPainter looks, FocusHalo focusHalo, SpriteDrawe
 
         if (_hiddenUntil is null && !OutsideClip(node.Transform.Size, toWindow))
         {
+            GpuDraw.Group(DrawList.KeyOf(node, DrawList.LooksPart));
             if (_world!.Focus.Focused is { } focused && focused.SceneObject == node)
             {
                 focusHalo.Paint(node, focusRadius, toWindow);
@@ -109,6 +110,7 @@ public sealed class UiRenderer(UiPainter looks, FocusHalo focusHalo, SpriteDrawe
 
         if (effect != null)
         {
+            GpuDraw.Group(DrawList.KeyOf(node, DrawList.ParticlesPart));
             particles.Draw(effect, toWindow);
         }
 

@@ -1,0 +1,29 @@
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>What a recorded drawing step does.</summary>
+public enum DrawCommandKind
+{
+    /// <summary>A textured quad: texture id, colour, four corners, texture rectangle.</summary>
+    Quad,
+
+    /// <summary>The start of coloured triangles; the vertices follow.</summary>
+    Triangles,
+
+    /// <summary>One vertex of the triangles begun last: its point and colour.</summary>
+    Vertex,
+
+    /// <summary>The end of the triangles begun last.</summary>
+    EndTriangles,
+
+    /// <summary>Drawing is cut to a rectangle of whole pixels: x, y, width, height.</summary>
+    Scissor,
+
+    /// <summary>Drawing is no longer cut.</summary>
+    NoScissor,
+
+    /// <summary>Drawing goes through a shader, by id.</summary>
+    Shader,
+
+    /// <summary>Drawing goes through the default shader again.</summary>
+    NoShader,
+}

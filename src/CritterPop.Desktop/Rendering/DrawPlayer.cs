@@ -1,0 +1,106 @@
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace CritterPop.Desktop.Rendering;
+
+/// <summary>
+/// Sends recorded steps to raylib, into the window or, shifted by a layer's corner, into a layer.
+/// It keeps the scissor and shader it last set, so groups played one after another under the same
+/// scissor stay in one batch.
+/// </summary>
+public sealed class DrawPlayer
+{
+    private PixelRect? _scissor;
+    private uint _shader;
+
+    /// <summary>Plays steps <paramref name="start"/> to <paramref name="end"/> (not included), less (dx, dy), in a target of the given size.</summary>
+    public void Play(DrawList list, int start, int end, int dx, int dy, int targetWidth, int targetHeight)
+    {
+        var commands = list.Commands;
+        for (var i = start; i < end; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawCommandKind.Quad:
+                    GpuDraw.QuadNow(
+                        c.Id,
+                        new UvRect(c.U0, c.V0, c.U1, c.V1),
+                        new(c.X0 - dx, c.Y0 - dy),
+                        new(c.X1 - dx, c.Y1 - dy),
+                        new(c.X2 - dx, c.Y2 - dy),
+                        new(c.X3 - dx, c.Y3 - dy),
+                        Unpack(c.Rgba));
+                    break;
+                case DrawCommandKind.Triangles:
+                    GpuDraw.BeginTrianglesNow((int)c.Id);
+                    break;
+                case DrawCommandKind.Vertex:
+                    GpuDraw.VertexNow(c.X0 - dx, c.Y0 - dy, Unpack(c.Rgba));
+                    break;
+                case DrawCommandKind.EndTriangles:
+                    Rlgl.End();
+                    break;
+                case DrawCommandKind.Scissor:
+                    Scissor(new PixelRect((int)c.X0, (int)c.Y0, (int)c.X1, (int)c.Y1), dx, dy, targetWidth, targetHeight);
+                    break;
+                case DrawCommandKind.NoScissor:
+                    Scissor(null, dx, dy, targetWidth, targetHeight);
+                    break;
+                case DrawCommandKind.Shader:
+                    UseShader(list, c.Id);
+                    break;
+                case DrawCommandKind.NoShader:
+                    UseShader(list, 0);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Cuts what follows to a rectangle of window pixels (none: not cut), less (dx, dy).</summary>
+    public void Scissor(PixelRect? rect, int dx, int dy, int targetWidth, int targetHeight)
+    {
+        var shifted = rect is { } r ? new PixelRect(r.X - dx, r.Y - dy, r.Width, r.Height).Intersect(new PixelRect(0, 0, targetWidth, targetHeight)) : (PixelRect?)null;
+        if (shifted == _scissor)
+        {
+            return;
+        }
+
+        _scissor = shifted;
+        if (shifted is { } cut)
+        {
+            Raylib.BeginScissorMode(cut.X, cut.Y, cut.Width, cut.Height);
+        }
+        else
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>Back to no scissor and the default shader, as a target switch needs.</summary>
+    public void Finish(DrawList list)
+    {
+        Scissor(null, 0, 0, 0, 0);
+        UseShader(list, 0);
+    }
+
+    private static RlColor Unpack(uint rgba) => new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
+
+    private void UseShader(DrawList list, uint id)
+    {
+        if (id == _shader)
+        {
+            return;
+        }
+
+        _shader = id;
+        if (id == 0)
+        {
+            Raylib.EndShaderMode();
+        }
+        else
+        {
+            Raylib.BeginShaderMode(list.ShaderOf(id));
+        }
+    }
+}
