@@ -6,10 +6,12 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// Brings the art in while the game runs, so the game starts as soon as its first scene's pictures are
 /// up. The start's sprites are uploaded a few milliseconds' worth each frame; one drawn before its turn
-/// is got at once. The pictures that fill the game picture (backgrounds, the intro) come only when a
-/// scene draws them and are let go when none has for a while; the art cache gives them back quickly.
-/// When the window grows past the size they were painted for, those in use are got ready again at the
-/// new size on the worker threads and swapped in as they come, while the old ones go on being drawn.
+/// is got at once. The pictures only some scenes show (backgrounds, the zoo's enclosures, the intro)
+/// come with the first scene that draws one of their set, all of the set at once on the worker threads,
+/// and are let go when no scene has drawn them for a while: the art cache gives them back in a blink.
+/// When the window grows past the size the pictures that fill the game were painted for, those in use
+/// are got ready again at the new size and swapped in as they come, while the old ones go on being drawn.
+/// Without an art cache everything comes at the start and stays, as nothing could be got back quickly.
 /// </summary>
 public sealed class ArtStreaming
 {
@@ -20,6 +22,8 @@ public sealed class ArtStreaming
     private readonly ArtCache? _cache;
     private readonly Sprite[] _fillers;
     private readonly Sprite[] _first;
+    private readonly Dictionary<string, Sprite[]> _setOf = new(StringComparer.Ordinal);
+    private readonly List<SpritePainting> _arriving = [];
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Stopwatch _uploads = new();
     private SpritePainting? _start;
@@ -27,17 +31,26 @@ public sealed class ArtStreaming
     private int _paintedFor;
     private long _frames;
 
-    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight)
+    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, int pictureHeight)
     {
         _textures = textures;
         _cache = cache;
         _paintedFor = pictureHeight;
         _fillers = [.. sprites.Where(PaintSizes.FillsPicture).DistinctBy(s => s.Id, StringComparer.Ordinal)];
         _first = [.. first];
+        if (cache != null)
+        {
+            foreach (var set in shownTogether.Select(s => s.ToArray()).Concat(_fillers.Select(s => new[] { s })))
+            {
+                foreach (var sprite in set)
+                {
+                    _setOf.TryAdd(sprite.Id, set);
+                }
+            }
+        }
 
-        // Without a cache to get them back from, every picture comes at the start, as it cannot be let go.
-        var later = cache is null ? [] : _fillers.Where(s => !first.Any(f => f.Id == s.Id)).Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _start = SpritePainting.Start([.. sprites.Where(s => !later.Contains(s.Id))], pictureHeight, cache, first);
+        var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
+        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first);
         textures.OnDemand = Fetch;
     }
 
@@ -48,11 +61,12 @@ public sealed class ArtStreaming
     public float FirstProgress => _first.Length == 0 ? 1f : _first.Count(_textures.Has) / (float)_first.Length;
 
     /// <summary>
-    /// Starts getting the sprites ready for a game picture of <paramref name="pictureHeight"/> pixels,
-    /// <paramref name="first"/> (the first scene's) before all others.
+    /// Starts getting the sprites ready for a game picture of <paramref name="pictureHeight"/> pixels:
+    /// <paramref name="first"/> (the first scene's) before all others, and the sets of
+    /// <paramref name="shownTogether"/> only when a scene shows them.
     /// </summary>
-    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight) =>
-        new(textures, cache, sprites, first, pictureHeight);
+    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, int pictureHeight) =>
+        new(textures, cache, sprites, first, shownTogether, pictureHeight);
 
     /// <summary>
     /// Uploads for up to <paramref name="milliseconds"/>, the first scene's pictures first as they are
@@ -94,6 +108,7 @@ public sealed class ArtStreaming
         _frames++;
         _uploads.Restart();
         UploadStart(UploadMillisecondsPerFrame);
+        UploadArriving();
         if (_cache != null && _frames % LetGoCheckEveryFrames == 0)
         {
             _textures.LetGoUndrawn(LetGoAfterFrames, CanGetBack);
@@ -126,6 +141,26 @@ public sealed class ArtStreaming
         }
     }
 
+    private void UploadArriving()
+    {
+        for (var i = _arriving.Count - 1; i >= 0; i--)
+        {
+            var painting = _arriving[i];
+            while (_uploads.Elapsed.TotalMilliseconds < UploadMillisecondsPerFrame && painting.TryTake(out var sprite))
+            {
+                using (sprite)
+                {
+                    _textures.Upload(sprite);
+                }
+            }
+
+            if (painting.Completion.IsCompleted && !painting.HasWaiting)
+            {
+                _arriving.RemoveAt(i);
+            }
+        }
+    }
+
     // A first run paints the pictures that come later into the cache now, on the workers, so a scene that shows one reads it back in a blink.
     private void KeepLaterPicturesInCache()
     {
@@ -135,7 +170,8 @@ public sealed class ArtStreaming
         }
 
         var height = _paintedFor;
-        var missing = _fillers.Where(s => !cache.Holds(s.Id, PaintSizes.For(s, height).Width, PaintSizes.For(s, height).Height)).ToList();
+        var missing = _setOf.Values.SelectMany(set => set).DistinctBy(s => s.Id, StringComparer.Ordinal)
+            .Where(s => !cache.Holds(s.Id, PaintSizes.For(s, height).Width, PaintSizes.For(s, height).Height)).ToList();
         if (missing.Count == 0)
         {
             return;
@@ -155,7 +191,10 @@ public sealed class ArtStreaming
         }));
     }
 
-    /// <summary>The pixels of a sprite drawn before its texture is in: from the start's painting, or made now for a picture that fills the game.</summary>
+    /// <summary>
+    /// The pixels of a sprite drawn before its texture is in: from the start's painting, or with the rest
+    /// of its set, made on the workers while this thread makes or waits for the one asked for.
+    /// </summary>
     private SpritePixels? Fetch(Sprite sprite)
     {
         if (_start != null && _start.Holds(sprite))
@@ -163,27 +202,37 @@ public sealed class ArtStreaming
             return _start.TakeNow(sprite);
         }
 
-        if (!PaintSizes.FillsPicture(sprite) || !_fillers.Any(s => s.Id == sprite.Id) || _failed.Contains(sprite.Id))
+        foreach (var painting in _arriving)
+        {
+            if (painting.Holds(sprite))
+            {
+                return painting.TakeNow(sprite);
+            }
+        }
+
+        if (!_setOf.TryGetValue(sprite.Id, out var set) || _failed.Contains(sprite.Id))
         {
             return null;
         }
 
-        try
+        var coming = SpritePainting.Start([.. set.Where(s => s.Id == sprite.Id || (!_textures.Has(s) && !IsArriving(s)))], _paintedFor, _cache, [sprite]);
+        _arriving.Add(coming);
+        var pixels = coming.TakeNow(sprite);
+        if (pixels is null)
         {
-            return SpritePainting.MakeOne(sprite, _paintedFor, _cache);
-        }
-        catch (Exception ex)
-        {
+            // The painting has named the fault in the log; it is not tried again at every frame.
             _failed.Add(sprite.Id);
-            Log.Error("Painting sprite \"" + sprite.Id + "\" failed: " + ex.GetType().Name + ": " + ex.Message);
-            return null;
         }
+
+        return pixels;
     }
+
+    private bool IsArriving(Sprite sprite) => _arriving.Any(painting => painting.Holds(sprite));
 
     // Only a picture the cache holds at the size in use is let go: getting it back is a quick read, never a repaint.
     private bool CanGetBack(Sprite sprite)
     {
-        if (_cache is null || !PaintSizes.FillsPicture(sprite) || !_fillers.Any(s => s.Id == sprite.Id))
+        if (_cache is null || !_setOf.ContainsKey(sprite.Id))
         {
             return false;
         }

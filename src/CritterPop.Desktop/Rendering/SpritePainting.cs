@@ -10,8 +10,8 @@ namespace CritterPop.Desktop.Rendering;
 /// rest biggest first so the slowest pictures never wait at the end. The premultiplied pixels queue up
 /// for the window to upload as they come in, with mipmaps made here for the pictures that are drawn at
 /// many sizes (all but the ones that fill the picture, which are painted at the size shown): made by the
-/// GPU driver they held up the window. Only a few finished sprites wait at a time, so the pixels in
-/// memory stay a handful of pictures however far the uploads lag. A sprite the window needs before its
+/// GPU driver they held up the window. Only a few sprites are made or wait for upload at a time, so
+/// the pixels in memory stay a handful of pictures however far the uploads lag. A sprite the window needs before its
 /// turn is taken at once (<see cref="TakeNow"/>). A sprite without a painter, or whose painter fails, is
 /// left out with a line in the log.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class SpritePainting
 {
     private const int Idle = 0;
     private const int Working = 1;
+
+    // Enough to keep the uploads fed; more would only hold pixels in memory sooner.
+    private const int MostAtATime = 6;
     private readonly Entry[] _order;
     private readonly Dictionary<string, Entry> _byId;
     private readonly Queue<Entry> _finished = new();
@@ -39,8 +42,8 @@ public sealed class SpritePainting
             .ThenByDescending(s => (long)s.Width * s.Height)
             .Select(s => new Entry(s))];
         _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
-        var workers = Math.Max(1, Environment.ProcessorCount);
-        _room = new SemaphoreSlim(workers + 2);
+        var workers = Math.Clamp(Math.Min(_order.Length, MostAtATime), 1, Environment.ProcessorCount);
+        _room = new SemaphoreSlim(workers);
         Completion = Run(workers);
     }
 
@@ -194,15 +197,19 @@ public sealed class SpritePainting
             _cache?.RemoveOtherVersions();
         }
 
-        Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers + " cores: "
-            + FromCache + " from the art cache, " + _painted + " painted");
+        // A set the window took all of itself has nothing to tell.
+        if (FromCache + _painted > 0)
+        {
+            Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers + " cores: "
+                + FromCache + " from the art cache, " + _painted + " painted");
+        }
     }
 
     private void Work()
     {
         while (true)
         {
-            // A slot for one more finished sprite, given back when it is taken.
+            // A slot for one more sprite, given back when it is taken.
             _room.Wait();
             var entry = ClaimNext();
             if (entry is null)

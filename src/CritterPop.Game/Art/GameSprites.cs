@@ -177,6 +177,22 @@ public static class GameSprites
     /// </summary>
     public static readonly IReadOnlyList<Sprite> TitleScreen = [Intro, BgMenu, Title];
 
+    /// <summary>
+    /// The pictures only some scenes show, in the sets they are shown in: a level's background, an
+    /// enclosure kind's pictures in the zoo. The backend gets a set when a picture of it is first drawn,
+    /// rather than holding them all from the start, and lets go of what no scene has drawn for a while.
+    /// </summary>
+    public static readonly IReadOnlyList<IReadOnlyList<Sprite>> ShownTogether =
+    [
+        [BgMeadow], [BgFarm], [BgForest], [BgPond],
+        .. EnclosureKinds.Select(kind => (IReadOnlyList<Sprite>)
+        [
+            .. Enumerable.Range(1, EnclosureLevels).Select(level => Enclosures["enclosure/" + kind + "/" + level]),
+            EnclosureFronts["enclosure/" + kind + "/front"],
+            .. Enumerable.Range(0, AddonSlots).Select(slot => Addons["enclosure/" + kind + "/addon-" + slot]),
+        ]),
+    ];
+
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
     public static Sprite Critter(string kindId) =>
         Critters.TryGetValue(kindId, out var sprite)

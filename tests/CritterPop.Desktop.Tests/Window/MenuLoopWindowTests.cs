@@ -29,6 +29,9 @@ public class MenuLoopWindowTests
         var levelsBeforeReturn = lines.Take(firstReturn).Count(line => line.StartsWith("Scene loaded: Scenes/Levels/", StringComparison.Ordinal));
         Assert.True(levelsBeforeReturn >= 1, "the menu came back before any level was played");
 
+        // The menu's background, let go while the levels played, was got back for the menu: the clean log above says nothing was drawn without its picture.
+        Assert.Contains(lines.Take(firstReturn), line => line.Contains("Let go of sprite \"bg/menu\"", StringComparison.Ordinal));
+
         var mole = CritterRecord(run, "Mole");
         Assert.True(mole.GetProperty("enclosureUnlocked").GetBoolean(), "the first enclosure was not bought");
         Assert.True(mole.GetProperty("critterEnclouserCount").GetInt32() >= 1, "no critter was moved into the first enclosure");
