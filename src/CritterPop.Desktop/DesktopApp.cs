@@ -21,6 +21,7 @@ public static class DesktopApp
 {
     public static int Run(DesktopOptions options)
     {
+        MemoryRelease.AtStart();
         var dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Platform.PersistentDataPath);
         try
         {

@@ -11,6 +11,32 @@ namespace CritterPop.Desktop;
 /// </summary>
 public static partial class MemoryRelease
 {
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>
+    /// Set before the threads start: glibc hands blocks from this size up (pixel buffers, textures)
+    /// straight back to the system when they are freed, instead of keeping them for later use, and
+    /// keeps two heaps for all threads instead of one for each of the many that read the art.
+    /// </summary>
+    public static void AtStart()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = Mallopt(MmapThreshold, 256 * 1024);
+            _ = Mallopt(ArenaMax, 2);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its own defaults hold.
+        }
+    }
+
     public static void AfterStartUp()
     {
         SKGraphics.PurgeAllCaches();
@@ -33,6 +59,9 @@ public static partial class MemoryRelease
             // A C library without malloc_trim (not glibc) keeps its freed memory; nothing else changes.
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
