@@ -136,7 +136,7 @@ public static class DesktopApp
             var cache = cacheReady.Result;
             var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
             using var textures = new TextureCache();
-            var art = ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, pictureHeight);
+            var art = ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, GameSprites.LargestShownShare, pictureHeight);
             art.AllIn = MemoryRelease.AfterStartUp;
             var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);

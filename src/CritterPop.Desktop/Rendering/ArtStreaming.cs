@@ -9,8 +9,9 @@ namespace CritterPop.Desktop.Rendering;
 /// is got at once. The pictures only some scenes show (backgrounds, the zoo's enclosures, the intro)
 /// come with the first scene that draws one of their set, all of the set at once on the worker threads,
 /// and are let go when no scene has drawn them for a while: the art cache gives them back in a blink.
-/// When the window grows past the size the pictures that fill the game were painted for, those in use
-/// are got ready again at the new size and swapped in as they come, while the old ones go on being drawn.
+/// When the window grows past the size the pictures were got ready for (the ones that fill the game,
+/// painted at the size shown, and those kept without the levels the window never showed), those in
+/// use are got ready again at the new size and swapped in as they come, while the old ones go on being drawn.
 /// Without an art cache everything comes at the start and stays, as nothing could be got back quickly.
 /// </summary>
 public sealed class ArtStreaming
@@ -22,6 +23,8 @@ public sealed class ArtStreaming
     private readonly ArtCache? _cache;
     private readonly Sprite[] _fillers;
     private readonly Sprite[] _first;
+    private readonly Sprite[] _shownSmall;
+    private readonly IReadOnlyDictionary<string, float> _shownShares;
     private readonly Dictionary<string, Sprite[]> _setOf = new(StringComparer.Ordinal);
     private readonly List<SpritePainting> _arriving = [];
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
@@ -31,8 +34,10 @@ public sealed class ArtStreaming
     private int _paintedFor;
     private long _frames;
 
-    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, int pictureHeight)
+    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight)
     {
+        _shownShares = shownShares;
+        _shownSmall = [.. sprites.Where(s => shownShares.ContainsKey(s.Id)).DistinctBy(s => s.Id, StringComparer.Ordinal)];
         _textures = textures;
         _cache = cache;
         _paintedFor = pictureHeight;
@@ -50,7 +55,7 @@ public sealed class ArtStreaming
         }
 
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first);
+        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares);
         textures.OnDemand = Fetch;
     }
 
@@ -62,11 +67,13 @@ public sealed class ArtStreaming
 
     /// <summary>
     /// Starts getting the sprites ready for a game picture of <paramref name="pictureHeight"/> pixels:
-    /// <paramref name="first"/> (the first scene's) before all others, and the sets of
-    /// <paramref name="shownTogether"/> only when a scene shows them.
+    /// <paramref name="first"/> (the first scene's) before all others, the sets of
+    /// <paramref name="shownTogether"/> only when a scene shows them, and those in
+    /// <paramref name="shownShares"/> (the largest share of their size they are shown at) without the
+    /// levels the window never shows.
     /// </summary>
-    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, int pictureHeight) =>
-        new(textures, cache, sprites, first, shownTogether, pictureHeight);
+    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight) =>
+        new(textures, cache, sprites, first, shownTogether, shownShares, pictureHeight);
 
     /// <summary>
     /// Uploads for up to <paramref name="milliseconds"/>, the first scene's pictures first as they are
@@ -215,7 +222,7 @@ public sealed class ArtStreaming
             return null;
         }
 
-        var coming = SpritePainting.Start([.. set.Where(s => s.Id == sprite.Id || (!_textures.Has(s) && !IsArriving(s)))], _paintedFor, _cache, [sprite]);
+        var coming = SpritePainting.Start([.. set.Where(s => s.Id == sprite.Id || (!_textures.Has(s) && !IsArriving(s)))], _paintedFor, _cache, [sprite], _shownShares);
         _arriving.Add(coming);
         var pixels = coming.TakeNow(sprite);
         if (pixels is null)
@@ -262,25 +269,22 @@ public sealed class ArtStreaming
         }
 
         var height = (int)picture.Height;
-        if (height <= _paintedFor || !Sharper(height))
+        if (height <= _paintedFor)
         {
             return;
         }
 
+        var sharper = _fillers.Where(s => PaintSizes.ScaleFor(s, height) > PaintSizes.ScaleFor(s, _paintedFor))
+            .Concat(_shownSmall.Where(s => LevelsNeverShown(s, height) < LevelsNeverShown(s, _paintedFor)))
+            .Where(_textures.Has)
+            .ToList();
         _paintedFor = height;
-        _refresh = SpritePainting.Start([.. _fillers.Where(_textures.Has)], height, _cache);
-    }
-
-    private bool Sharper(int height)
-    {
-        foreach (var sprite in _fillers)
+        if (sharper.Count > 0)
         {
-            if (PaintSizes.ScaleFor(sprite, height) > PaintSizes.ScaleFor(sprite, _paintedFor))
-            {
-                return true;
-            }
+            _refresh = SpritePainting.Start(sharper, height, _cache, shownShares: _shownShares);
         }
-
-        return false;
     }
+
+    // Compared between two picture heights only, so the level count itself does not matter.
+    private int LevelsNeverShown(Sprite sprite, int height) => PaintSizes.LevelsNeverShown(height, _shownShares[sprite.Id], int.MaxValue);
 }

@@ -38,4 +38,23 @@ public static class PaintSizes
         var needed = pictureHeight / (float)sprite.Height;
         return Math.Clamp(MathF.Ceiling(needed * Steps) / Steps, 1f / Steps, 1f);
     }
+
+    /// <summary>
+    /// How many of a mipmapped sprite's largest levels a game picture of this many pixels high never
+    /// shows, given the largest share of its size it is shown at in the picture the art is drawn for:
+    /// trilinear filtering reads a level only where the sprite is shown at more than half of it, and
+    /// each level is half the one before.
+    /// </summary>
+    public static int LevelsNeverShown(int pictureHeight, float largestShare, int levels)
+    {
+        var shown = pictureHeight / (float)ArtPictureHeight * largestShare;
+        var skipped = 0;
+        while (skipped < levels - 1 && shown <= 0.5f)
+        {
+            shown *= 2f;
+            skipped++;
+        }
+
+        return skipped;
+    }
 }

@@ -18,6 +18,7 @@ namespace CritterPop.Desktop.Rendering;
 public sealed class SpritePainting
 {
     private const int Idle = 0;
+    private static readonly Dictionary<string, float> NoShares = [];
     private const int Working = 1;
 
     // Enough to keep the uploads fed; more would only hold pixels in memory sooner.
@@ -27,14 +28,16 @@ public sealed class SpritePainting
     private readonly Queue<Entry> _finished = new();
     private readonly SemaphoreSlim _room;
     private readonly ArtCache? _cache;
+    private readonly IReadOnlyDictionary<string, float> _shownShares;
     private readonly int _pictureHeight;
     private int _next;
     private int _fromCache;
     private int _painted;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares)
     {
         _cache = cache;
+        _shownShares = shownShares;
         _pictureHeight = pictureHeight;
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
         _order = [.. sprites.DistinctBy(s => s.Id, StringComparer.Ordinal)
@@ -67,13 +70,16 @@ public sealed class SpritePainting
 
     /// <summary>
     /// Starts on the sprites for a game picture of <paramref name="pictureHeight"/> pixels, those in
-    /// <paramref name="first"/> before the others; without a cache, everything is painted.
+    /// <paramref name="first"/> before the others; without a cache, everything is painted. A sprite named
+    /// in <paramref name="shownShares"/> (the largest share of its size it is shown at) comes without the
+    /// levels the picture never shows.
     /// </summary>
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null) =>
-        new(sprites, first ?? [], pictureHeight, cache);
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null) =>
+        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares);
 
     /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
-    public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache) => Make(sprite, pictureHeight, cache, out _);
+    public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float>? shownShares = null) =>
+        Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), out _);
 
     /// <summary>True when the sprite is one of these and not yet taken.</summary>
     public bool Holds(Sprite sprite) => _byId.TryGetValue(sprite.Id, out var entry) && Volatile.Read(ref entry.Taken) == 0;
@@ -128,7 +134,7 @@ public sealed class SpritePainting
         return Take(entry);
     }
 
-    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, out bool fromCache)
+    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, float? shownShare, out bool fromCache)
     {
         fromCache = false;
         if (!SpriteArt.HasPainter(sprite.Id))
@@ -152,15 +158,43 @@ public sealed class SpritePainting
             }
 
             Premultiplied.Convert(picture);
-            var ready = mipmapped
-                ? new SpritePixels(sprite, width, height, pixels, MipmapChain.FillLevels(pixels.Span, width, height), false)
-                : new SpritePixels(sprite, width, height, pixels, 1, IsOpaque(picture));
+            if (!mipmapped)
+            {
+                var whole = new SpritePixels(sprite, width, height, pixels, 1, IsOpaque(picture));
+                pixels = null;
+                return whole;
+            }
+
+            var levels = MipmapChain.FillLevels(pixels.Span, width, height);
+            var skipped = shownShare is { } share ? PaintSizes.LevelsNeverShown(pictureHeight, share, levels) : 0;
+            var ready = skipped == 0 ? new SpritePixels(sprite, width, height, pixels, levels, false) : WithoutLargest(sprite, pixels, width, height, levels, skipped);
             pixels = null;
             return ready;
         }
         finally
         {
             pixels?.Dispose();
+        }
+    }
+
+    private static float? ShareOf(Sprite sprite, IReadOnlyDictionary<string, float> shares) => shares.TryGetValue(sprite.Id, out var share) ? share : null;
+
+    // The levels a window never shows are not kept: the smaller ones move into a buffer of their own.
+    private static SpritePixels WithoutLargest(Sprite sprite, PixelBuffer chain, int width, int height, int levels, int skipped)
+    {
+        using (chain)
+        {
+            var start = 0L;
+            for (var i = 0; i < skipped; i++)
+            {
+                start += (long)width * height * 4;
+                width = Math.Max(1, width / 2);
+                height = Math.Max(1, height / 2);
+            }
+
+            var rest = new PixelBuffer(chain.Length - (int)start);
+            chain.Span[(int)start..].CopyTo(rest.Span);
+            return new SpritePixels(sprite, width, height, rest, levels - skipped, false);
         }
     }
 
@@ -248,7 +282,7 @@ public sealed class SpritePainting
     {
         try
         {
-            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, out var fromCache);
+            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, ShareOf(entry.Sprite, _shownShares), out var fromCache);
             if (entry.Pixels != null)
             {
                 Interlocked.Increment(ref fromCache ? ref _fromCache : ref _painted);

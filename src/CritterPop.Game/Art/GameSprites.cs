@@ -193,6 +193,18 @@ public static class GameSprites
         ]),
     ];
 
+    /// <summary>
+    /// The largest share of its own size each of these pictures is ever shown at in a 1920 pixel high
+    /// picture (measured over the game's screens, with room to spare): the backend keeps them smaller
+    /// where its window can never show them bigger. Pictures not named here are shown up to their full
+    /// size or beyond.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, float> LargestShownShare = All
+        .Where(s => s.Id.StartsWith("icon/", StringComparison.Ordinal) || s.Id.StartsWith("tool/", StringComparison.Ordinal))
+        .Select(s => (s.Id, Share: 0.8f))
+        .Concat(new[] { Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm }.Select(s => (s.Id, Share: 0.9f)))
+        .ToDictionary(e => e.Id, e => e.Share, StringComparer.Ordinal);
+
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
     public static Sprite Critter(string kindId) =>
         Critters.TryGetValue(kindId, out var sprite)

@@ -48,6 +48,37 @@ public sealed class SpritePaintingTests
         Assert.Equal(sprites.Select(s => s.Id).Where(id => id != early.Id).Order(), handedOut.Order());
     }
 
+    [Theory]
+    [InlineData(960, 0.8f, 1)]
+    [InlineData(1200, 0.8f, 1)]
+    [InlineData(1280, 0.8f, 0)]
+    [InlineData(480, 0.8f, 2)]
+    [InlineData(1920, 1f, 0)]
+    [InlineData(100, 0.8f, 4)]
+    public void Only_the_levels_a_window_can_never_show_are_left_out(int pictureHeight, float largestShare, int skipped)
+    {
+        // A 24 pixel sprite has five levels: 24, 12, 6, 3, 1; the smallest is always kept.
+        Assert.Equal(skipped, PaintSizes.LevelsNeverShown(pictureHeight, largestShare, 5));
+    }
+
+    [Fact]
+    public void A_sprite_shown_at_most_at_half_its_size_comes_without_its_largest_level_and_the_others_as_they_were()
+    {
+        var coin = new Sprite("icon/coin", 24, 24);
+        var fox = new Sprite("critter/fox", 24, 24);
+        var whole = SpritePainting.MakeOne(coin, 960, cache: null)!;
+        using var shown = SpritePainting.MakeOne(coin, 960, cache: null, new Dictionary<string, float> { [coin.Id] = 0.8f })!;
+        using var other = SpritePainting.MakeOne(fox, 960, cache: null, new Dictionary<string, float> { [coin.Id] = 0.8f })!;
+
+        using (whole)
+        {
+            Assert.Equal((12, 12, whole.Levels - 1), (shown.Width, shown.Height, shown.Levels));
+            Assert.Equal(whole.Pixels.Span[(24 * 24 * 4)..].ToArray(), shown.Pixels.Span.ToArray());
+        }
+
+        Assert.Equal((24, 24), (other.Width, other.Height));
+    }
+
     private static byte[] Premultiplied(byte[] straight)
     {
         Rendering.Premultiplied.Convert(straight);
