@@ -19,6 +19,9 @@ namespace CritterPop.Desktop;
 /// </summary>
 public static class DesktopApp
 {
+    // A first run closed at once still leaves the whole art in the cache, unless that takes longer than this.
+    private static readonly TimeSpan ArtCacheFinishing = TimeSpan.FromSeconds(10);
+
     public static int Run(DesktopOptions options)
     {
         MemoryRelease.AtStart();
@@ -143,6 +146,7 @@ public static class DesktopApp
             using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {
+                art.FinishCache(ArtCacheFinishing);
                 hostStart.Abandon();
                 return 0;
             }
@@ -165,6 +169,7 @@ public static class DesktopApp
             }
 
             var ended = new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
+            art.FinishCache(ArtCacheFinishing);
             PreferencesFile.Save(dataDirectory, Preferences.Current with { Window = window.LastWindowed, Fullscreen = window.IsFullscreen });
             return ended;
         }

@@ -31,6 +31,7 @@ public sealed class ArtStreaming
     private readonly Stopwatch _uploads = new();
     private SpritePainting? _start;
     private SpritePainting? _refresh;
+    private Task? _keeping;
     private int _paintedFor;
     private long _frames;
 
@@ -148,6 +149,42 @@ public sealed class ArtStreaming
         }
     }
 
+    /// <summary>
+    /// When the run ends: a first run that ends before its art is all painted paints the rest into the
+    /// art cache now, for up to <paramref name="timeout"/>, so the next start finds all of it there.
+    /// </summary>
+    public void FinishCache(TimeSpan timeout)
+    {
+        if (_cache is null)
+        {
+            return;
+        }
+
+        var watch = Stopwatch.StartNew();
+        if (_start is { } start)
+        {
+            if (start.Painted == 0 && start.FromCache > 0)
+            {
+                // The cache was there: what is left of it stays there for the next start.
+                return;
+            }
+
+            start.FinishIntoCache(timeout);
+            _start = null;
+        }
+
+        if (_keeping is null)
+        {
+            KeepLaterPicturesInCache();
+        }
+
+        var left = timeout - watch.Elapsed;
+        if (_keeping != null && left > TimeSpan.Zero)
+        {
+            _keeping.Wait(left);
+        }
+    }
+
     private void UploadArriving()
     {
         for (var i = _arriving.Count - 1; i >= 0; i--)
@@ -184,7 +221,7 @@ public sealed class ArtStreaming
             return;
         }
 
-        _ = Task.Run(() => Parallel.ForEach(missing, sprite =>
+        _keeping = Task.Run(() => Parallel.ForEach(missing, sprite =>
         {
             try
             {

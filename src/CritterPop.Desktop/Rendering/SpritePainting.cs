@@ -33,6 +33,7 @@ public sealed class SpritePainting
     private int _next;
     private int _fromCache;
     private int _painted;
+    private volatile bool _intoCacheOnly;
 
     private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares)
     {
@@ -52,6 +53,9 @@ public sealed class SpritePainting
 
     /// <summary>How many of them came from the art cache.</summary>
     public int FromCache => Volatile.Read(ref _fromCache);
+
+    /// <summary>How many of them had to be painted, not being in the art cache.</summary>
+    public int Painted => Volatile.Read(ref _painted);
 
     /// <summary>Done when every sprite has been got ready, though some may still wait for upload.</summary>
     public Task Completion { get; }
@@ -80,6 +84,28 @@ public sealed class SpritePainting
     /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
     public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float>? shownShares = null) =>
         Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), out _);
+
+    /// <summary>
+    /// For a run that ends before all is painted: nothing more is handed out, and the sprites left are
+    /// only painted into the art cache, so the next start finds them there. Waits up to
+    /// <paramref name="timeout"/>; false when that was not enough.
+    /// </summary>
+    public bool FinishIntoCache(TimeSpan timeout)
+    {
+        _intoCacheOnly = true;
+        var watch = Stopwatch.StartNew();
+        do
+        {
+            // What waits for upload is let go, which gives the workers their room back.
+            while (TryTake(out var waiting))
+            {
+                waiting.Dispose();
+            }
+        }
+        while (!Completion.Wait(TimeSpan.FromMilliseconds(20)) && watch.Elapsed < timeout);
+
+        return Completion.IsCompleted;
+    }
 
     /// <summary>True when the sprite is one of these and not yet taken.</summary>
     public bool Holds(Sprite sprite) => _byId.TryGetValue(sprite.Id, out var entry) && Volatile.Read(ref entry.Taken) == 0;
@@ -252,10 +278,29 @@ public sealed class SpritePainting
                 return;
             }
 
-            if (!Finish(entry, queue: true))
+            if (_intoCacheOnly)
+            {
+                PaintIntoCache(entry);
+                _room.Release();
+            }
+            else if (!Finish(entry, queue: true))
             {
                 _room.Release();
             }
+        }
+    }
+
+    private void PaintIntoCache(Entry entry)
+    {
+        var (width, height) = PaintSizes.For(entry.Sprite, _pictureHeight);
+        if (_cache != null && !_cache.Holds(entry.Sprite.Id, width, height))
+        {
+            Finish(entry, queue: false);
+            Take(entry)?.Dispose();
+        }
+        else
+        {
+            entry.Ready.Set();
         }
     }
 
