@@ -48,6 +48,28 @@ public sealed class SpritePaintingTests
         Assert.Equal(sprites.Select(s => s.Id).Where(id => id != early.Id).Order(), handedOut.Order());
     }
 
+    [Fact]
+    public void A_run_ending_before_its_art_is_all_painted_leaves_every_sprite_in_the_cache()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "critterpop-finish-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ArtCache(root, "v1");
+            var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+            var painting = SpritePainting.Start(sprites, 960, cache);
+            painting.TakeNow(sprites[0])?.Dispose();
+
+            // Nobody uploads any more: the workers must not wait for room that is never given back.
+            Assert.True(painting.FinishIntoCache(TimeSpan.FromSeconds(30)), "the painting did not finish");
+            Assert.All(sprites, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
+            Assert.False(painting.TryTake(out _), "a sprite was still handed out");
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     [Theory]
     [InlineData(960, 0.8f, 1)]
     [InlineData(1200, 0.8f, 1)]
