@@ -43,7 +43,9 @@ public sealed class TextRenderer(UiFont font)
         if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
         {
             var width = label.OutlineWidth * (layout.Size / label.FontSize);
-            var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 3f ? 16 : 8;
+            // Eight copies leave the outline's rim dented by under a third of a pixel up to four pixels
+            // wide, which the eye cannot tell from sixteen; each copy costs the letters' pixels again.
+            var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 4f ? 16 : 8;
 
             // The outline is the text drawn around itself many times over; each copy is fainter so a
             // fading label's outline fades with its letters instead of piling up into a smudge.
