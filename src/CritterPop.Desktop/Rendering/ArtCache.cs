@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Engine;
@@ -11,7 +11,7 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// The painted sprites kept on disk between runs, so that a start after the first reads them back in
 /// a few milliseconds instead of painting them again. Entries live in a folder named after the
-/// painters' version, one file per sprite and size: a small header (id, size, SHA-256 of the rest)
+/// painters' version, one file per sprite and size: a small header (id, size, a checksum of the rest)
 /// and the straight RGBA pixels as a PNG. Files are written under a temporary name and renamed, so a
 /// reader never sees half of one; an entry that does not match in every respect is painted anew, and
 /// a folder that cannot be written only costs the speed-up. Other things made at start-up (the UI
@@ -20,7 +20,10 @@ namespace CritterPop.Desktop.Rendering;
 public sealed class ArtCache
 {
     public const string FolderPrefix = "art-";
-    private const int HashLength = 32;
+
+    // A checksum against damage (a cut or flipped file), not a seal: whoever can write the cache can
+    // write its checksum too, so a cryptographic hash would only bring the TLS library into the game.
+    private const int HashLength = 16;
     private static readonly byte[] Magic = "CRITTERPOP-ART\n"u8.ToArray();
     private static readonly byte[] DataMagic = "CRITTERPOP-DATA\n"u8.ToArray();
     private readonly object _warnLock = new();
@@ -132,7 +135,7 @@ public sealed class ArtCache
         DataMagic.CopyTo(entry, 0);
         BinaryPrimitives.WriteInt32LittleEndian(entry.AsSpan(DataMagic.Length), idBytes.Length);
         idBytes.CopyTo(entry, DataMagic.Length + 4);
-        SHA256.HashData(data, entry.AsSpan(header - HashLength, HashLength));
+        XxHash128.Hash(data, entry.AsSpan(header - HashLength, HashLength));
         data.CopyTo(entry, header);
         Store(DataPathOf(id), entry);
     }
@@ -284,7 +287,7 @@ public sealed class ArtCache
         at += 12;
         idBytes.CopyTo(entry, at);
         at += idBytes.Length;
-        SHA256.HashData(png, entry.AsSpan(at, HashLength));
+        XxHash128.Hash(png, entry.AsSpan(at, HashLength));
         png.CopyTo(entry, header);
         return entry;
     }
@@ -337,7 +340,7 @@ public sealed class ArtCache
     private static bool HashMatches(ReadOnlySpan<byte> hash, ReadOnlySpan<byte> payload)
     {
         Span<byte> actual = stackalloc byte[HashLength];
-        SHA256.HashData(payload, actual);
+        XxHash128.Hash(payload, actual);
         return actual.SequenceEqual(hash);
     }
 
@@ -345,7 +348,7 @@ public sealed class ArtCache
     {
         var painters = typeof(SpriteArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
         var skia = typeof(SKCanvas).Assembly.GetName().Version + "/" + SkiaSharpVersion.Native;
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(painters + "|" + skia));
+        var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(painters + "|" + skia));
         return Convert.ToHexStringLower(hash.AsSpan(0, 8));
     }
 

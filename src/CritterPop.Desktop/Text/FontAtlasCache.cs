@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.IO.Hashing;
 using System.Runtime.InteropServices;
-using System.Security.Cryptography;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
@@ -19,7 +19,7 @@ namespace CritterPop.Desktop.Text;
 public static class FontAtlasCache
 {
     public const string EntryId = "ui-font";
-    private const int KeyLength = 32;
+    private const int KeyLength = 16;
     private const int MaxSide = 16384;
     private const int MaxGlyphs = 65536;
     private static readonly int GlyphSize = Marshal.SizeOf<Glyph>();
@@ -58,9 +58,9 @@ public static class FontAtlasCache
     private static byte[] KeyOf(FoundFont font)
     {
         var build = typeof(UiFont).Assembly.ManifestModule.ModuleVersionId.ToString("N") + "|" + typeof(Raylib).Assembly.GetName().Version + "|" + font.Family + "|";
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(Encoding.UTF8.GetBytes(build));
-        hash.AppendData(font.Data);
+        var hash = new XxHash128();
+        hash.Append(Encoding.UTF8.GetBytes(build));
+        hash.Append(font.Data);
         return hash.GetHashAndReset();
     }
 
