@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 
 namespace CritterPop.Desktop.Tests.Window;
@@ -29,7 +30,9 @@ public class WindowRunTests
         var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
         try
         {
-            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--quit-after", "3", "--screenshot-at", "2.5"];
+            // Half a second into a level: art and text of every kind on screen, and, but for the target's
+            // portrait, nothing that moves with the frame timing (the title's fades and rays do).
+            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
             using var painted = ProgramRun.Start(arguments, Patience);
             using var cached = ProgramRun.Start(arguments, Patience);
 
@@ -38,7 +41,12 @@ public class WindowRunTests
             Assert.Contains(painted.LogLines, line => line.Contains(" 0 from the art cache", StringComparison.Ordinal));
             Assert.Contains(cached.LogLines, line => line.Contains(" 0 painted", StringComparison.Ordinal));
             Assert.Contains(cached.LogLines, line => line.StartsWith("UI font: ", StringComparison.Ordinal) && line.Contains(" from the art cache", StringComparison.Ordinal));
-            Assert.True(painted.Screenshot("at-2.5s.png").DifferingShare(cached.Screenshot("at-2.5s.png")) < 0.002, "the cached art or text looks different");
+            var (paintedShot, cachedShot) = (painted.Screenshot("at-0.5s.png"), cached.Screenshot("at-0.5s.png"));
+
+            // The target's portrait wiggles with the clock, so the band it sits in is left out.
+            var bar = paintedShot.DifferingShare(cachedShot, Vector2.Zero, new Vector2(paintedShot.Width, paintedShot.Height * 0.15f));
+            var field = paintedShot.DifferingShare(cachedShot, new Vector2(0, paintedShot.Height * 0.28f), new Vector2(paintedShot.Width, paintedShot.Height));
+            Assert.True(Math.Max(bar, field) < 0.002, "the cached art or text looks different: " + bar + " of the top bar, " + field + " of the field");
         }
         finally
         {
