@@ -68,11 +68,7 @@ public sealed class ArtCacheTests : IDisposable
     [Fact]
     public void A_cache_folder_that_cannot_be_written_costs_only_the_speed_up()
     {
-        // A file where the folder should be: no user, root included, can make the folder there.
-        Directory.CreateDirectory(_root);
-        var blocked = Path.Combine(_root, "blocked");
-        File.WriteAllText(blocked, "not a folder");
-        var cache = new ArtCache(blocked, "v1");
+        var cache = UnwritableCache.In(_root);
         using var log = new LogWatch();
 
         var ready = PaintAll([Coin, Fox], cache);
