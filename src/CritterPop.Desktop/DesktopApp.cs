@@ -75,7 +75,7 @@ public static class DesktopApp
         // The art cache (its version loads Skia) and the glyph image need no GL context: they are made
         // on workers while the game and its window get ready, so the first frame has its text.
         var cache = Task.Run(() => OpenArtCache(options));
-        var font = Task.Run(() => FontLocator.FindUiFont() is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
+        var font = Task.Run(() => UiFontChoice.Find(cache.Result) is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
 
         // The window opens with the player's preferences while the game is made beside it.
         var preferences = PreferencesFile.Load(dataDirectory);
@@ -143,6 +143,9 @@ public static class DesktopApp
             art.AllIn = MemoryRelease.AfterStartUp;
             var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
+
+            // The atlas is on the GPU now: the finished task must not keep its bytes for the rest of the run.
+            fontReady = Task.FromResult<(string Family, FontAtlas? Atlas)?>(null);
             using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {

@@ -1,5 +1,7 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using CritterPop.Assets;
 using SkiaSharp;
 
 namespace CritterPop.Desktop;
@@ -39,7 +41,12 @@ public static partial class MemoryRelease
 
     public static void AfterStartUp()
     {
-        SKGraphics.PurgeAllCaches();
+        // A start that read all its art from the cache never loaded Skia, and must not load it here.
+        if (SpriteArt.HasPainted)
+        {
+            PurgeSkiaCaches();
+        }
+
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux())
@@ -47,6 +54,9 @@ public static partial class MemoryRelease
             TrimNativeHeap();
         }
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PurgeSkiaCaches() => SKGraphics.PurgeAllCaches();
 
     private static void TrimNativeHeap()
     {

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using CritterPop.Assets;
@@ -12,9 +13,9 @@ namespace CritterPop.Desktop.Rendering;
 /// The painted sprites kept on disk between runs, so that a start after the first reads them back in
 /// a few milliseconds instead of painting them again. Entries live in a folder named after the
 /// painters' version, one file per sprite and size: a small header (id, size, a checksum of the rest)
-/// and the straight RGBA pixels as a PNG. Files are written under a temporary name and renamed, so a
-/// reader never sees half of one; an entry that does not match in every respect is painted anew, and
-/// a folder that cannot be written only costs the speed-up. Other things made at start-up (the UI
+/// and the straight RGBA pixels as a PNG, read back without loading Skia. Files are written under a
+/// temporary name and renamed, so a reader never sees half of one; an entry that does not match in
+/// every respect is painted anew, and a folder that cannot be written only costs the speed-up. Other things made at start-up (the UI
 /// font's glyph image) keep their bytes beside the sprites in data entries, checked the same way.
 /// </summary>
 public sealed class ArtCache
@@ -44,8 +45,9 @@ public sealed class ArtCache
     public string Version { get; }
 
     /// <summary>
-    /// The painters' version: the build of the painting code and the Skia that runs it. Builds are
-    /// deterministic, so the same painters give the same version and any change to them gives another.
+    /// The painters' version: the build of the painting code and the Skia packages it was built with
+    /// (taken from the build, so that working it out does not load Skia). Builds are deterministic, so
+    /// the same painters give the same version and any change to them gives another.
     /// </summary>
     public static string PaintersVersion { get; } = ComputePaintersVersion();
 
@@ -77,12 +79,15 @@ public sealed class ArtCache
     /// </summary>
     public bool TryRead(string id, int width, int height, Span<byte> into)
     {
-        if (ReadFile(PathOf(id, width, height)) is not { } bytes)
+        // Read into native memory: the entry is gone the moment it is decoded, where an array would
+        // wait in the large-object heap for a full collection.
+        using var entry = ReadNative(PathOf(id, width, height));
+        if (entry is null)
         {
             return false;
         }
 
-        if (!TryDecode(bytes, id, width, height, into))
+        if (!TryDecode(entry.Span, id, width, height, into))
         {
             Log.Info("The art cache's entry for \"" + id + "\" is damaged or out of date; it is painted again.");
             return false;
@@ -221,6 +226,49 @@ public sealed class ArtCache
         }
     }
 
+    private static PixelBuffer? ReadNative(string path)
+    {
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            using var file = File.OpenHandle(path);
+            var length = RandomAccess.GetLength(file);
+            if (length > int.MaxValue)
+            {
+                return null;
+            }
+
+            var buffer = new PixelBuffer((int)length);
+            var read = 0;
+            while (read < buffer.Length)
+            {
+                var got = RandomAccess.Read(file, buffer.Span[read..], read);
+                if (got == 0)
+                {
+                    break;
+                }
+
+                read += got;
+            }
+
+            if (read == buffer.Length)
+            {
+                return buffer;
+            }
+
+            buffer.Dispose();
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private static bool TryOpenData(byte[] entry, string id, out ReadOnlyMemory<byte> data)
     {
         data = ReadOnlyMemory<byte>.Empty;
@@ -292,14 +340,8 @@ public sealed class ArtCache
         return entry;
     }
 
-    private static unsafe bool TryDecode(byte[] entry, string id, int width, int height, Span<byte> into)
+    private static bool TryDecode(Span<byte> span, string id, int width, int height, Span<byte> into)
     {
-        if (into.Length < width * height * 4)
-        {
-            return false;
-        }
-
-        var span = entry.AsSpan();
         if (span.Length < Magic.Length + 12 || !span[..Magic.Length].SequenceEqual(Magic))
         {
             return false;
@@ -317,24 +359,7 @@ public sealed class ArtCache
         }
 
         var png = span[(12 + idLength + HashLength)..];
-        if (!HashMatches(span.Slice(12 + idLength, HashLength), png))
-        {
-            return false;
-        }
-
-        var offset = entry.Length - png.Length;
-        fixed (byte* pixels = into)
-        {
-            using var data = SKData.CreateCopy(entry.AsSpan(offset));
-            using var codec = SKCodec.Create(data);
-            if (codec is null || codec.Info.Width != width || codec.Info.Height != height)
-            {
-                return false;
-            }
-
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            return codec.GetPixels(info, (IntPtr)pixels) == SKCodecResult.Success;
-        }
+        return HashMatches(span.Slice(12 + idLength, HashLength), png) && PngReader.TryRead(png, width, height, into);
     }
 
     private static bool HashMatches(ReadOnlySpan<byte> hash, ReadOnlySpan<byte> payload)
@@ -347,7 +372,7 @@ public sealed class ArtCache
     private static string ComputePaintersVersion()
     {
         var painters = typeof(SpriteArt).Assembly.ManifestModule.ModuleVersionId.ToString("N");
-        var skia = typeof(SKCanvas).Assembly.GetName().Version + "/" + SkiaSharpVersion.Native;
+        var skia = typeof(ArtCache).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "SkiaSharpVersion").Value;
         var hash = XxHash128.Hash(Encoding.UTF8.GetBytes(painters + "|" + skia));
         return Convert.ToHexStringLower(hash.AsSpan(0, 8));
     }
