@@ -13,6 +13,9 @@ public sealed class DrawPlayer
     private PixelRect? _scissor;
     private uint _shader;
 
+    /// <summary>A rectangle of the target that every scissor is cut to as well (none: the whole target), for painting part of a layer again.</summary>
+    public PixelRect? Cut { get; set; }
+
     /// <summary>Plays steps <paramref name="start"/> to <paramref name="end"/> (not included), less (dx, dy), in a target of the given size.</summary>
     public void Play(DrawList list, int start, int end, int dx, int dy, int targetWidth, int targetHeight)
     {
@@ -61,6 +64,11 @@ public sealed class DrawPlayer
     public void Scissor(PixelRect? rect, int dx, int dy, int targetWidth, int targetHeight)
     {
         var shifted = rect is { } r ? new PixelRect(r.X - dx, r.Y - dy, r.Width, r.Height).Intersect(new PixelRect(0, 0, targetWidth, targetHeight)) : (PixelRect?)null;
+        if (Cut is { } within)
+        {
+            shifted = (shifted ?? within).Intersect(within);
+        }
+
         if (shifted == _scissor)
         {
             return;
@@ -80,6 +88,7 @@ public sealed class DrawPlayer
     /// <summary>Back to no scissor and the default shader, as a target switch needs.</summary>
     public void Finish(DrawList list)
     {
+        Cut = null;
         Scissor(null, 0, 0, 0, 0);
         UseShader(list, 0);
     }

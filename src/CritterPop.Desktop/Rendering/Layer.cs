@@ -1,15 +1,13 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
-/// A run of unchanging groups painted once into a texture of the pixels they touch, with what it
-/// was painted from: each group's key and version, so it is used only while every one is unchanged.
+/// A run of unchanging groups painted once into a texture of the pixels they touch, with what it was
+/// painted from, so that it is painted again, whole or in part, only when that changes.
 /// </summary>
 public sealed class Layer : IDisposable
 {
-    private readonly List<(long Key, long Version)> _signature = [];
     private RenderTexture2D _target;
 
     private Layer(RenderTexture2D target, PixelRect bounds, bool opaque)
@@ -59,14 +57,8 @@ public sealed class Layer : IDisposable
         return new Layer(target, bounds, opaque);
     }
 
-    public bool Shows(List<(long Key, long Version)> signature) =>
-        _signature.Count == signature.Count && CollectionsMarshal.AsSpan(_signature).SequenceEqual(CollectionsMarshal.AsSpan(signature));
-
-    public void Painted(List<(long Key, long Version)> signature)
-    {
-        _signature.Clear();
-        _signature.AddRange(signature);
-    }
+    /// <summary>What the layer was last painted from.</summary>
+    public LayerSignature Signature { get; } = new();
 
     public void Dispose()
     {

@@ -6,10 +6,11 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>
 /// Plays a recorded frame into the window, drawing what has not changed from a few textures instead
 /// of step by step. The software rasteriser spends a frame's time shading pixels, several times
-/// over where panels, shadows, outlined letters and soft rims lie on one another; a run of groups
-/// whose steps are byte for byte those of the last frames is painted once into a layer and then
-/// drawn as one quad, until any of its groups changes (a new text, a move, a resize) and it is
-/// painted again. What moves stays live between the layers, so the order of drawing is kept.
+/// over where panels, shadows, outlined letters and soft rims lie on one another. Groups whose steps
+/// are byte for byte those of the last frames go down into one bottom layer, drawn as one quad
+/// without blending, wherever they meet nothing drawn live before them; the rest is drawn in order
+/// above it, what moves live and runs of unchanging groups from layers of their own. When groups come,
+/// go or change, a layer is painted again only where they touch.
 /// </summary>
 public sealed class LayerCache(bool enabled) : IDisposable
 {
@@ -35,16 +36,25 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private static readonly Raylib_cs.Color ClearOpaque = new(0, 0, 0, 255);
     private static readonly Raylib_cs.Color ClearTransparent = new(0, 0, 0, 0);
 
+    // The one layer at the bottom of the frame, whatever groups it holds.
+    private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
+
     private readonly Dictionary<long, GroupHistory> _history = [];
     private readonly Dictionary<(long First, long Last), Layer> _layers = [];
     private readonly List<long> _gone = [];
     private readonly List<(long First, long Last)> _goneLayers = [];
-    private readonly List<(long Key, long Version)> _signature = [];
+    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = [];
+    private readonly List<PixelRect> _dirty = [];
     private readonly DrawPlayer _player = new();
+    private readonly LayerShader _shader = new();
+    private readonly BottomSink _sink = new();
     private int[] _steady = new int[256];
+    private bool[] _sinks = new bool[256];
+    private GroupPlace[] _place = new GroupPlace[256];
     private long _frame;
     private long _nextVersion;
     private long _textureUploads = -1;
+    private bool _windowCleared;
 
     /// <summary>How many times a layer has been painted, for the log and the tests.</summary>
     public long LayersPainted { get; private set; }
@@ -56,6 +66,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     public void Play(DrawList list, long textureUploads)
     {
         _frame++;
+        _windowCleared = false;
         if (textureUploads != _textureUploads)
         {
             _textureUploads = textureUploads;
@@ -66,6 +77,8 @@ public sealed class LayerCache(bool enabled) : IDisposable
         if (_steady.Length < groups.Length)
         {
             _steady = new int[Math.Max(groups.Length, _steady.Length * 2)];
+            _place = new GroupPlace[_steady.Length];
+            _sinks = new bool[_steady.Length];
         }
 
         var firstDrawing = -1;
@@ -74,8 +87,16 @@ public sealed class LayerCache(bool enabled) : IDisposable
             if (groups[i].Draws)
             {
                 _steady[i] = Steadiness(list, groups[i]);
+                _sinks[i] = enabled && _steady[i] >= SteadyFramesToCache;
                 firstDrawing = firstDrawing < 0 ? i : firstDrawing;
             }
+        }
+
+        var sunk = _sink.Sink(groups, _sinks, _place);
+        var anySunk = !sunk.Bounds.IsEmpty;
+        if (anySunk)
+        {
+            PlayRun(list, 0, groups.Length, GroupPlace.Bottom, sunk.Bounds, sunk.Coverage, sunk.Triangles, opaque: true);
         }
 
         var runStart = -1;
@@ -85,7 +106,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         for (var i = 0; i < groups.Length; i++)
         {
             ref readonly var group = ref groups[i];
-            if (!group.Draws)
+            if (_place[i] != GroupPlace.Above)
             {
                 continue;
             }
@@ -94,7 +115,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
             {
                 if (runStart >= 0)
                 {
-                    PlayRun(list, runStart, i, runBounds, coverage, triangles, runStart == firstDrawing);
+                    PlayRun(list, runStart, i, GroupPlace.Above, runBounds, coverage, triangles, !anySunk && runStart == firstDrawing);
                     runStart = -1;
                 }
 
@@ -107,7 +128,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
                 var grown = runBounds.Union(group.Bounds);
                 if (grown.Area > runBounds.Area + (GrowthAllowed * group.Bounds.Area) + GrowthSlackPixels)
                 {
-                    PlayRun(list, runStart, i, runBounds, coverage, triangles, runStart == firstDrawing);
+                    PlayRun(list, runStart, i, GroupPlace.Above, runBounds, coverage, triangles, !anySunk && runStart == firstDrawing);
                     runStart = -1;
                 }
                 else
@@ -130,9 +151,10 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         if (runStart >= 0)
         {
-            PlayRun(list, runStart, groups.Length, runBounds, coverage, triangles, runStart == firstDrawing);
+            PlayRun(list, runStart, groups.Length, GroupPlace.Above, runBounds, coverage, triangles, !anySunk && runStart == firstDrawing);
         }
 
+        ClearWindowOnce(list);
         _player.Finish(list);
         Forget(list.WindowWidth, list.WindowHeight);
     }
@@ -145,6 +167,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         _layers.Clear();
+        _shader.Dispose();
     }
 
     private int Steadiness(DrawList list, in DrawGroup group)
@@ -179,21 +202,38 @@ public sealed class LayerCache(bool enabled) : IDisposable
         return history.SteadyFrames;
     }
 
+    /// <summary>
+    /// Clears the window before the first thing is drawn into it, unless that is a bottom layer over
+    /// the whole window, which sets every pixel: the software rasteriser spends more on a clear under
+    /// a window-sized quad than on the quad itself.
+    /// </summary>
+    private void ClearWindowOnce(DrawList list)
+    {
+        if (!_windowCleared)
+        {
+            _windowCleared = true;
+            _player.Finish(list);
+            Raylib.ClearBackground(ClearOpaque);
+        }
+    }
+
     private void PlayLive(DrawList list, in DrawGroup group)
     {
+        ClearWindowOnce(list);
         _player.Scissor(group.Scissor, 0, 0, list.WindowWidth, list.WindowHeight);
         _player.Play(list, group.Start, group.End, 0, 0, list.WindowWidth, list.WindowHeight);
     }
 
-    private void PlayRun(DrawList list, int from, int to, PixelRect bounds, double coverage, int triangles, bool bottom)
+    /// <summary>Plays the groups from <paramref name="from"/> to <paramref name="to"/> that are in <paramref name="place"/>, from a layer where it pays.</summary>
+    private void PlayRun(DrawList list, int from, int to, GroupPlace place, PixelRect bounds, double coverage, int triangles, bool opaque)
     {
-        var worth = coverage >= bounds.Area * (bottom ? OverdrawToCacheBottom : OverdrawToCache) || triangles >= TrianglesToCache;
-        if (!worth || !TryLayer(list, from, to, bounds, bottom))
+        var worth = coverage >= bounds.Area * (opaque ? OverdrawToCacheBottom : OverdrawToCache) || triangles >= TrianglesToCache;
+        if (!worth || !TryLayer(list, from, to, place, bounds, opaque))
         {
             var groups = list.Groups;
             for (var i = from; i < to; i++)
             {
-                if (groups[i].Draws)
+                if (_place[i] == place)
                 {
                     PlayLive(list, groups[i]);
                 }
@@ -201,20 +241,21 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
     }
 
-    private bool TryLayer(DrawList list, int from, int to, PixelRect bounds, bool bottom)
+    private bool TryLayer(DrawList list, int from, int to, GroupPlace place, PixelRect bounds, bool opaque)
     {
         var groups = list.Groups;
         _signature.Clear();
         for (var i = from; i < to; i++)
         {
-            if (groups[i].Draws)
+            if (_place[i] == place)
             {
-                _signature.Add((groups[i].Key, _history[groups[i].Key].Version));
+                _signature.Add((groups[i].Key, _history[groups[i].Key].Version, groups[i].Bounds));
             }
         }
 
-        var key = (_signature[0].Key, _signature[^1].Key);
-        if (_layers.TryGetValue(key, out var layer) && (layer.Bounds != bounds || layer.Opaque != bottom))
+        // Only one layer is ever at the bottom: it keeps its texture while groups come and go.
+        var key = opaque ? BottomKey : (_signature[0].Key, _signature[^1].Key);
+        if (_layers.TryGetValue(key, out var layer) && (layer.Bounds != bounds || layer.Opaque != opaque))
         {
             layer.Dispose();
             _layers.Remove(key);
@@ -228,7 +269,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
                 return false;
             }
 
-            layer = Layer.Create(bounds, bottom);
+            layer = Layer.Create(bounds, opaque);
             if (layer is null)
             {
                 return false;
@@ -237,10 +278,10 @@ public sealed class LayerCache(bool enabled) : IDisposable
             _layers[key] = layer;
         }
 
-        if (!layer.Shows(_signature))
+        if (layer.Signature.NeedsPaint(_signature, layer.Bounds, _dirty))
         {
-            Paint(list, layer, from, to);
-            layer.Painted(_signature);
+            Paint(list, layer, from, to, place);
+            layer.Signature.Painted(_signature);
         }
 
         layer.LastUsedFrame = _frame;
@@ -248,20 +289,32 @@ public sealed class LayerCache(bool enabled) : IDisposable
         return true;
     }
 
-    private void Paint(DrawList list, Layer layer, int from, int to)
+    /// <summary>Paints the layer again, whole or only in the rectangles of <see cref="_dirty"/>.</summary>
+    private void Paint(DrawList list, Layer layer, int from, int to, GroupPlace place)
     {
         _player.Finish(list);
         var bounds = layer.Bounds;
         Raylib.BeginTextureMode(layer.Target);
-        Raylib.ClearBackground(layer.Opaque ? ClearOpaque : ClearTransparent);
-        var groups = list.Groups;
-        for (var i = from; i < to; i++)
+        if (_dirty.Count == 0)
         {
-            ref readonly var group = ref groups[i];
-            if (group.Draws)
+            _dirty.Add(bounds);
+        }
+
+        foreach (var dirty in _dirty)
+        {
+            // The scissor cuts the clear as well as the drawing.
+            _player.Cut = new PixelRect(dirty.X - bounds.X, dirty.Y - bounds.Y, dirty.Width, dirty.Height);
+            _player.Scissor(null, bounds.X, bounds.Y, bounds.Width, bounds.Height);
+            Raylib.ClearBackground(layer.Opaque ? ClearOpaque : ClearTransparent);
+            var groups = list.Groups;
+            for (var i = from; i < to; i++)
             {
-                _player.Scissor(group.Scissor, bounds.X, bounds.Y, bounds.Width, bounds.Height);
-                _player.Play(list, group.Start, group.End, bounds.X, bounds.Y, bounds.Width, bounds.Height);
+                ref readonly var group = ref groups[i];
+                if (_place[i] == place && !group.Bounds.Intersect(dirty).IsEmpty)
+                {
+                    _player.Scissor(group.Scissor, bounds.X, bounds.Y, bounds.Width, bounds.Height);
+                    _player.Play(list, group.Start, group.End, bounds.X, bounds.Y, bounds.Width, bounds.Height);
+                }
             }
         }
 
@@ -272,8 +325,14 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
     private void Draw(DrawList list, Layer layer)
     {
-        _player.Finish(list);
         var b = layer.Bounds;
+        if (layer.Opaque && b == new PixelRect(0, 0, list.WindowWidth, list.WindowHeight))
+        {
+            _windowCleared = true;
+        }
+
+        ClearWindowOnce(list);
+        _player.Finish(list);
         if (layer.Opaque)
         {
             // Nothing beneath shows through the bottom layer: without blending the rasteriser only writes.
@@ -282,7 +341,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         // The texture's rows run bottom up.
+        _shader.Begin();
         GpuDraw.QuadNow(layer.Target.Texture.Id, new UvRect(0f, 1f, 1f, 0f), new(b.X, b.Y), new(b.X + b.Width, b.Y), new(b.X + b.Width, b.Y + b.Height), new(b.X, b.Y + b.Height), new Raylib_cs.Color(255, 255, 255, 255));
+        _shader.End();
         if (layer.Opaque)
         {
             Rlgl.DrawRenderBatchActive();

@@ -29,13 +29,13 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
         var camera = world.MainCamera;
         var background = camera?.Background ?? NoCameraBackground;
 
-        Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
 
         backdrop.Follow(background, deltaTime);
         if (picture.IsEmpty)
         {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             Raylib.EndBlendMode();
             return;
         }
