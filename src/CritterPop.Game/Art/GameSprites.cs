@@ -178,13 +178,14 @@ public static class GameSprites
     public static readonly IReadOnlyList<Sprite> TitleScreen = [Intro, BgMenu, Title];
 
     /// <summary>
-    /// The pictures only some scenes show, in the sets they are shown in: a level's background, an
-    /// enclosure kind's pictures in the zoo. The backend gets a set when a picture of it is first drawn,
+    /// The pictures only some scenes show, in the sets they are shown in: a level's background, a
+    /// danger's mark and what it spreads over the playfield, an enclosure kind's pictures in the zoo. The backend gets a set when a picture of it is first drawn,
     /// rather than holding them all from the start, and lets go of what no scene has drawn for a while.
     /// </summary>
     public static readonly IReadOnlyList<IReadOnlyList<Sprite>> ShownTogether =
     [
         [BgMeadow], [BgFarm], [BgForest], [BgPond],
+        [DangerWeb, Webs1, Webs2], [DangerRose, RoseVines], [DangerMud, MudSplatter], [DangerWater, WaterSplatter], [DangerDust, DustStorm],
         .. EnclosureKinds.Select(kind => (IReadOnlyList<Sprite>)
         [
             .. Enumerable.Range(1, EnclosureLevels).Select(level => Enclosures["enclosure/" + kind + "/" + level]),
