@@ -15,7 +15,6 @@ namespace CritterPop.Desktop;
 /// </summary>
 public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer renderer, AudioPlayer audio, Screenshotter screenshots, double? quitAfterSeconds)
 {
-    private const float FirstFrameTime = 1f / 60f;
     private const int WarmUpFrames = 120;
     private readonly InputBridge _input = new();
 
@@ -24,7 +23,10 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         double? firstFrameAt = null;
-        var deltaTime = FirstFrameTime;
+        var deltaTime = HostStart.FirstFrameTime;
+
+        // A host that has run its first frame already (on the worker that made it) has that frame drawn as it is.
+        var stepped = host.World.FrameCount > 0;
         var frames = 0L;
         var warmAllocated = 0L;
         var warmStart = 0d;
@@ -39,7 +41,12 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
 
             window.Track();
 
-            host.Advance(deltaTime);
+            if (!stepped)
+            {
+                host.Advance(deltaTime);
+            }
+
+            stepped = false;
             audio.Update(host.World);
 
             Raylib.BeginDrawing();
