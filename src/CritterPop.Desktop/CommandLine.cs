@@ -76,7 +76,8 @@ public static class CommandLine
             throw new CommandLineException("--start-level and --start-arcade cannot be used together.");
         }
 
-        return options with { ScreenshotTimes = [.. options.ScreenshotTimes.Distinct().Order()] };
+        // Sorting numbers compiles code of its own at its first use: a start with no screenshots to take skips it.
+        return options.ScreenshotTimes.Count == 0 ? options : options with { ScreenshotTimes = [.. options.ScreenshotTimes.Distinct().Order()] };
     }
 
     private static (string Flag, string? Value) Split(string arg)

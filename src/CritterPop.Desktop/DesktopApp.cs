@@ -77,9 +77,10 @@ public static class DesktopApp
         var cache = Task.Run(() => OpenArtCache(options));
         var font = Task.Run(() => UiFontChoice.Find(cache.Result) is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
 
-        // The window opens with the player's preferences while the game is made beside it.
-        var preferences = PreferencesFile.Load(dataDirectory);
-        var host = HostStart.Begin(options, () => MakeHost(options, dataDirectory, seed, preferences));
+        // The window opens with the player's preferences while the game is made beside it. Reading
+        // them is the first use of the JSON reader, slow enough to be done on a worker too.
+        var preferences = Task.Run(() => PreferencesFile.Load(dataDirectory));
+        var host = HostStart.Begin(options, () => MakeHost(options, dataDirectory, seed, preferences.Result));
         if (host.HasFailed(out var exitCode))
         {
             return exitCode;
@@ -106,15 +107,16 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, Preferences saved, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, Task<Preferences> preferences, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
+        var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
+        var saved = asked is null ? preferences.Result : null;
         RaylibWindow window;
         try
         {
-            var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
-            window = RaylibWindow.Open(asked, saved.Window, options.Fullscreen || (asked is null && saved.Fullscreen));
+            window = RaylibWindow.Open(asked, saved?.Window, options.Fullscreen || saved is { Fullscreen: true });
         }
         catch (WindowException ex)
         {

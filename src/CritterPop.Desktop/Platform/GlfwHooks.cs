@@ -38,45 +38,37 @@ public static unsafe class GlfwHooks
     /// <summary>True once the callbacks are in place; the window then takes its clicks from <see cref="TakeEvents"/>.</summary>
     public static bool Installed { get; private set; }
 
+    /// <summary>
+    /// Starts looking for the window layer's functions in the loaded raylib library, on a worker: its
+    /// symbol table takes a while to read, which the window spends opening meanwhile.
+    /// </summary>
+    public static Task<GlfwSymbols?> Locate() => Task.Run(Find);
+
     /// <summary>Hooks the callbacks of the open window; false (and raylib's input stays) where the functions are not to be had.</summary>
-    public static bool TryInstall()
+    public static bool TryInstall(Task<GlfwSymbols?> located)
     {
-        if (!OperatingSystem.IsLinux() || LoadedLibraryPath() is not { } path)
+        if (located.Result is not { } found || !NativeLibrary.TryLoad(found.LibraryPath, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
         {
             return false;
         }
 
-        try
+        var origin = (nint)anchor - (nint)found.Offsets[Anchor];
+        IntPtr At(string name) => origin + (nint)found.Offsets[name];
+
+        var window = ((delegate* unmanaged[Cdecl]<IntPtr>)At("glfwGetCurrentContext"))();
+        if (window == IntPtr.Zero)
         {
-            var offsets = ElfSymbols.Find(path, Wanted);
-            if (offsets.Count != Wanted.Length || !NativeLibrary.TryLoad(path, out var library) || !NativeLibrary.TryGetExport(library, Anchor, out var anchor))
-            {
-                return false;
-            }
-
-            var origin = (nint)anchor - (nint)offsets[Anchor];
-            IntPtr At(string name) => origin + (nint)offsets[name];
-
-            var window = ((delegate* unmanaged[Cdecl]<IntPtr>)At("glfwGetCurrentContext"))();
-            if (window == IntPtr.Zero)
-            {
-                return false;
-            }
-
-            _getCursorPos = (delegate* unmanaged[Cdecl]<IntPtr, double*, double*, void>)At("glfwGetCursorPos");
-            _getMonitors = (delegate* unmanaged[Cdecl]<int*, IntPtr*>)At("glfwGetMonitors");
-            _getWorkarea = (delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, void>)At("glfwGetMonitorWorkarea");
-            _raylibMouseButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetMouseButtonCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnMouseButton);
-            _raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetScrollCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll);
-            _raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetKeyCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
-            Installed = true;
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("The window library " + path + " cannot be read: " + ex.Message);
             return false;
         }
+
+        _getCursorPos = (delegate* unmanaged[Cdecl]<IntPtr, double*, double*, void>)At("glfwGetCursorPos");
+        _getMonitors = (delegate* unmanaged[Cdecl]<int*, IntPtr*>)At("glfwGetMonitors");
+        _getWorkarea = (delegate* unmanaged[Cdecl]<IntPtr, int*, int*, int*, int*, void>)At("glfwGetMonitorWorkarea");
+        _raylibMouseButton = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetMouseButtonCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnMouseButton);
+        _raylibScroll = (delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetScrollCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, double, double, void>)&OnScroll);
+        _raylibKey = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)((delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)At("glfwSetKeyCallback"))(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, int, void>)&OnKey);
+        Installed = true;
+        return true;
     }
 
     /// <summary>The events that came in since the last call, oldest first.</summary>
@@ -104,6 +96,25 @@ public static unsafe class GlfwHooks
         int x, y, width, height;
         _getWorkarea(monitors[monitor], &x, &y, &width, &height);
         return width > 0 && height > 0 ? (x, y, width, height) : null;
+    }
+
+    private static GlfwSymbols? Find()
+    {
+        if (!OperatingSystem.IsLinux() || LoadedLibraryPath() is not { } path)
+        {
+            return null;
+        }
+
+        try
+        {
+            var offsets = ElfSymbols.Find(path, Wanted);
+            return offsets.Count == Wanted.Length ? new GlfwSymbols(path, offsets) : null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The window library " + path + " cannot be read: " + ex.Message);
+            return null;
+        }
     }
 
     private static string? LoadedLibraryPath()

@@ -48,6 +48,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        var hooks = GlfwHooks.Locate();
         RaylibLog.Hold();
         using (probe)
         {
@@ -60,7 +61,7 @@ public sealed class RaylibWindow : IDisposable
             throw new WindowException(DescribeFailure(said));
         }
 
-        if (!GlfwHooks.TryInstall())
+        if (!GlfwHooks.TryInstall(hooks))
         {
             Log.Info("The window's own input events cannot be hooked here; clicks are read once a frame");
         }
