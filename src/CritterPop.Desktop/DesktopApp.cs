@@ -113,13 +113,18 @@ public static class DesktopApp
         RaylibLog.Install();
         var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
         var saved = asked is null ? preferences.Result : null;
+        var fullscreen = options.Fullscreen || saved is { Fullscreen: true };
+        var textures = new TextureCache();
+        var early = BeginArtEarly(textures, cacheReady, RaylibWindow.ExpectedSize(asked, saved?.Window, fullscreen));
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(asked, saved?.Window, options.Fullscreen || saved is { Fullscreen: true });
+            window = RaylibWindow.Open(asked, saved?.Window, fullscreen);
         }
         catch (WindowException ex)
         {
+            early?.Result.Abandon();
+
             // A fault of the content or of the command line is named first, with or without a display.
             using var unplayed = hostStart.Wait(out var hostFailure);
             if (unplayed is null)
@@ -131,17 +136,15 @@ public static class DesktopApp
             return 1;
         }
 
+        // The textures go before the window that holds them.
         using (window)
+        using (textures)
         {
             LoadingScreen.DrawFirst(window.Width, window.Height);
             Log.Info("First frame drawn " + (long)SinceLaunch().TotalMilliseconds + " ms after launch");
 
-            // The art is painted on worker threads only once the window and its GL context are up:
-            // painting while the context was being made sometimes left its GL functions unloaded.
             var cache = cacheReady.Result;
-            var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
-            using var textures = new TextureCache();
-            var art = ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, GameSprites.LargestShownShare, pictureHeight);
+            var art = ArtForWindow(window, textures, cache, early);
             art.AllIn = MemoryRelease.AfterStartUp;
             var icon = WindowIcon.Paint(cache);
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
@@ -179,6 +182,44 @@ public static class DesktopApp
             return ended;
         }
     }
+
+    /// <summary>
+    /// Starts reading the first scene's pictures from the art cache on the workers while the window
+    /// opens, for the size the window is expected to have. Nothing is painted until the window is up
+    /// (painting while its GL context was being made sometimes left the context's functions unloaded),
+    /// nor is anything else read, which would only slow the window's opening.
+    /// </summary>
+    private static Task<ArtStreaming>? BeginArtEarly(TextureCache textures, Task<ArtCache?> cache, (int Width, int Height)? expected)
+    {
+        if (expected is not { } size)
+        {
+            return null;
+        }
+
+        var pictureHeight = (int)PictureLayout.Fit(size.Width, size.Height).Height;
+        return Task.Run(() => BeginArt(textures, cache.Result, pictureHeight, holdPainting: true));
+    }
+
+    /// <summary>The art for the window as it opened: the start begun early if it was for this size, else one begun now.</summary>
+    private static ArtStreaming ArtForWindow(RaylibWindow window, TextureCache textures, ArtCache? cache, Task<ArtStreaming>? early)
+    {
+        var pictureHeight = (int)PictureLayout.Fit(window.Width, window.Height).Height;
+        if (early?.Result is { } begun)
+        {
+            if (begun.PaintedFor == pictureHeight)
+            {
+                begun.AllowPainting();
+                return begun;
+            }
+
+            begun.Abandon();
+        }
+
+        return BeginArt(textures, cache, pictureHeight, holdPainting: false);
+    }
+
+    private static ArtStreaming BeginArt(TextureCache textures, ArtCache? cache, int pictureHeight, bool holdPainting) =>
+        ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, GameSprites.LargestShownShare, pictureHeight, holdPainting);
 
     /// <summary>The art cache the command line asks for: none with --no-art-cache, else --cache-dir, $CRITTERPOP_CACHE_DIR or the user's cache folder.</summary>
     private static ArtCache? OpenArtCache(DesktopOptions options)

@@ -38,6 +38,13 @@ public sealed class RaylibWindow : IDisposable
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
+    /// <summary>
+    /// The size the window most likely opens at, known before it does: the size asked for, else the one
+    /// it was left at; none for fullscreen or a first start, which take the monitor's measure.
+    /// </summary>
+    public static (int Width, int Height)? ExpectedSize((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen) =>
+        fullscreen ? null : asked ?? (saved is { } place ? (place.Width, place.Height) : null);
+
     /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
     public static RaylibWindow Open((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
     {

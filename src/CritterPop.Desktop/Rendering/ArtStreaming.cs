@@ -13,6 +13,9 @@ namespace CritterPop.Desktop.Rendering;
 /// painted at the size shown, and those kept without the levels the window never showed), those in
 /// use are got ready again at the new size and swapped in as they come, while the old ones go on being drawn.
 /// Without an art cache everything comes at the start and stays, as nothing could be got back quickly.
+/// Begun before the window opens, for the size it is expected to have, the start reads the first scene's
+/// pictures from the cache at once and does nothing more until the window is up and
+/// <see cref="AllowPainting"/> is called.
 /// </summary>
 public sealed class ArtStreaming
 {
@@ -35,7 +38,7 @@ public sealed class ArtStreaming
     private int _paintedFor;
     private long _frames;
 
-    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight)
+    private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight, bool holdPainting)
     {
         _shownShares = shownShares;
         _shownSmall = [.. sprites.Where(s => shownShares.ContainsKey(s.Id)).DistinctBy(s => s.Id, StringComparer.Ordinal)];
@@ -56,12 +59,15 @@ public sealed class ArtStreaming
         }
 
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares);
+        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares, holdPainting);
         textures.OnDemand = Fetch;
     }
 
     /// <summary>Called once, on the window's thread, when every sprite of the start is in.</summary>
     public Action? AllIn { get; set; }
+
+    /// <summary>The height of the game picture the sprites are got ready for.</summary>
+    public int PaintedFor => _paintedFor;
 
     /// <summary>How far the first scene's pictures are, 0 to 1.</summary>
     public float FirstProgress => _first.Length == 0 ? 1f : _first.Count(_textures.Has) / (float)_first.Length;
@@ -71,10 +77,21 @@ public sealed class ArtStreaming
     /// <paramref name="first"/> (the first scene's) before all others, the sets of
     /// <paramref name="shownTogether"/> only when a scene shows them, and those in
     /// <paramref name="shownShares"/> (the largest share of their size they are shown at) without the
-    /// levels the window never shows.
+    /// levels the window never shows. With <paramref name="holdPainting"/>, only the first scene's
+    /// pictures the cache holds are got ready until <see cref="AllowPainting"/>.
     /// </summary>
-    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight) =>
-        new(textures, cache, sprites, first, shownTogether, shownShares, pictureHeight);
+    public static ArtStreaming Begin(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight, bool holdPainting = false) =>
+        new(textures, cache, sprites, first, shownTogether, shownShares, pictureHeight, holdPainting);
+
+    /// <summary>Lets a start begun held go on with everything, painting included, once the window is up.</summary>
+    public void AllowPainting() => _start?.AllowPainting();
+
+    /// <summary>Gives up a start begun for a picture size the window did not get: what it read is let go.</summary>
+    public void Abandon()
+    {
+        _start?.Abandon();
+        _start = null;
+    }
 
     /// <summary>
     /// Uploads for up to <paramref name="milliseconds"/>, the first scene's pictures first as they are

@@ -13,7 +13,9 @@ namespace CritterPop.Desktop.Rendering;
 /// GPU driver they held up the window. Only a few sprites are made or wait for upload at a time, so
 /// the pixels in memory stay a handful of pictures however far the uploads lag. A sprite the window needs before its
 /// turn is taken at once (<see cref="TakeNow"/>). A sprite without a painter, or whose painter fails, is
-/// left out with a line in the log.
+/// left out with a line in the log. Started before the window is up, the painting can be held: the
+/// first sprites are read from the cache at once, and painting what it lacks, like everything else,
+/// waits for <see cref="AllowPainting"/>.
 /// </summary>
 public sealed class SpritePainting
 {
@@ -30,21 +32,24 @@ public sealed class SpritePainting
     private readonly ArtCache? _cache;
     private readonly IReadOnlyDictionary<string, float> _shownShares;
     private readonly int _pictureHeight;
+    private readonly TaskCompletionSource<bool>? _paintingAllowed;
     private int _next;
     private int _fromCache;
     private int _painted;
     private volatile bool _intoCacheOnly;
+    private volatile bool _abandoned;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares, bool holdPainting)
     {
         _cache = cache;
+        _paintingAllowed = holdPainting ? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
         _shownShares = shownShares;
         _pictureHeight = pictureHeight;
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
         _order = [.. sprites.DistinctBy(s => s.Id, StringComparer.Ordinal)
             .OrderByDescending(s => firstIds.Contains(s.Id))
             .ThenByDescending(s => (long)s.Width * s.Height)
-            .Select(s => new Entry(s))];
+            .Select(s => new Entry(s, firstIds.Contains(s.Id)))];
         _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
         var workers = Math.Clamp(Math.Min(_order.Length, MostAtATime), 1, Environment.ProcessorCount);
         _room = new SemaphoreSlim(workers);
@@ -76,14 +81,29 @@ public sealed class SpritePainting
     /// Starts on the sprites for a game picture of <paramref name="pictureHeight"/> pixels, those in
     /// <paramref name="first"/> before the others; without a cache, everything is painted. A sprite named
     /// in <paramref name="shownShares"/> (the largest share of its size it is shown at) comes without the
-    /// levels the picture never shows.
+    /// levels the picture never shows. With <paramref name="holdPainting"/>, only the first sprites the
+    /// cache holds are got ready until <see cref="AllowPainting"/>.
     /// </summary>
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null) =>
-        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares);
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null, bool holdPainting = false) =>
+        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares, holdPainting);
 
     /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
     public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float>? shownShares = null) =>
-        Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), out _);
+        Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), null, out _);
+
+    /// <summary>Lets a held painting go on with everything, painting what the cache lacks included.</summary>
+    public void AllowPainting() => _paintingAllowed?.TrySetResult(true);
+
+    /// <summary>Stops for good: nothing more is got ready or handed out, and what was ready is let go.</summary>
+    public void Abandon()
+    {
+        _abandoned = true;
+        _paintingAllowed?.TrySetResult(false);
+        DropWaiting();
+
+        // What a worker finishes after this is let go once they have all stopped.
+        Completion.ContinueWith(_ => DropWaiting(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
 
     /// <summary>
     /// For a run that ends before all is painted: nothing more is handed out, and the sprites left are
@@ -115,6 +135,17 @@ public sealed class SpritePainting
 
     /// <summary>A sprite ready for upload, if one is waiting.</summary>
     public bool TryTake(out SpritePixels sprite)
+    {
+        if (_abandoned)
+        {
+            sprite = null!;
+            return false;
+        }
+
+        return TryTakeWaiting(out sprite);
+    }
+
+    private bool TryTakeWaiting(out SpritePixels sprite)
     {
         while (true)
         {
@@ -160,7 +191,16 @@ public sealed class SpritePainting
         return Take(entry);
     }
 
-    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, float? shownShare, out bool fromCache)
+    private void DropWaiting()
+    {
+        while (TryTakeWaiting(out var waiting))
+        {
+            waiting.Dispose();
+        }
+    }
+
+    /// <param name="paintingAllowed">When given, what the cache lacks is painted only once it comes true; false gives up.</param>
+    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, float? shownShare, Task<bool>? paintingAllowed, out bool fromCache)
     {
         fromCache = false;
         if (!SpriteArt.HasPainter(sprite.Id))
@@ -178,6 +218,11 @@ public sealed class SpritePainting
             fromCache = cache != null && cache.TryRead(sprite.Id, width, height, picture);
             if (!fromCache)
             {
+                if (paintingAllowed is { } allowed && !allowed.GetAwaiter().GetResult())
+                {
+                    return null;
+                }
+
                 var painted = SpriteArt.Paint(sprite, width, height);
                 cache?.Write(sprite.Id, width, height, painted);
                 painted.CopyTo(picture);
@@ -257,8 +302,8 @@ public sealed class SpritePainting
             _cache?.RemoveOtherVersions();
         }
 
-        // A set the window took all of itself has nothing to tell.
-        if (FromCache + _painted > 0)
+        // A set the window took all of itself, or one given up, has nothing to tell.
+        if (FromCache + _painted > 0 && !_abandoned)
         {
             Log.Info("Sprites ready in " + watch.ElapsedMilliseconds + " ms on " + workers + " cores: "
                 + FromCache + " from the art cache, " + _painted + " painted");
@@ -271,9 +316,17 @@ public sealed class SpritePainting
         {
             // A slot for one more sprite, given back when it is taken.
             _room.Wait();
-            var entry = ClaimNext();
+            var entry = _abandoned ? null : ClaimNext();
             if (entry is null)
             {
+                _room.Release();
+                return;
+            }
+
+            // While held, only the first sprites are got ready: the rest would only slow the window's opening.
+            if (!entry.First && _paintingAllowed is { } held && !held.Task.GetAwaiter().GetResult())
+            {
+                entry.Ready.Set();
                 _room.Release();
                 return;
             }
@@ -327,7 +380,7 @@ public sealed class SpritePainting
     {
         try
         {
-            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, ShareOf(entry.Sprite, _shownShares), out var fromCache);
+            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, ShareOf(entry.Sprite, _shownShares), _paintingAllowed?.Task, out var fromCache);
             if (entry.Pixels != null)
             {
                 Interlocked.Increment(ref fromCache ? ref _fromCache : ref _painted);
@@ -377,13 +430,15 @@ public sealed class SpritePainting
         return pixels;
     }
 
-    private sealed class Entry(Sprite sprite)
+    private sealed class Entry(Sprite sprite, bool first)
     {
         public int State;
         public int Taken;
         public bool Queued;
 
         public Sprite Sprite { get; } = sprite;
+
+        public bool First { get; } = first;
 
         public SpritePixels? Pixels { get; set; }
 

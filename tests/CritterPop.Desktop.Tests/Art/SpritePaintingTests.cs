@@ -70,6 +70,60 @@ public sealed class SpritePaintingTests
         }
     }
 
+    [Fact]
+    public void A_painting_held_until_the_window_is_up_reads_only_the_first_sound_entries_and_the_rest_once_let()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "critterpop-held-painting-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var cache = new ArtCache(root, "v1");
+            var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Take(6).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+            var (first, damaged, missing, later) = (sprites[..2], sprites[2], sprites[3], sprites[4..]);
+            foreach (var sprite in sprites.Where(s => s != missing))
+            {
+                cache.Write(sprite.Id, 24, 24, SpriteArt.Paint(sprite));
+            }
+
+            var path = cache.PathOf(damaged.Id, 24, 24);
+            var bytes = File.ReadAllBytes(path);
+            bytes[^20] ^= 0x10;
+            File.WriteAllBytes(path, bytes);
+
+            var painting = SpritePainting.Start(sprites, 960, cache, first: [.. first, damaged, missing], holdPainting: true);
+            var beforeWindow = TakeAll(painting, until: () => painting.FromCache == first.Count, TimeSpan.FromSeconds(30));
+            Thread.Sleep(200);
+            beforeWindow.AddRange(TakeAll(painting, until: () => true, TimeSpan.Zero));
+
+            // Neither the damaged entry nor the missing one is painted yet, nor is anything after the first read.
+            Assert.Equal(first.Select(s => s.Id).Order(), beforeWindow.Select(s => s.Id).Order());
+            Assert.Equal((first.Count, 0), (painting.FromCache, painting.Painted));
+
+            painting.AllowPainting();
+            var afterWindow = TakeAll(painting, until: () => painting.Completion.IsCompleted && !painting.HasWaiting, TimeSpan.FromSeconds(30));
+
+            Assert.Equal(later.Append(damaged).Append(missing).Select(s => s.Id).Order(), afterWindow.Select(s => s.Id).Order());
+            Assert.Equal(Premultiplied(SpriteArt.Paint(damaged)), afterWindow.Single(s => s.Id == damaged.Id).Pixels);
+            Assert.Equal((first.Count + later.Count, 2), (painting.FromCache, painting.Painted));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task A_painting_given_up_for_another_window_size_hands_out_nothing_more_and_its_workers_stop()
+    {
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var painting = SpritePainting.Start(sprites, 960, cache: null, holdPainting: true);
+
+        painting.Abandon();
+
+        await painting.Completion.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.False(painting.TryTake(out _), "a sprite was handed out");
+        Assert.Equal(0, painting.Painted);
+    }
+
     [Theory]
     [InlineData(960, 0.8f, 1)]
     [InlineData(1200, 0.8f, 1)]
@@ -99,6 +153,32 @@ public sealed class SpritePaintingTests
         }
 
         Assert.Equal((24, 24), (other.Width, other.Height));
+    }
+
+    /// <summary>The sprites handed out, full-size level only, until the condition holds or the time is up.</summary>
+    private static List<(string Id, byte[] Pixels)> TakeAll(SpritePainting painting, Func<bool> until, TimeSpan patience)
+    {
+        var taken = new List<(string Id, byte[] Pixels)>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            if (painting.TryTake(out var sprite))
+            {
+                using (sprite)
+                {
+                    taken.Add((sprite.Sprite.Id, sprite.Pixels.Span[..(sprite.Width * sprite.Height * 4)].ToArray()));
+                }
+
+                continue;
+            }
+
+            if (until() || watch.Elapsed > patience)
+            {
+                return taken;
+            }
+
+            Thread.Sleep(1);
+        }
     }
 
     private static byte[] Premultiplied(byte[] straight)

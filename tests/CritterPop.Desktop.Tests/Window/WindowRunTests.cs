@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterPop.Game.Settings;
 using SkiaSharp;
 
 namespace CritterPop.Desktop.Tests.Window;
@@ -47,6 +48,37 @@ public class WindowRunTests
             var bar = paintedShot.DifferingShare(cachedShot, Vector2.Zero, new Vector2(paintedShot.Width, paintedShot.Height * 0.15f));
             var field = paintedShot.DifferingShare(cachedShot, new Vector2(0, paintedShot.Height * 0.28f), new Vector2(paintedShot.Width, paintedShot.Height));
             Assert.True(Math.Max(bar, field) < 0.002, "the cached art or text looks different: " + bar + " of the top bar, " + field + " of the field");
+        }
+        finally
+        {
+            Directory.Delete(cache, recursive: true);
+        }
+    }
+
+    [WindowFact]
+    public void A_window_that_cannot_open_at_the_size_it_was_left_at_gets_its_art_at_the_size_it_has()
+    {
+        var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
+            using var fitted = ProgramRun.Start(arguments, Patience);
+
+            // Left far taller than this screen, the window opens shrunk to the fitted size: the art begun
+            // for the size it was left at must give way to art of the size it has, all in the cache.
+            var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+            PreferencesFile.Save(folder, new Preferences { Window = new WindowPlace(100, 0, 900, 1600) });
+            using var shrunk = ProgramRun.Start(arguments, Patience, dataDirectory: folder);
+
+            Assert.True(shrunk.ExitCode == 0, "exit code " + shrunk.ExitCode + "\n" + shrunk.Errors);
+            AssertCleanLog(shrunk);
+            var ready = shrunk.LogLines.Where(line => line.Contains("Sprites ready", StringComparison.Ordinal)).ToList();
+            Assert.NotEmpty(ready);
+            Assert.All(ready, line => Assert.EndsWith(" 0 painted", line, StringComparison.Ordinal));
+            var (fittedShot, shrunkShot) = (fitted.Screenshot("at-0.5s.png"), shrunk.Screenshot("at-0.5s.png"));
+            Assert.Equal((fittedShot.Width, fittedShot.Height), (shrunkShot.Width, shrunkShot.Height));
+            var field = fittedShot.DifferingShare(shrunkShot, new Vector2(0, fittedShot.Height * 0.28f), new Vector2(fittedShot.Width, fittedShot.Height));
+            Assert.True(field < 0.002, "the field looks different: " + field);
         }
         finally
         {
