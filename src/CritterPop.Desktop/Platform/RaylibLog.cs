@@ -19,9 +19,14 @@ public static unsafe class RaylibLog
 
     public static void Install()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        // Raylib's chatter (a line for every texture, shader and step of opening the window) slows the
+        // window's thread down: only warnings and errors are heard unless asked for.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnMessage);
     }
+
+    /// <summary>Hears raylib's chatter too, for the note its own F12 capture leaves where the window cannot keep F12 from it.</summary>
+    public static void HearCaptures() => Raylib.SetTraceLogLevel(TraceLogLevel.Info);
 
     /// <summary>Holds raylib's messages back until <see cref="Release"/>.</summary>
     public static void Hold()

@@ -71,6 +71,7 @@ public sealed class RaylibWindow : IDisposable
         if (!GlfwHooks.TryInstall(hooks))
         {
             Log.Info("The window's own input events cannot be hooked here; clicks are read once a frame");
+            RaylibLog.HearCaptures();
         }
 
         // The display scale (on high-density screens) makes a size asked for in ordinary pixels bigger.

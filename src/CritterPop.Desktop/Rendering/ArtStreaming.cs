@@ -132,7 +132,13 @@ public sealed class ArtStreaming
         _textures.NextFrame();
         _frames++;
         _uploads.Restart();
-        UploadStart(UploadMillisecondsPerFrame);
+
+        // The first game frame has what it shows and goes out at once; the rest of the start comes from the next.
+        if (_frames > 1)
+        {
+            UploadStart(UploadMillisecondsPerFrame);
+        }
+
         UploadArriving();
         if (_cache != null && _frames % LetGoCheckEveryFrames == 0)
         {
