@@ -1,6 +1,3 @@
-using System.Text;
-using Raylib_cs;
-
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
@@ -8,7 +5,7 @@ namespace CritterPop.Desktop.Rendering;
 /// sprite, this takes its saturation away too. Without it (a driver that refuses it) the tint stays.
 /// It is built the first time a greyed picture is drawn, not while the first frame waits.
 /// </summary>
-public sealed unsafe class GreyShader : IDisposable
+public sealed class GreyShader : IDisposable
 {
     private const string Fragment =
         """
@@ -26,49 +23,23 @@ public sealed unsafe class GreyShader : IDisposable
         }
         """;
 
-    private Shader _shader;
-    private bool _usable;
-    private bool _built;
+    private readonly FragmentShader _shader = new(Fragment);
 
     public void Begin()
     {
-        if (!_built)
+        if (_shader.Ready() is { } shader)
         {
-            Build();
-        }
-
-        if (_usable)
-        {
-            GpuDraw.Shader(_shader);
+            GpuDraw.Shader(shader);
         }
     }
 
     public void End()
     {
-        if (_usable)
+        if (_shader.Ready() is not null)
         {
             GpuDraw.NoShader();
         }
     }
 
-    public void Dispose()
-    {
-        if (_usable)
-        {
-            Raylib.UnloadShader(_shader);
-            _usable = false;
-        }
-    }
-
-    private void Build()
-    {
-        _built = true;
-        var source = Encoding.UTF8.GetBytes(Fragment + "\0");
-        fixed (byte* fragment = source)
-        {
-            _shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fragment);
-        }
-
-        _usable = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
-    }
+    public void Dispose() => _shader.Dispose();
 }

@@ -36,6 +36,20 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private static readonly Raylib_cs.Color ClearOpaque = new(0, 0, 0, 255);
     private static readonly Raylib_cs.Color ClearTransparent = new(0, 0, 0, 0);
 
+    // Raylib's own shader multiplies each texel by two colours that are white here; the software
+    // rasteriser spends a good share of a window-sized quad on that.
+    private const string CopyFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord);
+        }
+        """;
+
     // The one layer at the bottom of the frame, whatever groups it holds.
     private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
 
@@ -46,7 +60,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = [];
     private readonly List<PixelRect> _dirty = [];
     private readonly DrawPlayer _player = new();
-    private readonly LayerShader _shader = new();
+    private readonly FragmentShader _copy = new(CopyFragment);
     private readonly BottomSink _sink = new();
     private int[] _steady = new int[256];
     private bool[] _sinks = new bool[256];
@@ -167,7 +181,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         _layers.Clear();
-        _shader.Dispose();
+        _copy.Dispose();
     }
 
     private int Steadiness(DrawList list, in DrawGroup group)
@@ -341,9 +355,18 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         // The texture's rows run bottom up.
-        _shader.Begin();
+        var copy = _copy.Ready();
+        if (copy is { } shader)
+        {
+            Raylib.BeginShaderMode(shader);
+        }
+
         GpuDraw.QuadNow(layer.Target.Texture.Id, new UvRect(0f, 1f, 1f, 0f), new(b.X, b.Y), new(b.X + b.Width, b.Y), new(b.X + b.Width, b.Y + b.Height), new(b.X, b.Y + b.Height), new Raylib_cs.Color(255, 255, 255, 255));
-        _shader.End();
+        if (copy is not null)
+        {
+            Raylib.EndShaderMode();
+        }
+
         if (layer.Opaque)
         {
             Rlgl.DrawRenderBatchActive();
