@@ -11,6 +11,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly SceneRenderer _scene;
     private readonly LoadingScreen _loading;
     private readonly GreyShader _grey;
+    private readonly TextRenderer _text;
     private readonly ArtStreaming _art;
     private readonly LayerCache _layers;
 
@@ -24,11 +25,11 @@ public sealed class FrameRenderer : IDisposable
         var sprites = new SpriteDrawer(textures, clips);
         _particles = new ParticleRenderer(textures);
         _backdrop = new Backdrop(shapes);
-        var text = new TextRenderer(font);
+        _text = new TextRenderer(font);
         _grey = new GreyShader();
-        var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, text), new FocusHalo(shapes), sprites, _particles, clips);
+        var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, _text), new FocusHalo(shapes), sprites, _particles, clips);
         _scene = new SceneRenderer(textures, _backdrop, sprites, _particles, ui, clips, new CoverFinder(textures), _layers);
-        _loading = new LoadingScreen(_backdrop, shapes, text, clips);
+        _loading = new LoadingScreen(_backdrop, shapes, _text, clips);
     }
 
     /// <summary>Draws a frame of the game in <paramref name="picture"/>, the window's part the frame loop fitted once for input and drawing alike.</summary>
@@ -49,6 +50,7 @@ public sealed class FrameRenderer : IDisposable
     {
         _particles.Dispose();
         _grey.Dispose();
+        _text.Dispose();
         _backdrop.Dispose();
         _layers.Dispose();
     }

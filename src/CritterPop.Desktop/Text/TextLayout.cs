@@ -20,6 +20,9 @@ public sealed class TextLayout
 
     public IReadOnlyList<TextLine> Lines => _lines;
 
+    /// <summary>Goes up each time the layout is built again, so a picture made of it can tell it is stale.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The font size the text is drawn at, after shrinking to fit.</summary>
     public float Size { get; private set; }
 
@@ -30,6 +33,7 @@ public sealed class TextLayout
 
     public void Build(ITextMetrics font, string text, float fontSize, float width, float height, bool wrap, bool shrink)
     {
+        Version++;
         _text = text;
         _fontSize = fontSize;
         _width = width;

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Engine;
+using Raylib = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 
 namespace CritterPop.Desktop.Text;
@@ -9,11 +10,28 @@ namespace CritterPop.Desktop.Text;
 /// <summary>
 /// Draws labels glyph by glyph from the font atlas, in the label's own units, so text scales and
 /// turns with its hierarchy. Outlines are the text drawn around itself; the shadow sits below right.
+/// An outlined label that moves or pulses while it looks the same is painted once into a snapshot
+/// and drawn from it: its outline's copies cost the software rasteriser far more than one quad, and a
+/// label that changes place every frame never stays still long enough to go into a layer.
 /// </summary>
-public sealed class TextRenderer(UiFont font)
+public sealed class TextRenderer(UiFont font) : IDisposable
 {
+    // A snapshot has a texel for each pixel the label covered when it was painted (finer ones, drawn
+    // smaller, came out sharper than the label drawn from the atlas); it is painted again once the
+    // label is drawn this much larger or smaller than that.
+    private const float SnapshotScaleKept = 1.25f;
+    private const float SnapshotMarginTexels = 2f;
+    private const int SnapshotsKept = 8;
+
     private static readonly Vector2[] OutlineDirections = MakeDirections(16);
+    private static readonly RlColor Opaque = new(255, 255, 255, 255);
+    private static readonly RlColor Clear = new(0, 0, 0, 0);
     private readonly ConditionalWeakTable<Label, TextLayout> _layouts = [];
+    private readonly ConditionalWeakTable<Label, LastDrawn> _lastDrawn = [];
+    private readonly List<LabelSnapshot> _snapshots = [];
+    private bool _measuring;
+    private Vector2 _measuredMin;
+    private Vector2 _measuredMax;
 
     public UiFont Font { get; } = font;
 
@@ -32,37 +50,39 @@ public sealed class TextRenderer(UiFont font)
             layout.Build(Font, text, label.FontSize, size.X, size.Y, label.Wrap, label.ShrinkToFit);
         }
 
-        var color = greyed ? label.Color.Greyed() : label.Color;
-        var placement = new Placement(text, size, label.Align, label.VerticalAlign, layout);
-        if (label.Shadow)
+        var outlined = label.OutlineWidth > 0f && label.OutlineColor.A > 0f;
+        var outlineWidth = outlined ? label.OutlineWidth * (layout.Size / label.FontSize) : 0f;
+
+        // Eight copies leave the outline's rim dented by under a third of a pixel up to four pixels
+        // wide, which the eye cannot tell from sixteen; each copy costs the letters' pixels again.
+        var copies = outlineWidth * RoundedRectPainter.PixelsPerUnit(toWindow) > 4f ? 16 : 8;
+        var look = new TextLook(
+            layout,
+            layout.Version,
+            size,
+            label.Align,
+            label.VerticalAlign,
+            greyed ? label.Color.Greyed() : label.Color,
+            greyed ? label.OutlineColor.Greyed() : label.OutlineColor,
+            outlineWidth,
+            copies,
+            label.Shadow);
+        if (outlined && TryDrawSnapshot(label, text, look, toWindow))
         {
-            var offset = new Vector2(0.04f, -0.07f) * layout.Size;
-            DrawLayout(placement, toWindow, offset, Premultiplied.From(new Color(0.05f, 0.05f, 0.12f, 0.35f * color.A)));
+            return;
         }
 
-        if (label.OutlineWidth > 0f && label.OutlineColor.A > 0f)
-        {
-            var width = label.OutlineWidth * (layout.Size / label.FontSize);
-            // Eight copies leave the outline's rim dented by under a third of a pixel up to four pixels
-            // wide, which the eye cannot tell from sixteen; each copy costs the letters' pixels again.
-            var directions = width * RoundedRectPainter.PixelsPerUnit(toWindow) > 4f ? 16 : 8;
+        Paint(text, look, toWindow);
+    }
 
-            // The outline is the text drawn around itself many times over; each copy is fainter so a
-            // fading label's outline fades with its letters instead of piling up into a smudge.
-            var outlineColor = greyed ? label.OutlineColor.Greyed() : label.OutlineColor;
-            var alpha = Math.Clamp(outlineColor.A * color.A, 0f, 1f);
-            var perCopy = alpha >= 1f ? 1f : 1f - MathF.Pow(1f - alpha, 1f / directions);
-            var outline = Premultiplied.From(outlineColor.WithAlpha(perCopy));
-            for (var i = 0; i < directions; i++)
-            {
-                DrawLayout(placement, toWindow, OutlineDirections[i * (16 / directions)] * width, outline);
-            }
+    public void Dispose()
+    {
+        foreach (var snapshot in _snapshots)
+        {
+            snapshot.Dispose();
         }
 
-        if (color.A > 0f)
-        {
-            DrawLayout(placement, toWindow, Vector2.Zero, Premultiplied.From(color));
-        }
+        _snapshots.Clear();
     }
 
     /// <summary>Draws a text that belongs to no label (the loading screen), centred in a rectangle of local units.</summary>
@@ -74,6 +94,123 @@ public sealed class TextRenderer(UiFont font)
         }
 
         DrawLayout(new Placement(text, rect, TextAlign.Center, TextVerticalAlign.Middle, layout), toWindow, Vector2.Zero, Premultiplied.From(color));
+    }
+
+    private void Paint(string text, in TextLook look, in Matrix3x2 toWindow)
+    {
+        var placement = new Placement(text, look.Rect, look.Align, look.VerticalAlign, look.Layout);
+        var color = look.Color;
+        if (look.Shadow)
+        {
+            var offset = new Vector2(0.04f, -0.07f) * look.Layout.Size;
+            DrawLayout(placement, toWindow, offset, Premultiplied.From(new Color(0.05f, 0.05f, 0.12f, 0.35f * color.A)));
+        }
+
+        if (look.OutlineWidth > 0f)
+        {
+            // The outline is the text drawn around itself many times over; each copy is fainter so a
+            // fading label's outline fades with its letters instead of piling up into a smudge.
+            var directions = look.OutlineCopies;
+            var alpha = Math.Clamp(look.OutlineColor.A * color.A, 0f, 1f);
+            var perCopy = alpha >= 1f ? 1f : 1f - MathF.Pow(1f - alpha, 1f / directions);
+            var outline = Premultiplied.From(look.OutlineColor.WithAlpha(perCopy));
+            for (var i = 0; i < directions; i++)
+            {
+                DrawLayout(placement, toWindow, OutlineDirections[i * (16 / directions)] * look.OutlineWidth, outline);
+            }
+        }
+
+        if (color.A > 0f)
+        {
+            DrawLayout(placement, toWindow, Vector2.Zero, Premultiplied.From(color));
+        }
+    }
+
+    /// <summary>
+    /// Draws a label that looks as it did last frame but is drawn elsewhere or at another size from its
+    /// snapshot, painting one first where it has none that fits. A label that keeps still is drawn as
+    /// usual, so a layer never holds a snapshot, whose texture is painted over when its label changes.
+    /// </summary>
+    private bool TryDrawSnapshot(Label label, string text, in TextLook look, in Matrix3x2 toWindow)
+    {
+        var last = _lastDrawn.GetOrCreateValue(label);
+        var moved = last.Look == look && last.ToWindow != toWindow;
+        last.Look = look;
+        last.ToWindow = toWindow;
+        if (!moved)
+        {
+            return false;
+        }
+
+        var texelsPerUnit = RoundedRectPainter.PixelsPerUnit(toWindow);
+        var snapshot = last.Snapshot;
+        if (snapshot is not { IsLive: true } || snapshot.Look != look
+            || texelsPerUnit > snapshot.PixelsPerUnit * SnapshotScaleKept || texelsPerUnit * SnapshotScaleKept < snapshot.PixelsPerUnit)
+        {
+            if (snapshot is not null)
+            {
+                snapshot.Dispose();
+                _snapshots.Remove(snapshot);
+            }
+
+            snapshot = Snapshot(text, look, texelsPerUnit);
+            last.Snapshot = snapshot;
+            if (snapshot is null)
+            {
+                return false;
+            }
+        }
+        else if (_snapshots[^1] != snapshot)
+        {
+            _snapshots.Remove(snapshot);
+            _snapshots.Add(snapshot);
+        }
+
+        // The texture's rows run bottom up.
+        GpuDraw.Quad(snapshot.Texture, new UvRect(0f, 1f, 1f, 0f), snapshot.Left, snapshot.Bottom, snapshot.Right, snapshot.Top, toWindow, Opaque);
+        return true;
+    }
+
+    /// <summary>
+    /// Paints the label into a new snapshot at once, not into the frame being recorded, with the
+    /// blending the frame is drawn with (premultiplied), so the snapshot drawn over the frame gives
+    /// the pixels its steps would have; the least recently drawn snapshot makes room.
+    /// </summary>
+    private LabelSnapshot? Snapshot(string text, in TextLook look, float texelsPerUnit)
+    {
+        _measuring = true;
+        _measuredMin = new Vector2(float.PositiveInfinity);
+        _measuredMax = new Vector2(float.NegativeInfinity);
+        Paint(text, look, Matrix3x2.Identity);
+        _measuring = false;
+        if (_measuredMin.X > _measuredMax.X)
+        {
+            return null;
+        }
+
+        if (_snapshots.Count >= SnapshotsKept)
+        {
+            _snapshots[0].Dispose();
+            _snapshots.RemoveAt(0);
+        }
+
+        var margin = SnapshotMarginTexels / texelsPerUnit;
+        var snapshot = LabelSnapshot.Create(look, texelsPerUnit, _measuredMin.X - margin, _measuredMin.Y - margin, _measuredMax.X + margin, _measuredMax.Y + margin);
+        if (snapshot is null)
+        {
+            return null;
+        }
+
+        var toTexture = new Matrix3x2(texelsPerUnit, 0f, 0f, -texelsPerUnit, -snapshot.Left * texelsPerUnit, snapshot.Top * texelsPerUnit);
+        var recording = GpuDraw.Recording;
+        GpuDraw.Recording = null;
+        Raylib.BeginTextureMode(snapshot.Target);
+        Raylib.ClearBackground(Clear);
+        Paint(text, look, toTexture);
+        Raylib.EndTextureMode();
+        GpuDraw.Recording = recording;
+        _snapshots.Add(snapshot);
+        return snapshot;
     }
 
     private void DrawLayout(in Placement placement, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
@@ -117,15 +254,23 @@ public sealed class TextRenderer(UiFont font)
                 {
                     var left = x + (glyph.Left * scale);
                     var glyphTop = top - (glyph.Top * scale);
-                    GpuDraw.Quad(
-                        Font.Atlas,
-                        new UvRect(glyph.U0, glyph.V0, glyph.U1, glyph.V1),
-                        left,
-                        glyphTop - (glyph.Height * scale),
-                        left + (glyph.Width * scale),
-                        glyphTop,
-                        toWindow,
-                        color);
+                    if (_measuring)
+                    {
+                        _measuredMin = Vector2.Min(_measuredMin, new Vector2(left, glyphTop - (glyph.Height * scale)));
+                        _measuredMax = Vector2.Max(_measuredMax, new Vector2(left + (glyph.Width * scale), glyphTop));
+                    }
+                    else
+                    {
+                        GpuDraw.Quad(
+                            Font.Atlas,
+                            new UvRect(glyph.U0, glyph.V0, glyph.U1, glyph.V1),
+                            left,
+                            glyphTop - (glyph.Height * scale),
+                            left + (glyph.Width * scale),
+                            glyphTop,
+                            toWindow,
+                            color);
+                    }
                 }
 
                 x += glyph.Advance * scale;
@@ -146,4 +291,14 @@ public sealed class TextRenderer(UiFont font)
     }
 
     private readonly record struct Placement(string Text, Vector2 Rect, TextAlign Align, TextVerticalAlign VerticalAlign, TextLayout Layout);
+
+    /// <summary>How a label was drawn last, and its snapshot if it has one.</summary>
+    private sealed class LastDrawn
+    {
+        public TextLook? Look { get; set; }
+
+        public Matrix3x2 ToWindow { get; set; }
+
+        public LabelSnapshot? Snapshot { get; set; }
+    }
 }
