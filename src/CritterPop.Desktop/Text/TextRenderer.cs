@@ -67,7 +67,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
             outlineWidth,
             copies,
             label.Shadow);
-        if (outlined && TryDrawSnapshot(label, text, look, toWindow))
+        if (outlined && GpuDraw.Recording is not null && TryDrawSnapshot(label, text, look, toWindow))
         {
             return;
         }
@@ -128,8 +128,9 @@ public sealed class TextRenderer(UiFont font) : IDisposable
 
     /// <summary>
     /// Draws a label that looks as it did last frame but is drawn elsewhere or at another size from its
-    /// snapshot, painting one first where it has none that fits. A label that keeps still is drawn as
-    /// usual, so a layer never holds a snapshot, whose texture is painted over when its label changes.
+    /// snapshot, painting one first where it has none that fits. Only while a frame is recorded, so the
+    /// painting never lands inside another texture's. A label that keeps still is drawn as usual, so a
+    /// layer never holds a snapshot, whose texture (and its id) goes when the label changes.
     /// </summary>
     private bool TryDrawSnapshot(Label label, string text, in TextLook look, in Matrix3x2 toWindow)
     {
