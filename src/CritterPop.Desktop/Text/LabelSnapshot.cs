@@ -46,7 +46,7 @@ public sealed class LabelSnapshot : IDisposable
     {
         var width = (int)MathF.Ceiling((right - left) * pixelsPerUnit);
         var height = (int)MathF.Ceiling((top - bottom) * pixelsPerUnit);
-        if (width <= 0 || height <= 0 || width > 4096 || height > 4096 || Layer.Create(new PixelRect(0, 0, width, height), opaque: false) is not { } layer)
+        if (Layer.Create(new PixelRect(0, 0, width, height), opaque: false) is not { } layer)
         {
             return null;
         }

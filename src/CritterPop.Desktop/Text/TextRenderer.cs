@@ -22,6 +22,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     private const float SnapshotScaleKept = 1.25f;
     private const float SnapshotMarginTexels = 2f;
     private const int SnapshotsKept = 8;
+    private const int MaxSnapshotTexels = 2048;
 
     private static readonly Vector2[] OutlineDirections = MakeDirections(16);
     private static readonly RlColor Opaque = new(255, 255, 255, 255);
@@ -29,6 +30,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     private readonly ConditionalWeakTable<Label, TextLayout> _layouts = [];
     private readonly ConditionalWeakTable<Label, LastDrawn> _lastDrawn = [];
     private readonly List<LabelSnapshot> _snapshots = [];
+    private bool _snapshotsRefused;
     private bool _measuring;
     private Vector2 _measuredMin;
     private Vector2 _measuredMax;
@@ -67,7 +69,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
             outlineWidth,
             copies,
             label.Shadow);
-        if (outlined && GpuDraw.Recording is not null && TryDrawSnapshot(label, text, look, toWindow))
+        if (outlined && !_snapshotsRefused && GpuDraw.Recording is not null && TryDrawSnapshot(label, text, look, toWindow))
         {
             return;
         }
@@ -184,7 +186,8 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         _measuredMax = new Vector2(float.NegativeInfinity);
         Paint(text, look, Matrix3x2.Identity);
         _measuring = false;
-        if (_measuredMin.X > _measuredMax.X)
+        var texels = (_measuredMax - _measuredMin) * texelsPerUnit;
+        if (_measuredMin.X > _measuredMax.X || texels.X > MaxSnapshotTexels || texels.Y > MaxSnapshotTexels)
         {
             return null;
         }
@@ -199,6 +202,8 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         var snapshot = LabelSnapshot.Create(look, texelsPerUnit, _measuredMin.X - margin, _measuredMin.Y - margin, _measuredMax.X + margin, _measuredMax.Y + margin);
         if (snapshot is null)
         {
+            // A driver that refuses the texture once refuses it every frame: labels are drawn as they were.
+            _snapshotsRefused = true;
             return null;
         }
 
