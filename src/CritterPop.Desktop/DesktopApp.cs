@@ -143,6 +143,8 @@ public static class DesktopApp
             LoadingScreen.DrawFirst(window.Width, window.Height);
             Log.Info("First frame drawn " + (long)SinceLaunch().TotalMilliseconds + " ms after launch");
 
+            // The sound device needs no window and can take a while to open: a worker opens it meanwhile.
+            var audioStarting = Task.Run(() => AudioPlayer.Start(GameSounds.All));
             var cache = cacheReady.Result;
             var art = ArtForWindow(window, textures, cache, early);
             art.AllIn = MemoryRelease.AfterStartUp;
@@ -154,6 +156,7 @@ public static class DesktopApp
             using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {
+                audioStarting.Result.Dispose();
                 art.FinishCache(ArtCacheFinishing);
                 hostStart.Abandon();
                 return 0;
@@ -161,6 +164,7 @@ public static class DesktopApp
 
             WindowIcon.Apply(icon.Result);
 
+            using var audio = audioStarting.Result;
             using var host = hostStart.Wait(out var hostFailure);
             if (host is null)
             {
@@ -169,7 +173,6 @@ public static class DesktopApp
 
             // The game, made on a worker, runs on this thread from here on.
             GameWorld.Current = host.World;
-            using var audio = AudioPlayer.Start(GameSounds.All);
             var screenshots = new Screenshotter(screenshotFolder, options.ScreenshotTimes);
             if (options.QuitAfterSeconds is { } quitAfter && options.ScreenshotTimes.Any(t => t > quitAfter))
             {

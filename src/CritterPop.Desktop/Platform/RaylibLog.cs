@@ -8,13 +8,16 @@ namespace CritterPop.Desktop.Platform;
 /// <summary>
 /// Brings raylib's own messages into the game's log: its warnings as warnings, its errors as errors,
 /// its chatter left out, except the note of where its built-in F12 capture wrote its picture. While a step is being tried (opening the window, the audio device) the
-/// messages are held back instead, so the caller can name the cause in one line of its own.
+/// messages about it are held back instead, so the caller can name the cause in one line of its own.
 /// </summary>
 public static unsafe class RaylibLog
 {
     private static readonly Lock Gate = new();
     private const string ScreenshotNote = "Screenshot taken successfully";
     private static readonly Queue<string> Screenshots = new();
+
+    // Raylib tells of a step on the thread that asked for it: the window and the audio device open on different ones.
+    [ThreadStatic]
     private static List<string>? _held;
 
     public static void Install()
@@ -28,24 +31,15 @@ public static unsafe class RaylibLog
     /// <summary>Hears raylib's chatter too, for the note its own F12 capture leaves where the window cannot keep F12 from it.</summary>
     public static void HearCaptures() => Raylib.SetTraceLogLevel(TraceLogLevel.Info);
 
-    /// <summary>Holds raylib's messages back until <see cref="Release"/>.</summary>
-    public static void Hold()
-    {
-        lock (Gate)
-        {
-            _held = [];
-        }
-    }
+    /// <summary>Holds back raylib's messages about what this thread asks of it until <see cref="Release"/>.</summary>
+    public static void Hold() => _held = [];
 
     /// <summary>Stops holding and returns what raylib said meanwhile.</summary>
     public static IReadOnlyList<string> Release()
     {
-        lock (Gate)
-        {
-            var held = _held ?? [];
-            _held = null;
-            return held;
-        }
+        var held = _held ?? [];
+        _held = null;
+        return held;
     }
 
     /// <summary>The files raylib's own F12 capture wrote since the last call.</summary>
@@ -71,13 +65,10 @@ public static unsafe class RaylibLog
                 return;
             }
 
-            lock (Gate)
+            if (_held != null)
             {
-                if (_held != null)
-                {
-                    _held.Add(message);
-                    return;
-                }
+                _held.Add(message);
+                return;
             }
 
             if (level >= (int)TraceLogLevel.Error)
