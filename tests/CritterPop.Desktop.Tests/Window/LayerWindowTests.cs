@@ -19,7 +19,8 @@ public partial class LayerWindowTests
     [WindowFact]
     public void A_level_drawn_from_layers_shows_the_picture_drawn_step_by_step_and_its_clock_keeps_counting()
     {
-        string[] arguments = ["--seed", "7", "--start-level", "1", "--no-pause", "--quit-after", "5", "--screenshot-at", "1.5,3.5"];
+        // Long enough for the frame count's log line (it waits for the warm-up) even on a busy machine.
+        string[] arguments = ["--seed", "7", "--start-level", "1", "--no-pause", "--quit-after", "8", "--screenshot-at", "1.5,3.5"];
         using var layered = ProgramRun.Start(arguments, Patience);
         using var stepByStep = ProgramRun.Start([.. arguments, "--no-layer-cache"], Patience);
 
