@@ -20,11 +20,11 @@ namespace CritterPop.Desktop.Rendering;
 public sealed class SpritePainting
 {
     private const int Idle = 0;
-    private static readonly Dictionary<string, float> NoShares = [];
     private const int Working = 1;
 
     // Enough to keep the uploads fed; more would only hold pixels in memory sooner.
     private const int MostAtATime = 6;
+    private static readonly Dictionary<string, float> NoShares = [];
     private readonly Entry[] _order;
     private readonly Dictionary<string, Entry> _byId;
     private readonly Queue<Entry> _finished = new();

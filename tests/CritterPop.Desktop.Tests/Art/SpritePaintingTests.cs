@@ -51,64 +51,50 @@ public sealed class SpritePaintingTests
     [Fact]
     public void A_run_ending_before_its_art_is_all_painted_leaves_every_sprite_in_the_cache()
     {
-        var root = Path.Combine(Path.GetTempPath(), "critterpop-finish-cache-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            var cache = new ArtCache(root, "v1");
-            var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
-            var painting = SpritePainting.Start(sprites, 960, cache);
-            painting.TakeNow(sprites[0])?.Dispose();
+        using var scratch = new ScratchFolder("finish-cache");
+        var cache = new ArtCache(scratch.Path, "v1");
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var painting = SpritePainting.Start(sprites, 960, cache);
+        painting.TakeNow(sprites[0])?.Dispose();
 
-            // Nobody uploads any more: the workers must not wait for room that is never given back.
-            Assert.True(painting.FinishIntoCache(TimeSpan.FromSeconds(30)), "the painting did not finish");
-            Assert.All(sprites, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
-            Assert.False(painting.TryTake(out _), "a sprite was still handed out");
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+        // Nobody uploads any more: the workers must not wait for room that is never given back.
+        Assert.True(painting.FinishIntoCache(TimeSpan.FromSeconds(30)), "the painting did not finish");
+        Assert.All(sprites, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
+        Assert.False(painting.TryTake(out _), "a sprite was still handed out");
     }
 
     [Fact]
     public void A_painting_held_until_the_window_is_up_reads_only_the_first_sound_entries_and_the_rest_once_let()
     {
-        var root = Path.Combine(Path.GetTempPath(), "critterpop-held-painting-" + Guid.NewGuid().ToString("N"));
-        try
+        using var scratch = new ScratchFolder("held-painting");
+        var cache = new ArtCache(scratch.Path, "v1");
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Take(6).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var (first, damaged, missing, later) = (sprites[..2], sprites[2], sprites[3], sprites[4..]);
+        foreach (var sprite in sprites.Where(s => s != missing))
         {
-            var cache = new ArtCache(root, "v1");
-            var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Take(6).Select(s => new Sprite(s.Id, 24, 24)).ToList();
-            var (first, damaged, missing, later) = (sprites[..2], sprites[2], sprites[3], sprites[4..]);
-            foreach (var sprite in sprites.Where(s => s != missing))
-            {
-                cache.Write(sprite.Id, 24, 24, SpriteArt.Paint(sprite));
-            }
-
-            var path = cache.PathOf(damaged.Id, 24, 24);
-            var bytes = File.ReadAllBytes(path);
-            bytes[^20] ^= 0x10;
-            File.WriteAllBytes(path, bytes);
-
-            var painting = SpritePainting.Start(sprites, 960, cache, first: [.. first, damaged, missing], holdPainting: true);
-            var beforeWindow = TakeAll(painting, until: () => painting.FromCache == first.Count, TimeSpan.FromSeconds(30));
-            Thread.Sleep(200);
-            beforeWindow.AddRange(TakeAll(painting, until: () => true, TimeSpan.Zero));
-
-            // Neither the damaged entry nor the missing one is painted yet, nor is anything after the first read.
-            Assert.Equal(first.Select(s => s.Id).Order(), beforeWindow.Select(s => s.Id).Order());
-            Assert.Equal((first.Count, 0), (painting.FromCache, painting.Painted));
-
-            painting.AllowPainting();
-            var afterWindow = TakeAll(painting, until: () => painting.Completion.IsCompleted && !painting.HasWaiting, TimeSpan.FromSeconds(30));
-
-            Assert.Equal(later.Append(damaged).Append(missing).Select(s => s.Id).Order(), afterWindow.Select(s => s.Id).Order());
-            Assert.Equal(Premultiplied(SpriteArt.Paint(damaged)), afterWindow.Single(s => s.Id == damaged.Id).Pixels);
-            Assert.Equal((first.Count + later.Count, 2), (painting.FromCache, painting.Painted));
+            cache.Write(sprite.Id, 24, 24, SpriteArt.Paint(sprite));
         }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+
+        var path = cache.PathOf(damaged.Id, 24, 24);
+        var bytes = File.ReadAllBytes(path);
+        bytes[^20] ^= 0x10;
+        File.WriteAllBytes(path, bytes);
+
+        var painting = SpritePainting.Start(sprites, 960, cache, first: [.. first, damaged, missing], holdPainting: true);
+        var beforeWindow = TakeAll(painting, until: () => painting.FromCache == first.Count, TimeSpan.FromSeconds(30));
+        Thread.Sleep(200);
+        beforeWindow.AddRange(TakeAll(painting, until: () => true, TimeSpan.Zero));
+
+        // Neither the damaged entry nor the missing one is painted yet, nor is anything after the first read.
+        Assert.Equal(first.Select(s => s.Id).Order(), beforeWindow.Select(s => s.Id).Order());
+        Assert.Equal((first.Count, 0), (painting.FromCache, painting.Painted));
+
+        painting.AllowPainting();
+        var afterWindow = TakeAll(painting, until: () => painting.Completion.IsCompleted && !painting.HasWaiting, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(later.Append(damaged).Append(missing).Select(s => s.Id).Order(), afterWindow.Select(s => s.Id).Order());
+        Assert.Equal(Premultiplied(SpriteArt.Paint(damaged)), afterWindow.Single(s => s.Id == damaged.Id).Pixels);
+        Assert.Equal((first.Count + later.Count, 2), (painting.FromCache, painting.Painted));
     }
 
     [Fact]

@@ -28,62 +28,50 @@ public class WindowRunTests
     [WindowFact]
     public void A_start_from_the_art_cache_shows_the_same_picture_as_a_start_that_painted_everything()
     {
-        var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            // Half a second into a level: art and text of every kind on screen, and, but for the target's
-            // portrait, nothing that moves with the frame timing (the title's fades and rays do).
-            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
-            using var painted = ProgramRun.Start(arguments, Patience);
-            using var cached = ProgramRun.Start(arguments, Patience);
+        using var scratch = new ScratchFolder("window-cache");
+        var cache = scratch.Path;
+        // Half a second into a level: art and text of every kind on screen, and, but for the target's
+        // portrait, nothing that moves with the frame timing (the title's fades and rays do).
+        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
+        using var painted = ProgramRun.Start(arguments, Patience);
+        using var cached = ProgramRun.Start(arguments, Patience);
 
-            Assert.True(cached.ExitCode == 0, "exit code " + cached.ExitCode + "\n" + cached.Errors);
-            AssertCleanLog(cached);
-            Assert.Contains(painted.LogLines, line => line.Contains(" 0 from the art cache", StringComparison.Ordinal));
-            Assert.Contains(cached.LogLines, line => line.Contains(" 0 painted", StringComparison.Ordinal));
-            Assert.Contains(cached.LogLines, line => line.StartsWith("UI font: ", StringComparison.Ordinal) && line.Contains(" from the art cache", StringComparison.Ordinal));
-            var (paintedShot, cachedShot) = (painted.Screenshot("at-0.5s.png"), cached.Screenshot("at-0.5s.png"));
+        Assert.True(cached.ExitCode == 0, "exit code " + cached.ExitCode + "\n" + cached.Errors);
+        AssertCleanLog(cached);
+        Assert.Contains(painted.LogLines, line => line.Contains(" 0 from the art cache", StringComparison.Ordinal));
+        Assert.Contains(cached.LogLines, line => line.Contains(" 0 painted", StringComparison.Ordinal));
+        Assert.Contains(cached.LogLines, line => line.StartsWith("UI font: ", StringComparison.Ordinal) && line.Contains(" from the art cache", StringComparison.Ordinal));
+        var (paintedShot, cachedShot) = (painted.Screenshot("at-0.5s.png"), cached.Screenshot("at-0.5s.png"));
 
-            // The target's portrait wiggles with the clock, so the band it sits in is left out.
-            var bar = paintedShot.DifferingShare(cachedShot, Vector2.Zero, new Vector2(paintedShot.Width, paintedShot.Height * 0.15f));
-            var field = paintedShot.DifferingShare(cachedShot, new Vector2(0, paintedShot.Height * 0.28f), new Vector2(paintedShot.Width, paintedShot.Height));
-            Assert.True(Math.Max(bar, field) < 0.002, "the cached art or text looks different: " + bar + " of the top bar, " + field + " of the field");
-        }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-        }
+        // The target's portrait wiggles with the clock, so the band it sits in is left out.
+        var bar = paintedShot.DifferingShare(cachedShot, Vector2.Zero, new Vector2(paintedShot.Width, paintedShot.Height * 0.15f));
+        var field = paintedShot.DifferingShare(cachedShot, new Vector2(0, paintedShot.Height * 0.28f), new Vector2(paintedShot.Width, paintedShot.Height));
+        Assert.True(Math.Max(bar, field) < 0.002, "the cached art or text looks different: " + bar + " of the top bar, " + field + " of the field");
     }
 
     [WindowFact]
     public void A_window_that_cannot_open_at_the_size_it_was_left_at_gets_its_art_at_the_size_it_has()
     {
-        var cache = Path.Combine(Path.GetTempPath(), "critterpop-window-cache-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
-            using var fitted = ProgramRun.Start(arguments, Patience);
+        using var scratch = new ScratchFolder("window-cache");
+        var cache = scratch.Path;
+        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
+        using var fitted = ProgramRun.Start(arguments, Patience);
 
-            // Left far taller than this screen, the window opens shrunk to the fitted size: the art begun
-            // for the size it was left at must give way to art of the size it has, all in the cache.
-            var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
-            PreferencesFile.Save(folder, new Preferences { Window = new WindowPlace(100, 0, 900, 1600) });
-            using var shrunk = ProgramRun.Start(arguments, Patience, dataDirectory: folder);
+        // Left far taller than this screen, the window opens shrunk to the fitted size: the art begun
+        // for the size it was left at must give way to art of the size it has, all in the cache.
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        PreferencesFile.Save(folder, new Preferences { Window = new WindowPlace(100, 0, 900, 1600) });
+        using var shrunk = ProgramRun.Start(arguments, Patience, dataDirectory: folder);
 
-            Assert.True(shrunk.ExitCode == 0, "exit code " + shrunk.ExitCode + "\n" + shrunk.Errors);
-            AssertCleanLog(shrunk);
-            var ready = shrunk.LogLines.Where(line => line.Contains("Sprites ready", StringComparison.Ordinal)).ToList();
-            Assert.NotEmpty(ready);
-            Assert.All(ready, line => Assert.EndsWith(" 0 painted", line, StringComparison.Ordinal));
-            var (fittedShot, shrunkShot) = (fitted.Screenshot("at-0.5s.png"), shrunk.Screenshot("at-0.5s.png"));
-            Assert.Equal((fittedShot.Width, fittedShot.Height), (shrunkShot.Width, shrunkShot.Height));
-            var field = fittedShot.DifferingShare(shrunkShot, new Vector2(0, fittedShot.Height * 0.28f), new Vector2(fittedShot.Width, fittedShot.Height));
-            Assert.True(field < 0.002, "the field looks different: " + field);
-        }
-        finally
-        {
-            Directory.Delete(cache, recursive: true);
-        }
+        Assert.True(shrunk.ExitCode == 0, "exit code " + shrunk.ExitCode + "\n" + shrunk.Errors);
+        AssertCleanLog(shrunk);
+        var ready = shrunk.LogLines.Where(line => line.Contains("Sprites ready", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(ready);
+        Assert.All(ready, line => Assert.EndsWith(" 0 painted", line, StringComparison.Ordinal));
+        var (fittedShot, shrunkShot) = (fitted.Screenshot("at-0.5s.png"), shrunk.Screenshot("at-0.5s.png"));
+        Assert.Equal((fittedShot.Width, fittedShot.Height), (shrunkShot.Width, shrunkShot.Height));
+        var field = fittedShot.DifferingShare(shrunkShot, new Vector2(0, fittedShot.Height * 0.28f), new Vector2(fittedShot.Width, fittedShot.Height));
+        Assert.True(field < 0.002, "the field looks different: " + field);
     }
 
     [WindowFact]
