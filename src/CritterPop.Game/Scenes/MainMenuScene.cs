@@ -50,7 +50,8 @@ public static class MainMenuScene
 
         var levels = LevelListPanel.Build(menu, GameContent.Levels);
         var arcade = GameContent.ArcadeStages.Count > 0 ? ArcadeListPanel.Build(menu, GameContent.ArcadeStages) : null;
-        OptionsPanel.Build(menu);
+        var howTo = HowToPlayOverlay.Build();
+        OptionsPanel.Build(menu, howTo);
         var stats = StatsPanel.Build(menu);
         var sanctuary = SanctuaryPanel.Build(menu);
         void OpenSanctuary()

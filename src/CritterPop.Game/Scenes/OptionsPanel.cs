@@ -11,8 +11,9 @@ public static class OptionsPanel
     public const string ToggleName = "MusicToggle";
     public const string MusicSliderName = "MusicVolume";
     public const string EffectsSliderName = "EffectsVolume";
+    public const string HowToButtonName = "HowToPlayButton";
 
-    internal static void Build(MainMenu menu)
+    internal static void Build(MainMenu menu, HowToPlay howTo)
     {
         var panel = MenuUi.Panel(Name, MainMenu.OptionsPosition);
         MenuUi.Header(panel, "Options", menu.moveCameraToMainMenu);
@@ -44,10 +45,11 @@ public static class OptionsPanel
 
         BuildVolumes(panel);
 
-        MenuUi.Text(panel, "SavedNote", 0f, -200f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
+        MenuUi.BigButton(panel, HowToButtonName, 0f, -205f, 640f, 140f, MenuColors.Stats, GameSprites.Play, "How to play", howTo.ShowAgain);
+        MenuUi.Text(panel, "SavedNote", 0f, -335f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
 
         // A bunny listening in from the lawn, so the space below the card is not left bare.
-        UiParts.CritterInHole(panel, "OptionsBunny", new Vector2(0f, -720f), 420f, GameSprites.Critter("bunny"));
+        UiParts.CritterInHole(panel, "OptionsBunny", new Vector2(0f, -790f), 400f, GameSprites.Critter("bunny"));
     }
 
     private static void BuildVolumes(SceneObject panel)

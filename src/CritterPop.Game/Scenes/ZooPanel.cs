@@ -68,6 +68,7 @@ internal static class ZooPanel
         BuildFeeding(rows, view);
         BuildLock(panel, controls.Transform, view);
         BuildRewardBursts(panel, view, coins, gems);
+        BuildTip(panel);
         return view;
     }
 
@@ -120,6 +121,27 @@ internal static class ZooPanel
         MenuUi.TextButton(lockObject, "BuyButton", 0f, 0f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
         lockObject.SetActive(false);
         view.enclouserLock = lockObject;
+    }
+
+    // The first visit's tip lies over the enclosure picture, between the arrows, and leaves every control free.
+    private static void BuildTip(SceneObject panel)
+    {
+        var tip = panel.AddComponent<ZooTip>();
+        var card = MenuUi.Shape(panel, ZooTip.CardName, 0f, PictureY, 760f, 560f, MenuColors.Card.WithAlpha(0.97f), ImageStyle.Panel, 56f);
+        card.BorderColor = MenuColors.CardRim;
+        card.BorderWidth = 8f;
+        card.RaycastTarget = true;
+        var lines = card.SceneObject.AddComponent<VerticalStack>();
+        lines.VerticalAlign = LayoutAlign.Start;
+        lines.Padding = new Padding(0f, 0f, 30f, 0f);
+        lines.Spacing = 10f;
+        var heading = MenuUi.Row(card.SceneObject, "TipHeading", 0f, 0f, 700f, 100f, 20f).SceneObject;
+        MenuUi.Image(heading, "TipIcon", 0f, 0f, 96f, 96f, GameSprites.Zoo);
+        MenuUi.Ink(heading, "TipTitle", 0f, 0f, 560f, 90f, "Welcome to your zoo", 58f);
+        var text = MenuUi.Ink(card.SceneObject, "TipText", 0f, 0f, 680f, 250f, ZooTip.Text, 42f);
+        text.Wrap = true;
+        MenuUi.TextButton(card.SceneObject, ZooTip.CloseName, 0f, 0f, 360f, 120f, MenuColors.Play, "Got it!", tip.Dismiss);
+        tip.card = card.SceneObject;
     }
 
     // Drawn last, so the bursts fly over everything on the panel.

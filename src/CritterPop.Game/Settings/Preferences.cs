@@ -5,8 +5,9 @@ namespace CritterPop.Game.Settings;
 
 /// <summary>
 /// How the player likes the program on this computer: where the window was and how big, fullscreen
-/// or not, and how loud the music and the sound effects are (0 to 100). Kept in a small file of its
-/// own beside the save, so the save file's format stays as it is.
+/// or not, how loud the music and the sound effects are (0 to 100), and which first-run help the
+/// player has already seen. Kept in a small file of its own beside the save, so the save file's
+/// format stays as it is.
 /// </summary>
 public sealed record Preferences
 {
@@ -22,11 +23,24 @@ public sealed record Preferences
 
     public int EffectsVolume { get; init; } = DefaultVolume;
 
+    /// <summary>The how-to before the first level has been shown (played through or skipped).</summary>
+    public bool HowToPlaySeen { get; init; }
+
+    /// <summary>The zoo's first-visit tip has been shown and put away.</summary>
+    public bool ZooTipSeen { get; init; }
+
     /// <summary>The preferences of the running game; the options panel and the window read and change them.</summary>
     public static Preferences Current
     {
         get => GameState.Current.Preferences;
         set => GameState.Current.Preferences = value;
+    }
+
+    /// <summary>Changes the running game's preferences and keeps them in the data folder at once.</summary>
+    public static void Keep(Preferences changed)
+    {
+        Current = changed;
+        PreferencesFile.Save(Platform.PersistentDataPath, changed);
     }
 
     /// <summary>Hands the two volumes to the sound.</summary>

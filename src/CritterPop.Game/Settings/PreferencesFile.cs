@@ -77,9 +77,19 @@ public static class PreferencesFile
             preferences = preferences with { EffectsVolume = effects };
         }
 
-        if (root.TryGetProperty("fullscreen", out var fullscreen) && fullscreen.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        if (Flag(root, "fullscreen") is { } fullscreen)
         {
-            preferences = preferences with { Fullscreen = fullscreen.GetBoolean() };
+            preferences = preferences with { Fullscreen = fullscreen };
+        }
+
+        if (Flag(root, "howToPlaySeen") is { } howTo)
+        {
+            preferences = preferences with { HowToPlaySeen = howTo };
+        }
+
+        if (Flag(root, "zooTipSeen") is { } zooTip)
+        {
+            preferences = preferences with { ZooTipSeen = zooTip };
         }
 
         if (root.TryGetProperty("window", out var window) && window.ValueKind == JsonValueKind.Object
@@ -91,6 +101,9 @@ public static class PreferencesFile
 
         return preferences;
     }
+
+    private static bool? Flag(JsonElement parent, string name) =>
+        parent.TryGetProperty(name, out var value) && value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : null;
 
     private static int? Integer(JsonElement parent, string name, int min, int max) =>
         parent.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number >= min && number <= max
@@ -106,6 +119,8 @@ public static class PreferencesFile
             json.WriteNumber("musicVolume", preferences.MusicVolume);
             json.WriteNumber("effectsVolume", preferences.EffectsVolume);
             json.WriteBoolean("fullscreen", preferences.Fullscreen);
+            json.WriteBoolean("howToPlaySeen", preferences.HowToPlaySeen);
+            json.WriteBoolean("zooTipSeen", preferences.ZooTipSeen);
             if (preferences.Window is { } window)
             {
                 json.WriteStartObject("window");

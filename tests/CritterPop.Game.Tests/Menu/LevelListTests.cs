@@ -193,6 +193,7 @@ public sealed class LevelListTests : IDisposable
     [Fact]
     public void An_open_level_button_saves_selects_its_level_and_loads_its_scene_while_a_locked_one_does_nothing()
     {
+        _session.HaveSeenTheHowTo();
         var host = _session.Start();
         _session.PressTitle();
         _session.Click("PlayButton");
@@ -228,6 +229,7 @@ public sealed class LevelListTests : IDisposable
     [Fact]
     public void A_passed_level_shows_its_critter_and_stars_opens_the_next_one_and_stays_so_after_a_restart()
     {
+        _session.HaveSeenTheHowTo();
         var host = _session.Start();
         _session.PressTitle();
         _session.Click("PlayButton");

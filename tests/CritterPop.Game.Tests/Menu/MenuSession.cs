@@ -3,6 +3,7 @@ using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Settings;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;
@@ -47,6 +48,9 @@ public sealed class MenuSession : IDisposable
             Platform.DataDirOverride = previous;
         }
     }
+
+    /// <summary>Leaves the preferences as a player who has read the how-to would, so a level button starts its level at once.</summary>
+    public void HaveSeenTheHowTo() => PreferencesFile.Save(DataDirectory, new Preferences { HowToPlaySeen = true });
 
     /// <summary>Starts the game (quitting a running one first) and runs the menu's first frame.</summary>
     public GameHost Start(float frameTime = 1f / 60f, IAdNetwork? ads = null)

@@ -82,9 +82,21 @@ public sealed class LevelButton : Component
             return;
         }
 
-        SaveGameManager.saveGame();
-        SelectedLevelData.selectedlevelData = levelDataSO;
-        levelSelect.loadLevel(levelDataSO.scene);
+        // A player's very first level waits for the how-to to be read or skipped.
+        var level = levelDataSO;
+        void Start()
+        {
+            SaveGameManager.saveGame();
+            SelectedLevelData.selectedlevelData = level;
+            levelSelect.loadLevel(level.scene);
+        }
+
+        if (SceneObject.Find(HowToPlay.ObjectName)?.GetComponent<HowToPlay>() is { } howTo && howTo.ShowBeforeFirstLevel(Start))
+        {
+            return;
+        }
+
+        Start();
     }
 
     private static enemy? TargetCritter(LevelDataSO level)

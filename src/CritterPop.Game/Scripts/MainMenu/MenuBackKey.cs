@@ -22,6 +22,12 @@ public sealed class MenuBackKey : Component
             return;
         }
 
+        // The how-to is put away by the key; the panel beneath stays.
+        if (SceneObject.Find(Scenes.HowToPlayOverlay.PanelName) != null)
+        {
+            return;
+        }
+
         foreach (var (position, back) in panelBacks)
         {
             if (menu.IsShowing(position))

@@ -1,0 +1,6 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>One page of the how-to: its picture, heading and a line or two of text.</summary>
+public sealed record HowToPage(Sprite Picture, string Heading, string Text);
