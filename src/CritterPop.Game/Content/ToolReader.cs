@@ -3,7 +3,8 @@ using SaveLoadSystem;
 namespace CritterPop.Game.Content;
 
 /// <summary>
-/// Reads and checks the danger-removing tools: each names a picture, an integer counter of the save
+/// Reads and checks the danger-removing tools: each names a picture, the name the player sees beside
+/// it (its entry's name when none is given), an integer counter of the save
 /// that holds its uses, and the playfield dangers it removes (the clear-all tool removes every one
 /// and lists none).
 /// </summary>
@@ -23,6 +24,12 @@ public static class ToolReader
             if (tools.Any(t => t.name == tool.name))
             {
                 throw entry.Fault("name", "\"" + tool.name + "\" is already the name of an earlier tool");
+            }
+
+            tool.title = entry.OptionalString("title") ?? tool.name;
+            if (tool.title.Trim().Length == 0)
+            {
+                throw entry.Fault("title", "is empty, so the tool's buttons would show no name");
             }
 
             var icon = entry.RequireString("icon");

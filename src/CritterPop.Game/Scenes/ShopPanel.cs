@@ -43,10 +43,10 @@ internal static class ShopPanel
         list.LiveCard("StorageUpgrade", GameSprites.Storage, "Bigger Storage", 0, Shop.StorageUpgradePrice, shop.BuyCritterStorageUpgrade, "Room per critter: ", d => d.maxStorageSpacePerCritter);
         list.Heading("Danger Tools");
         list.LiveCard("Duster", GameSprites.ToolDuster, "Duster", Shop.ToolPrice, 0, shop.BuyDusterWithCoins, "You have: ", d => d.Duster);
-        list.LiveCard("HedgeClippers", GameSprites.ToolSnippers, "Hedge Clippers", Shop.ToolPrice, 0, shop.BuyHedgeClippersWithCoins, "You have: ", d => d.Snippers);
+        list.LiveCard("HedgeClippers", GameSprites.ToolSnippers, "Clippers", Shop.ToolPrice, 0, shop.BuyHedgeClippersWithCoins, "You have: ", d => d.Snippers);
         list.LiveCard("Sponge", GameSprites.ToolSponge, "Sponge", Shop.ToolPrice, 0, shop.BuySpongeWithCoins, "You have: ", d => d.Sponge);
         list.LiveCard("Fan", GameSprites.ToolFan, "Fan", Shop.ToolPrice, 0, shop.BuyFanWithCoins, "You have: ", d => d.Fan);
-        list.LiveCard("ClearAll", GameSprites.ToolClearAll, "Clear-All", 0, Shop.ClearAllToolPrice, shop.BuycalvaryWithGems, "You have: ", d => d.ALLDESTROIERREMOVER);
+        list.LiveCard("ClearAll", GameSprites.ToolClearAll, "Clear All", 0, Shop.ClearAllToolPrice, shop.BuycalvaryWithGems, "You have: ", d => d.ALLDESTROIERREMOVER);
         list.Heading("Enclosure Addons");
         shop.addonButtons = new UIButton[addons.Count];
         for (var i = 0; i < addons.Count; i++)

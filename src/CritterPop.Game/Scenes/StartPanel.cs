@@ -8,12 +8,17 @@ internal static class StartPanel
 {
     private const float TileHeight = 220f;
 
+    /// <summary>Where the logo sits; the title over the panel shows its logo in the same place, so the fade between them shows one.</summary>
+    public const float LogoY = 535f;
+    public const float LogoWidth = 820f;
+    public const float LogoHeight = 383f;
+
     public static void Build(MainMenu menu, Userstats stats, Action openZoo, CritterSorageMenu storage, bool hasArcade)
     {
         var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
         ToolCountRow.Build(panel);
-        MenuUi.Image(panel, "Logo", 0f, 560f, 820f, 383f, GameSprites.Title);
+        MenuUi.Image(panel, "Logo", 0f, LogoY, LogoWidth, LogoHeight, GameSprites.Title);
 
         // The buttons run down from under the logo to above the quit button.
         var buttons = MenuUi.Column(panel, "MenuButtons", 0f, -210f, 820f, 1060f, 0f).SceneObject;

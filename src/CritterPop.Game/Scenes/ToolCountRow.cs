@@ -3,11 +3,11 @@ using CritterPop.Game.Content;
 
 namespace CritterPop.Game.Scenes;
 
-/// <summary>A slim strip under the counters: each danger-removing tool's picture and the uses the player owns.</summary>
+/// <summary>A slim strip under the counters: each danger-removing tool's picture, the uses the player owns, and its name beneath.</summary>
 internal static class ToolCountRow
 {
-    private const float Y = 772f;
-    private const float Height = 78f;
+    private const float Y = 766f;
+    private const float Height = 104f;
     private const float SlotWidth = 188f;
 
     public static void Build(SceneObject panel)
@@ -20,8 +20,9 @@ internal static class ToolCountRow
         {
             var x = (i - ((tools.Count - 1) / 2f)) * SlotWidth;
             var tool = tools[i];
-            MenuUi.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 0f, 66f, 66f, tool.icon!);
-            var count = MenuUi.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 0f, 96f, 56f, "0", 44f);
+            MenuUi.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 14f, 60f, 60f, tool.icon!);
+            var count = MenuUi.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 14f, 96f, 52f, "0", 42f);
+            MenuUi.Ink(strip.SceneObject, tool.name + "Name", x, -30f, SlotWidth - 12f, 30f, tool.title, 25f);
             count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CritterPop.Engine;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes.Levels;
@@ -133,6 +134,29 @@ public sealed class HudTests
 
         run.Host.StepSeconds(Math.Min(template.timer, template.timer2));
         Assert.True(score.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_score_from_the_top_row_of_holes_rises_no_higher_than_the_target_card()
+    {
+        using var run = LevelRun.Start(LevelRun.Level(2, "Mole", "Bunny"));
+        var topRow = run.Spawners.Max(s => s.Transform.Position.Y);
+        var critter = run.WaitForCritter(c => c.usedSpawner != null && c.usedSpawner.Transform.Position.Y == topRow);
+        var card = run.Host.Find("TargetCard")!.Transform;
+        var cardBottom = run.Host.World.MainCamera!.ScreenToWorld(new Vector2(0f, card.Position.Y - (card.Size.Y / 2f))).Y;
+
+        run.Tap(critter);
+        var score = run.LastFloatingScore;
+        var highest = float.MinValue;
+        while (!score.SceneObject.IsDestroyed)
+        {
+            var lettersTop = score.Transform.Position.Y + (score.text!.FontSize * 0.45f * score.Transform.LossyScale.Y);
+            highest = Math.Max(highest, lettersTop);
+            run.Host.Step();
+        }
+
+        Assert.True(highest <= cardBottom, "the score's letters reach " + highest + ", above the card's bottom edge at " + cardBottom);
+        Assert.True(highest > critter.usedSpawner!.Transform.Position.Y, "the score no longer rises out of the hole");
     }
 
     private static Label Label(LevelRun run, string name) => run.Host.Find(name)!.GetComponent<Label>()!;

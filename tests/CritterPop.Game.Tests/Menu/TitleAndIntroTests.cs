@@ -12,6 +12,35 @@ public sealed class TitleAndIntroTests : IDisposable
     private PressToStartMainMenu Title => _session.Host!.Find(TitleOverlay.Name)!.GetComponent<PressToStartMainMenu>()!;
 
     [Fact]
+    public void The_fade_to_the_menu_shows_one_logo_and_no_prompt_over_the_buttons()
+    {
+        var host = _session.Start();
+        var title = Title;
+        var logo = host.Find("StartPanel")!.Transform.Find("Logo")!;
+        var hint = host.Find(TitleOverlay.HintName)!.Transform;
+        var backdrop = title.GetComponent<UIImage>()!;
+
+        host.Tap(title.SceneObject);
+        host.Step();
+        while (host.Find(TitleOverlay.Name) != null)
+        {
+            // The title's logo lies exactly on the panel's, so the two never show side by side.
+            var picture = title.img!.Transform;
+            Assert.Equal(logo.Position.X, picture.Position.X, 2);
+            Assert.Equal(logo.Position.Y, picture.Position.Y, 2);
+            Assert.Equal(logo.Size * logo.LossyScale.X, picture.Size * picture.LossyScale.X);
+
+            // Once the backdrop lets the buttons show through, the prompt is gone.
+            if (backdrop.Color.A < 0.75f)
+            {
+                Assert.True(hint.LossyScale.Y < 0.01f, "\"Tap to start\" still shows at scale " + hint.LossyScale.Y + " with the backdrop at alpha " + backdrop.Color.A);
+            }
+
+            host.Step();
+        }
+    }
+
+    [Fact]
     public void The_title_fades_over_its_duration_then_goes_and_uncovers_the_menu()
     {
         var host = _session.Start();

@@ -18,6 +18,9 @@ public sealed class ButtonDangerRemoveSO
     /// <summary>The integer field of the save that counts this tool's uses.</summary>
     public string NameOfIntForAmountSave = string.Empty;
 
+    /// <summary>The tool's name as the player sees it beside its picture.</summary>
+    public string title = string.Empty;
+
     /// <summary>The tool's picture on its buttons.</summary>
     public Sprite? icon;
 

@@ -14,6 +14,16 @@ public static class LevelHud
     public const string CanvasName = "HUD";
     public const string ReturnButtonName = "ReturnButton";
 
+    private const float CardY = 570f;
+    private const float CardHeight = 190f;
+
+    /// <summary>
+    /// The lowest edge of the display over the playfield, in the level's world units: the target
+    /// card's bottom (the clear-all tool beside it reaches no lower). What rises out of the top row
+    /// of holes stops beneath it.
+    /// </summary>
+    public const float PlayfieldTop = (CardY - (CardHeight / 2f)) * LevelSceneBuilder.ViewHeight / Screen.Height;
+
     private static readonly Color Ink = new(0.27f, 0.16f, 0.36f);
     private static readonly Color SoftInk = new(0.45f, 0.35f, 0.52f);
     private static readonly Color Cream = new(1f, 0.97f, 0.9f, 0.93f);
@@ -56,7 +66,7 @@ public static class LevelHud
         var lives = Text(bar, "LivesText", new Vector2(385f, -70f), new Vector2(230f, 80f), 52f, Ink);
         lives.SceneObject.AddComponent<LivesText>();
 
-        var card = Panel(root, "TargetCard", new Vector2(0f, 570f), new Vector2(640f, 190f), new Color(1f, 0.93f, 0.62f, 0.95f));
+        var card = Panel(root, "TargetCard", new Vector2(0f, CardY), new Vector2(640f, CardHeight), new Color(1f, 0.93f, 0.62f, 0.95f));
         var badge = Panel(card, "TargetBadge", new Vector2(-215f, 0f), new Vector2(170f, 170f), new Color(1f, 1f, 1f, 0.9f));
         var picture = Icon(badge, "TargetPicture", null, Vector2.Zero, 150f);
         var shower = picture.SceneObject.AddComponent<TargatShower>();

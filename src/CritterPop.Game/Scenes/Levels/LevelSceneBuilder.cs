@@ -12,6 +12,9 @@ namespace CritterPop.Game.Scenes.Levels;
 public static class LevelSceneBuilder
 {
     public const string CameraName = "Main Camera";
+
+    /// <summary>The level camera shows this many world units from bottom to top, centred on the origin.</summary>
+    public const float ViewHeight = 16f;
     public const string AudioName = "Audio";
 
     private const float PracticeMinWait = 1.2f;
@@ -28,7 +31,7 @@ public static class LevelSceneBuilder
         var cameraObject = new SceneObject(CameraName);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.ViewHeight = 16f;
+        camera.ViewHeight = ViewHeight;
         camera.Background = layout.Sky;
 
         var audioObject = new SceneObject(AudioName);

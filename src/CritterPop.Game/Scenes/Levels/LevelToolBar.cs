@@ -64,14 +64,16 @@ public static class LevelToolBar
     {
         var button = UiParts.Button(parent, tool.name + "Tool", at, new Vector2(ToolSize, ToolSize), Face, 34f);
         var face = button.SceneObject.GetComponent<UIImage>()!;
-        var icon = UiParts.Picture(button.SceneObject, "Icon", new Vector2(0f, 8f), new Vector2(104f, 104f), tool.icon!).GetComponent<UIImage>()!;
+        var icon = UiParts.Picture(button.SceneObject, "Icon", new Vector2(-6f, 12f), new Vector2(90f, 90f), tool.icon!).GetComponent<UIImage>()!;
 
-        var badge = UiParts.Image(button.SceneObject, "Badge", new Vector2(36f, -44f), new Vector2(72f, 46f), Badge);
+        // The name along the bottom edge, the uses left in the top corner, both clear of the picture's middle.
+        UiParts.Text(button.SceneObject, "Name", new Vector2(0f, -47f), new Vector2(ToolSize - 10f, 30f), tool.title, 25f, Badge);
+        var badge = UiParts.Image(button.SceneObject, "Badge", new Vector2(42f, 44f), new Vector2(62f, 40f), Badge);
         var badgeImage = badge.GetComponent<UIImage>()!;
         badgeImage.Style = ImageStyle.Panel;
-        badgeImage.CornerRadius = 23f;
+        badgeImage.CornerRadius = 20f;
         badgeImage.RaycastTarget = false;
-        var count = UiParts.Text(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, Vector2.Zero, new Vector2(66f, 42f), "0", 34f, Color.White);
+        var count = UiParts.Text(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, Vector2.Zero, new Vector2(58f, 36f), "0", 30f, Color.White);
         count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
 
         var use = button.SceneObject.AddComponent<DangerToolButton>();

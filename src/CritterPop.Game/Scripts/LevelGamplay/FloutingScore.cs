@@ -31,6 +31,32 @@ public sealed class FloutingScore : Component
     /// <summary>How much bigger than its final size the text starts, so it lands with a pop.</summary>
     public float popScale = 1.6f;
 
+    /// <summary>
+    /// The highest world y the letters may reach, or none: a text that would rise into the display
+    /// over the playfield starts lower, so the whole of its rise stays in sight.
+    /// </summary>
+    public float? ceiling;
+
+    // How far past its end the spring's rise swings before it settles.
+    private static readonly float SpringReach = Enumerable.Range(0, 201).Max(i => Easing.Apply(Ease.Spring, i / 200f));
+
+    private void KeepUnderCeiling()
+    {
+        if (ceiling is not { } top || text is null)
+        {
+            return;
+        }
+
+        // Half the letters' height (with their outline) above the text's centre, at its final scale.
+        var halfLetters = text.FontSize * 0.5f * Transform.LossyScale.Y;
+        var highestStart = top - (floatTo * SpringReach) - halfLetters;
+        var position = Transform.Position;
+        if (position.Y > highestStart)
+        {
+            Transform.Position = position with { Y = highestStart };
+        }
+    }
+
     /// <summary>Sets the text and its colour (channels 0 to 255).</summary>
     public void Show(string newValue, float red, float green, float blue)
     {
@@ -42,6 +68,7 @@ public sealed class FloutingScore : Component
 
     protected override void OnFirstFrame()
     {
+        KeepUnderCeiling();
         var position = Transform.Position;
         Tweens.MoveY(SceneObject, position.Y + floatTo, timer2).SetEase(Ease.Spring).SetDestroyOnComplete();
         Tweens.MoveX(SceneObject, position.X + GameRandom.Range(-0.5f, 0.5f), 0.5f).SetEase(Ease.Linear);

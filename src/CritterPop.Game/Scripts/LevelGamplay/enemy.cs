@@ -204,6 +204,10 @@ public sealed class enemy : Component
         var floating = floutingScoreText != null
             ? SceneObject.Instantiate(floutingScoreText, FloatingScoreStart()).GetComponent<FloutingScore>()
             : null;
+        if (floating != null)
+        {
+            floating.ceiling = Scenes.Levels.LevelHud.PlayfieldTop;
+        }
 
         // The danger goes onto the field first; the tap then scores as usual.
         if (SellectedDangerenabled && dangersManager is { DangersEnabled: true } && DangerSprite?.GetComponent<SpriteRenderer>()?.Sprite != null)
