@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Art;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;
@@ -13,7 +14,8 @@ public static class AddonFlags
     public static bool IsFitted(CritterData record, int slot) =>
         record.addons is { } addons && slot >= 0 && slot < addons.Count && addons[slot];
 
-    public static int CountFitted(CritterData record) => record.addons?.Count(fitted => fitted) ?? 0;
+    /// <summary>The addons fitted to the enclosure's slots; flags past its last slot fit nothing and count for nothing.</summary>
+    public static int CountFitted(CritterData record) => record.addons?.Take(GameSprites.AddonSlots).Count(fitted => fitted) ?? 0;
 
     public static void Fit(CritterData record, int slot)
     {

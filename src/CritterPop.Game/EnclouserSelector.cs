@@ -19,6 +19,9 @@ public sealed partial class EnclouserSelector : Component
     private static readonly Color White = new(1f, 1f, 1f, 1f);
     private static readonly Color Refused = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The price label of an enclosure with no next level to buy.</summary>
+    public const string HighestLevel = "Highest level reached";
+
     public int selectedEnlcouser;
     public ObjectTemplate? currentSelctedCritter;
     public enemy? critterScript;
@@ -49,6 +52,9 @@ public sealed partial class EnclouserSelector : Component
     public UIButton? rightButton;
     public SceneObject? inclouserSpawnPoint;
 
+    // The shown enclosure has no next level: the upgrade button does nothing.
+    private bool _atHighestLevel;
+
     /// <summary>Opens the enclosure of the critter kind at this index of the roster.</summary>
     public void startEnclouser(int selectedEnlcouserVoid)
     {
@@ -78,17 +84,19 @@ public sealed partial class EnclouserSelector : Component
         isSellectedCritterEnclouserUnlocked = record.enclosureUnlocked;
         var level = record.enclouserCurrentUpgrade;
         SetText(critterTextInclouserUpgrade, "Upgrade: " + Number(level));
-        enclouserUpgradePrice = Saturating.Multiply(Saturating.Multiply(2, enclouserPrice), level);
-        SetText(critterTextInclouserUpgradePrice, "Upgrade " + Number(enclouserUpgradePrice) + " Coins");
+        _atHighestLevel = !EnclosureUpgrade.TryGetPrice(enclouserPrice, level, out enclouserUpgradePrice, out enclouserGemUpgradPrice);
         fedTimer = 0f;
-        if (level > 3)
+        if (_atHighestLevel)
         {
-            enclouserGemUpgradPrice = level - 3;
+            SetText(critterTextInclouserUpgradePrice, HighestLevel);
+        }
+        else if (enclouserGemUpgradPrice > 0)
+        {
             SetText(critterTextInclouserUpgradePrice, "Upgrade " + Number(enclouserUpgradePrice) + " Coins + " + Number(enclouserGemUpgradPrice) + " Gems");
         }
         else
         {
-            enclouserGemUpgradPrice = 0;
+            SetText(critterTextInclouserUpgradePrice, "Upgrade " + Number(enclouserUpgradePrice) + " Coins");
         }
 
         if (critterTextInclouserUpgradePrice != null)
@@ -165,7 +173,7 @@ public sealed partial class EnclouserSelector : Component
     public void upgradeInclouser()
     {
         var data = SaveGameManager.CurrentSavaData;
-        if (!IsBought(out var record))
+        if (!IsBought(out var record) || _atHighestLevel)
         {
             return;
         }

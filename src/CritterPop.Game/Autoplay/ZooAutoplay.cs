@@ -111,9 +111,10 @@ public sealed class ZooAutoplay : IAutoplayRoutine
         }
 
         // An upgrade only with coins to spare: the player keeps as much again for the next enclosure.
-        var upgradePrice = 2 * critter.enclouserPrice * level;
-        var gemPrice = level > 3 ? level - 3 : 0;
-        return data.coins >= 2 * upgradePrice && data.Gems >= gemPrice ? Job.Upgrade : Job.None;
+        return EnclosureUpgrade.TryGetPrice(critter.enclouserPrice, level, out var upgradePrice, out var gemPrice)
+            && data.coins / 2 >= upgradePrice && data.Gems >= gemPrice
+            ? Job.Upgrade
+            : Job.None;
     }
 
     private static void OpenEnclosure(GameHost host, int index)

@@ -34,7 +34,7 @@ public sealed class SaveFileFormatTests : IDisposable
         var saved = new SaveData
         {
             coins = int.MaxValue,
-            Gems = -3,
+            Gems = 3,
             critterFood = 17,
             levelUnlockedDataExist = true,
             lastLevelPlayed = 12,
@@ -52,7 +52,7 @@ public sealed class SaveFileFormatTests : IDisposable
             totalCoinsEarned = 5555,
             totalGemsCollected = 66,
             totalGemsSpent = 77,
-            totalCoinsSpent = int.MinValue,
+            totalCoinsSpent = int.MaxValue,
             critterData =
             [
                 new CritterData

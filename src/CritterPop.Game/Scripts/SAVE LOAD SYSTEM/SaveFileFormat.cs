@@ -34,10 +34,13 @@ internal static class SaveFileFormat
 
     /// <summary>
     /// Reads the file's bytes. Fails only when they are not one JSON object at all; a member that
-    /// does not fit keeps its default (with a warning) and the rest still loads.
+    /// does not fit keeps its default and a number out of the game's range is set right (each with
+    /// a warning), and the rest still loads. <paramref name="setRight"/> tells whether the record
+    /// differs from what the file says, so the file as read is worth keeping.
     /// </summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, out SaveData data, out string failure)
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, out SaveData data, out string failure, out bool setRight)
     {
+        setRight = false;
         if (bytes.Span.StartsWith(ByteOrderMark))
         {
             bytes = bytes[ByteOrderMark.Length..];
@@ -81,12 +84,20 @@ internal static class SaveFileFormat
             return false;
         }
 
-        reader.LogWarnings();
-
         // Absent collections in the file mean empty ones, so the game can add to them straight away.
         data.levelUnlockedSaved ??= [];
         data.critterData ??= [];
         data.arcadeData ??= [];
+
+        var outOfRange = new List<string>();
+        SaveDataRanges.Apply(data, outOfRange);
+        foreach (var warning in outOfRange)
+        {
+            reader.Warn(warning);
+        }
+
+        setRight = reader.ChangedAnything;
+        reader.LogWarnings();
         failure = string.Empty;
         return true;
     }

@@ -14,6 +14,7 @@ internal static class SaveFileStore
 {
     private const string TemporarySuffix = ".tmp";
     private const string DamagedSuffix = ".damaged-";
+    private const string OriginalSuffix = ".original-";
 
     private static int _temporaryCount;
 
@@ -26,32 +27,10 @@ internal static class SaveFileStore
     public static void Replace(string path, byte[] bytes, bool durable)
     {
         var target = Resolve(path);
-        var temporary = TemporaryName(target);
-        try
+        WriteThenMove(target, bytes, durable, overwrite: true);
+        if (durable)
         {
-            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: durable);
-            }
-
-            File.Move(temporary, target, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-
-        if (!durable)
-        {
-            return;
-        }
-
-        var folder = Path.GetDirectoryName(target)!;
-        if (!FolderFlush.TryFlush(folder, out var failure))
-        {
-            Log.Warning("The save folder " + folder + " could not be flushed to disk (" + failure + "); a power cut now could cost the newest save");
+            FlushFolder(target, "the newest save");
         }
     }
 
@@ -90,13 +69,7 @@ internal static class SaveFileStore
     /// </summary>
     public static string KeepAside(string path)
     {
-        var stamp = Platform.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = path + DamagedSuffix + stamp;
-        for (var copy = 2; Exists(aside); copy++)
-        {
-            aside = path + DamagedSuffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
-        }
-
+        var aside = FreeName(path, DamagedSuffix);
         if (Directory.Exists(path) && new DirectoryInfo(path).LinkTarget is null)
         {
             Directory.Move(path, aside);
@@ -107,6 +80,21 @@ internal static class SaveFileStore
         }
 
         return Path.GetFileName(aside);
+    }
+
+    /// <summary>
+    /// Keeps a copy of what a save file held, as name.original-(UTC time), beside it: for a file
+    /// that loaded only with some of its values set right, before a save writes over it. The copy
+    /// is whole or absent, and on disk before this returns. Gives the name it was kept under;
+    /// throws when it cannot be written.
+    /// </summary>
+    public static string KeepCopy(string path, byte[] bytes)
+    {
+        var copy = FreeName(path, OriginalSuffix);
+        var name = Path.GetFileName(copy);
+        WriteThenMove(copy, bytes, durable: true, overwrite: false);
+        FlushFolder(copy, "the copy " + name);
+        return name;
     }
 
     /// <summary>
@@ -160,6 +148,52 @@ internal static class SaveFileStore
     private static string TemporaryName(string target) =>
         target + "." + Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "-"
         + Interlocked.Increment(ref _temporaryCount).ToString(CultureInfo.InvariantCulture) + TemporarySuffix;
+
+    /// <summary>
+    /// Writes the bytes to a temporary file of the target's name and renames it to the target, so
+    /// the target is whole or as it was; throws on failure, leaving no temporary behind.
+    /// </summary>
+    private static void WriteThenMove(string target, byte[] bytes, bool durable, bool overwrite)
+    {
+        var temporary = TemporaryName(target);
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: durable);
+            }
+
+            File.Move(temporary, target, overwrite);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void FlushFolder(string file, string atRisk)
+    {
+        var folder = Path.GetDirectoryName(file)!;
+        if (!FolderFlush.TryFlush(folder, out var failure))
+        {
+            Log.Warning("The save folder " + folder + " could not be flushed to disk (" + failure + "); a power cut now could cost " + atRisk);
+        }
+    }
+
+    /// <summary>The path with the suffix and the UTC time, numbered on when a file of that name is already there.</summary>
+    private static string FreeName(string path, string suffix)
+    {
+        var stamp = Platform.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var free = path + suffix + stamp;
+        for (var copy = 2; Exists(free); copy++)
+        {
+            free = path + suffix + stamp + "-" + copy.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return free;
+    }
 
     private static bool Exists(string path) => File.Exists(path) || Directory.Exists(path) || new FileInfo(path).LinkTarget is not null;
 

@@ -6,8 +6,11 @@ internal sealed class SaveFolderState
     /// <summary>What this run knows the save folder holds; it decides what the backup becomes.</summary>
     public SaveHistory History { get; set; } = SaveHistory.Unknown;
 
-    /// <summary>Damaged saves that could not be moved aside; nothing is saved over them.</summary>
+    /// <summary>Save files whose content could not be kept aside (damaged, or loaded with changes); nothing is saved over them.</summary>
     public HashSet<string> ProtectedPaths { get; } = [];
+
+    /// <summary>The last save file kept as it was read because it loaded with changes; it is not kept twice.</summary>
+    public KeptOriginal? KeptOriginal { get; set; }
 
     /// <summary>The folder whose leftovers of an interrupted save were cleared in this run.</summary>
     public string? TidiedFolder { get; set; }

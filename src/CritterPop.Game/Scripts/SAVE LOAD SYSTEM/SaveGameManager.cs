@@ -89,7 +89,7 @@ public static class SaveGameManager
 
         // A save asked for earlier in this batch is what the file is about to hold: it is read
         // from memory, and still written once when the batch ends. Any other is written first.
-        if (Folder.Pending is { } pending && pending.Path == path && SaveFileFormat.TryRead(pending.Bytes, out var saved, out _))
+        if (Folder.Pending is { } pending && pending.Path == path && SaveFileFormat.TryRead(pending.Bytes, out var saved, out _, out _))
         {
             Log.Info("dataExist");
             didDataLoad = true;
@@ -167,7 +167,7 @@ public static class SaveGameManager
     {
         if (Folder.ProtectedPaths.Contains(path))
         {
-            Log.Error("Could not write the save file " + path + ": it is a damaged save that could not be moved aside, and the game does not save over it");
+            Log.Error("Could not write the save file " + path + ": what it holds could not be kept aside (see the load), and the game does not save over it");
             bytes = [];
             return false;
         }
@@ -230,8 +230,13 @@ public static class SaveGameManager
         try
         {
             if (SaveFileStore.TryRead(path, MaxFileBytes, out var bytes, out failure)
-                && SaveFileFormat.TryRead(bytes, out var data, out failure))
+                && SaveFileFormat.TryRead(bytes, out var data, out failure, out var setRight))
             {
+                if (setRight)
+                {
+                    KeepOriginal(path, bytes);
+                }
+
                 return SaveFileRead.Usable(bytes, data);
             }
         }
@@ -259,6 +264,32 @@ public static class SaveGameManager
         {
             Folder.ProtectedPaths.Add(path);
             return ". It could not be moved aside (" + e.Message + "), so the game does not save over it";
+        }
+    }
+
+    /// <summary>
+    /// Keeps the file as it was read beside it before a save writes over it, when what loaded is
+    /// not all it held: the player's own file is never lost to a value the game set right. Once a
+    /// run for the same bytes; a copy that cannot be made keeps the game from saving over the file.
+    /// </summary>
+    private static void KeepOriginal(string path, byte[] bytes)
+    {
+        var folder = Folder;
+        if (folder.KeptOriginal is { } kept && kept.Path == path && kept.Bytes.AsSpan().SequenceEqual(bytes))
+        {
+            return;
+        }
+
+        try
+        {
+            var name = SaveFileStore.KeepCopy(path, bytes);
+            folder.KeptOriginal = new KeptOriginal(path, bytes, name);
+            Log.Info("The save file " + path + " was loaded with values set right or members left out; the file as it was read is kept as " + name);
+        }
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
+        {
+            folder.ProtectedPaths.Add(path);
+            Log.Error("The save file " + path + " was loaded with values set right or members left out, and the file as it was read could not be kept beside it (" + e.Message + "), so the game does not save over it");
         }
     }
 

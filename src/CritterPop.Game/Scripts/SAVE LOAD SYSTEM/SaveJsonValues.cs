@@ -13,9 +13,14 @@ internal static class SaveJsonValues
 {
     private const int MaxQuotedLength = 40;
 
+    /// <summary>
+    /// An integer, also when written as a whole-valued number with a fraction or an exponent
+    /// (<c>999.0</c>, <c>1e3</c>): that is the same number, read as it stands. A number with a
+    /// fraction, one past the 32-bit range and a number inside a string keep the default.
+    /// </summary>
     public static bool TryReadInt(ref SaveJsonReader reader, SavePath path, out int read)
     {
-        if (reader.Json.TokenType == JsonTokenType.Number && reader.Json.TryGetInt32(out read))
+        if (reader.Json.TokenType == JsonTokenType.Number && (reader.Json.TryGetInt32(out read) || TryGetWholeNumber(ref reader.Json, out read)))
         {
             return true;
         }
@@ -23,6 +28,23 @@ internal static class SaveJsonValues
         WarnUnfit(ref reader, path, "a 32-bit integer");
         read = 0;
         return false;
+    }
+
+    /// <summary>
+    /// A decimal holds 28 significant digits, far past the 10 of a 32-bit integer, so a number
+    /// that reads as a whole decimal in range is that integer (only a fraction beyond the 28th
+    /// digit would be rounded away first).
+    /// </summary>
+    private static bool TryGetWholeNumber(ref Utf8JsonReader number, out int read)
+    {
+        read = 0;
+        if (!number.TryGetDecimal(out var value) || value != decimal.Truncate(value) || value < int.MinValue || value > int.MaxValue)
+        {
+            return false;
+        }
+
+        read = (int)value;
+        return true;
     }
 
     public static bool TryReadBool(ref SaveJsonReader reader, SavePath path, out bool read)

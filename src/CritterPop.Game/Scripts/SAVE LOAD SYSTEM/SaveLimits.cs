@@ -18,6 +18,16 @@ public static class SaveLimits
     /// <summary>Entries kept of each critter's <c>addons</c>, one per addon slot of its enclosure.</summary>
     public const int MaxAddonFlags = 64;
 
+    /// <summary>
+    /// The highest enclosure level: the one whose room (5 critters a level) still fits in 32 bits.
+    /// Where a critter's price makes the next level's price too big for 32 bits first, the
+    /// enclosure view offers no upgrade from there.
+    /// </summary>
+    public const int MaxEnclosureLevel = int.MaxValue / 5;
+
+    /// <summary>The most stars a level or an arcade stage gives.</summary>
+    public const float MaxStars = 3f;
+
     /// <summary>Characters of a name or a feeding time; a longer string reads as one of the wrong kind.</summary>
     public const int MaxTextLength = 256;
 

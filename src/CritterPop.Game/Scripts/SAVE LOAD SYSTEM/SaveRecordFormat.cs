@@ -60,7 +60,7 @@ internal sealed class SaveRecordFormat<TRecord>
             {
                 // Unknown members are passed over; one whose name is no text at all is worth a warning.
                 WarnOfUnreadableName(ref reader, path);
-                reader.Json.Skip();
+                reader.PassOver();
                 continue;
             }
 
