@@ -52,6 +52,15 @@ public sealed class MenuSession : IDisposable
     /// <summary>Leaves the preferences as a player who has read the how-to would, so a level button starts its level at once.</summary>
     public void HaveSeenTheHowTo() => PreferencesFile.Save(DataDirectory, new Preferences { HowToPlaySeen = true });
 
+    /// <summary>Writes the save file byte for byte, as a file edited by hand or by another build would be.</summary>
+    public byte[] WriteSaveFile(string json)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(json);
+        Directory.CreateDirectory(Path.GetDirectoryName(SaveFile)!);
+        File.WriteAllBytes(SaveFile, bytes);
+        return bytes;
+    }
+
     /// <summary>Starts the game (quitting a running one first) and runs the menu's first frame.</summary>
     public GameHost Start(float frameTime = 1f / 60f, IAdNetwork? ads = null)
     {
