@@ -50,6 +50,9 @@ public sealed partial class EnclouserSelector : Component
     public SceneObject? enclouserLock;
     public UIButton? leftButton;
     public UIButton? rightButton;
+
+    /// <summary>Greyed out while the shown enclosure has no next level to buy.</summary>
+    public UIButton? upgradeButton;
     public SceneObject? inclouserSpawnPoint;
 
     // The shown enclosure has no next level: the upgrade button does nothing.
@@ -86,6 +89,11 @@ public sealed partial class EnclouserSelector : Component
         SetText(critterTextInclouserUpgrade, "Upgrade: " + Number(level));
         _atHighestLevel = !EnclosureUpgrade.TryGetPrice(enclouserPrice, level, out enclouserUpgradePrice, out enclouserGemUpgradPrice);
         fedTimer = 0f;
+        if (upgradeButton != null)
+        {
+            upgradeButton.Interactable = !_atHighestLevel;
+        }
+
         if (_atHighestLevel)
         {
             SetText(critterTextInclouserUpgradePrice, HighestLevel);

@@ -60,10 +60,9 @@ internal static class ZooPanel
         var rows = controls.SceneObject;
         view.critterTextInclouserUpgrade = MenuUi.Text(rows, "UpgradeLevel", 0f, 0f, 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
         MenuUi.Gap(rows, 10f);
-        var upgrade = RowButton(rows, "UpgradeButton", MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
-        view.critterTextInclouserUpgradePrice = upgrade;
+        (view.upgradeButton, view.critterTextInclouserUpgradePrice) = RowButton(rows, "UpgradeButton", MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
         MenuUi.Gap(rows, 20f);
-        view.addCritterButtonText = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
+        view.addCritterButtonText = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage).Caption;
         MenuUi.Gap(rows, 10f);
         BuildFeeding(rows, view);
         BuildLock(panel, controls.Transform, view);
@@ -73,11 +72,11 @@ internal static class ZooPanel
     }
 
     /// <summary>A wide button with an icon on the left; its caption is the label the view writes.</summary>
-    private static Label RowButton(SceneObject rows, string name, Color face, Sprite icon, Action onClick)
+    private static (UIButton Button, Label Caption) RowButton(SceneObject rows, string name, Color face, Sprite icon, Action onClick)
     {
         var button = MenuUi.ButtonFace(rows, name, 0f, 0f, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
         MenuUi.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
-        return MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade));
+        return (button, MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade)));
     }
 
     private static void BuildFeeding(SceneObject rows, EnclouserSelector view)

@@ -54,7 +54,7 @@ public sealed class SavedEnclosureValueTests : IDisposable
 
     // At level 134 217 728 the next level would cost 2³¹ coins, one more than a balance holds.
     [Fact]
-    public void The_last_level_there_is_is_bought_at_its_price_and_then_the_upgrade_offers_nothing_and_takes_nothing()
+    public void The_last_level_there_is_is_bought_at_its_price_and_then_the_upgrade_is_greyed_out_and_takes_nothing()
     {
         StartOn("\"enclosureUnlocked\": true, \"enclouserCurrentUpgrade\": 134217727", "\"coins\": 2147483647, \"Gems\": 2147483647");
 
@@ -65,7 +65,8 @@ public sealed class SavedEnclosureValueTests : IDisposable
 
         _zoo.Data.coins = int.MaxValue;
         _zoo.Data.Gems = int.MaxValue;
-        _zoo.Press("UpgradeButton");
+        Assert.False(_zoo.Press("UpgradeButton"));
+        _zoo.View.upgradeInclouser();
 
         Assert.Equal((int.MaxValue, int.MaxValue), (_zoo.Data.coins, _zoo.Data.Gems));
         Assert.Equal(134217728, _zoo.Record("Mole").enclouserCurrentUpgrade);
