@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 using CritterPop.Game;
 
@@ -80,34 +81,23 @@ internal static class SaveDataRanges
 
     private static int AtLeastZero(int value, string path, List<string> warnings) => Fit(value, 0, int.MaxValue, path, "the game never counts below 0", warnings);
 
-    private static int Fit(int value, int lowest, int highest, string path, string range, List<string> warnings)
+    private static T Fit<T>(T value, T lowest, T highest, string path, string range, List<string> warnings)
+        where T : INumber<T>
     {
-        if (value < lowest || value > highest)
+        var fitted = T.Clamp(value, lowest, highest);
+        if (fitted != value)
         {
-            Warn(path, Number(value), value < lowest ? "less than " + Number(lowest) : "more than " + Number(highest), range, Number(Math.Clamp(value, lowest, highest)), warnings);
+            var bound = value < lowest ? "less than " + Number(lowest) : "more than " + Number(highest);
+            warnings.Add("Save file member " + path + " holds " + Number(value) + ", " + bound + " (" + range + "); set to " + Number(fitted));
         }
 
-        return Math.Clamp(value, lowest, highest);
+        return fitted;
     }
-
-    private static float Fit(float value, float lowest, float highest, string path, string range, List<string> warnings)
-    {
-        if (value < lowest || value > highest)
-        {
-            Warn(path, Number(value), value < lowest ? "less than " + Number(lowest) : "more than " + Number(highest), range, Number(Math.Clamp(value, lowest, highest)), warnings);
-        }
-
-        return Math.Clamp(value, lowest, highest);
-    }
-
-    private static void Warn(string path, string value, string bound, string range, string fitted, List<string> warnings) =>
-        warnings.Add("Save file member " + path + " holds " + value + ", " + bound + " (" + range + "); set to " + fitted);
 
     /// <summary>The text as a JSON string, so that whatever it holds stays on the warning's one line.</summary>
     private static string Quote(string text) =>
         text.Length <= MaxQuotedText ? "\"" + JsonEncodedText.Encode(text) + "\"" : "a text of " + text.Length.ToString(CultureInfo.InvariantCulture) + " characters";
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Number(float value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number<T>(T value)
+        where T : INumber<T> => value.ToString(null, CultureInfo.InvariantCulture);
 }
