@@ -39,6 +39,16 @@ public sealed class InputBridge
         {
             PollPointer(world.Input, picture);
         }
+
+        PollHover(world.Input, picture);
+    }
+
+    // A mouse resting over the picture, for what the game tells on hover; none while a press drags.
+    private void PollHover(PointerRouter input, PictureLayout picture)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var over = !_pressing && !picture.IsEmpty && Raylib.IsCursorOnScreen() && picture.Contains(mouse);
+        input.PointerHover(over ? picture.WindowToScreen(mouse) : null);
     }
 
     private void TakeEvents(PointerRouter input, PictureLayout picture)

@@ -25,6 +25,15 @@ public sealed class PointerRouter
     /// <summary>The control under a held press, for its pressed look.</summary>
     public UIElement? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
 
+    /// <summary>Where a mouse rests over the screen without pressing; none for touch, or off the picture.</summary>
+    public Vector2? HoverPoint { get; private set; }
+
+    /// <summary>The last control a tap reached, usable or not, and the game time of that tap.</summary>
+    public (UIElement? Control, double Time) LastTapped { get; private set; } = (null, double.NegativeInfinity);
+
+    /// <summary>The window tells where the mouse is now; null when it has left the picture.</summary>
+    public void PointerHover(Vector2? screenPoint) => HoverPoint = screenPoint;
+
     public void PointerDown(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Down, screenPoint, 0f));
 
     public void PointerMove(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Move, screenPoint, 0f));
@@ -128,6 +137,7 @@ public sealed class PointerRouter
     {
         _queue.Clear();
         _press = null;
+        LastTapped = (null, double.NegativeInfinity);
     }
 
     private void OnDown(Vector2 point)
@@ -211,6 +221,7 @@ public sealed class PointerRouter
     {
         if (target.Control is { } control)
         {
+            LastTapped = (control, _world.Time);
             control.OnPress();
             return;
         }

@@ -10,6 +10,7 @@ namespace CritterPop.Engine;
 public sealed class ScrollView : UIElement
 {
     private Tween? _settle;
+    private float _settleTarget;
 
     public SceneObject? Content { get; set; }
 
@@ -33,6 +34,47 @@ public sealed class ScrollView : UIElement
         {
             var p = Content?.Transform.LocalPosition ?? Vector3.Zero;
             return new Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>How far along its range the content is, 0 at the first content and 1 at the last; 0 when it cannot scroll.</summary>
+    public float Progress
+    {
+        get
+        {
+            var range = Range;
+            if (range <= 0f)
+            {
+                return 0f;
+            }
+
+            // Earlier content lies at larger x across but at smaller y down the list.
+            var along = Horizontal ? MaxContentPosition.X - ContentPosition.X : ContentPosition.Y - MinContentPosition.Y;
+            return Math.Clamp(along / range, 0f, 1f);
+        }
+    }
+
+    /// <summary>How far the content can move along its scrolling axis.</summary>
+    public float Range => Horizontal ? MaxContentPosition.X - MinContentPosition.X : MaxContentPosition.Y - MinContentPosition.Y;
+
+    /// <summary>There is earlier content to scroll back to (or a settle under way will get there).</summary>
+    public bool CanScrollBack => Range > 0f && SettledProgress > 0.001f;
+
+    /// <summary>There is later content to scroll on to.</summary>
+    public bool CanScrollOn => Range > 0f && SettledProgress < 0.999f;
+
+    // Where a settle under way will leave the content, so paging buttons answer the press at once.
+    private float SettledProgress
+    {
+        get
+        {
+            if (_settle is not { IsRunning: true } || Range <= 0f)
+            {
+                return Progress;
+            }
+
+            var along = Horizontal ? MaxContentPosition.X - _settleTarget : _settleTarget - MinContentPosition.Y;
+            return Math.Clamp(along / Range, 0f, 1f);
         }
     }
 
@@ -90,6 +132,7 @@ public sealed class ScrollView : UIElement
         var min = Horizontal ? MinContentPosition.X : MinContentPosition.Y;
         var max = Horizontal ? MaxContentPosition.X : MaxContentPosition.Y;
         target = Math.Clamp(target, min, max);
+        _settleTarget = target;
         _settle = (Horizontal ? Tweens.MoveLocalX(Content!, target, 0.25f) : Tweens.MoveLocalY(Content!, target, 0.25f)).SetEase(Ease.Linear);
     }
 

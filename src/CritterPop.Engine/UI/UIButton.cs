@@ -20,6 +20,22 @@ public sealed class UIButton : UIElement
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// Why it cannot be used now, told on hover, on keyboard focus or when it is tapped while greyed.
+    /// A greyed button with a reason can take the focus, so a keyboard player hears the reason too.
+    /// </summary>
+    public string? GreyedReason { get; set; }
+
+    /// <summary>Greys it with its reason, or makes it usable again (the reason then unsaid).</summary>
+    public void SetUsable(bool usable, string? reasonWhenNot)
+    {
+        Interactable = usable;
+        GreyedReason = usable ? null : reasonWhenNot;
+    }
+
+    /// <summary>Greyed, with a reason to tell.</summary>
+    public bool HasGreyedReason => !Interactable && !string.IsNullOrEmpty(GreyedReason);
+
     /// <summary>False keeps the keyboard's focus off it (an advert is not a menu item).</summary>
     public bool Focusable { get; set; } = true;
 
@@ -69,7 +85,7 @@ public sealed class UIButton : UIElement
 
     public override bool GreysOut => !Interactable;
 
-    public override bool CanFocus => Interactable && Focusable;
+    public override bool CanFocus => (Interactable || HasGreyedReason) && Focusable;
 
     public override bool LooksPressed =>
         Interactable && (SceneObject.World.Input.HeldControl == this || SceneObject.World.Time - LastClickTime < PressedLookSeconds);

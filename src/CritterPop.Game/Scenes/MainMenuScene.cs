@@ -67,6 +67,7 @@ public static class MainMenuScene
         var storage = StoragePanel.Build(menu, GameContent.Critters);
         StartPanel.Build(menu, stats, OpenSanctuary, storage, hasArcade: arcade != null);
         IntroOverlay.Build();
+        ReasonTip.Create(UiOrder.ReasonTip);
 
         menu.cameratomove = camera;
         menu.LevelSelectMenu = levels;

@@ -57,6 +57,7 @@ public static class LevelSceneBuilder
         new SceneObject("HoleKeys").AddComponent<HoleKeys>();
         LevelHud.Build(controller);
         PausePanel.Build();
+        ReasonTip.Create(UiOrder.ReasonTip);
         AdControllerObject.EnsureExists();
     }
 
