@@ -123,6 +123,7 @@ public sealed partial class EnclouserSelector
     /// <summary>Sets the state line, its colour, the feed button's label and the video sign from the shown state.</summary>
     public void UpdateFeedtext()
     {
+        ShowControlStates();
         var record = selectedCritterData;
         if (timerStarted)
         {
@@ -152,6 +153,7 @@ public sealed partial class EnclouserSelector
 
     protected override void OnFrame()
     {
+        ShowControlStates();
         if (!timerStarted || selectedCritterData is not { } record || record.readyToFeed || record.ReadyToCollectReward)
         {
             return;

@@ -62,7 +62,7 @@ internal static class ZooPanel
         MenuUi.Gap(rows, 10f);
         (view.upgradeButton, view.critterTextInclouserUpgradePrice) = RowButton(rows, "UpgradeButton", MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
         MenuUi.Gap(rows, 20f);
-        view.addCritterButtonText = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage).Caption;
+        (view.addCritterButton, view.addCritterButtonText) = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
         MenuUi.Gap(rows, 10f);
         BuildFeeding(rows, view);
         BuildLock(panel, controls.Transform, view);
@@ -90,6 +90,7 @@ internal static class ZooPanel
         lines.Spacing = 14.5f;
         view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 0f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
         var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, 0f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
+        view.feedButton = feed;
         MenuUi.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
         view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, MenuColors.Feed.Darker(MenuColors.RimShade));
         view.addImages = MenuUi.Hidden(MenuUi.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
@@ -117,7 +118,7 @@ internal static class ZooPanel
         MenuUi.Image(price.SceneObject, "PriceCoin", 0f, 0f, 100f, 100f, GameSprites.Coin);
         view.enclouserPriceText = MenuUi.Text(price.SceneObject, "EnclosurePrice", 0f, 0f, 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
         MenuUi.Gap(lockObject, 60f);
-        MenuUi.TextButton(lockObject, "BuyButton", 0f, 0f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
+        view.buyButton = MenuUi.TextButton(lockObject, "BuyButton", 0f, 0f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
         lockObject.SetActive(false);
         view.enclouserLock = lockObject;
     }

@@ -214,7 +214,14 @@ public sealed class DangerTests
         }
 
         var field = run.OnField();
-        Assert.True(run.Host.Click(run.Host.Find(toolName + "Tool")!.GetComponent<UIButton>()!));
+        run.Host.Step();
+
+        // The button is greyed with its reason, so the player is told before pressing; the tool's
+        // own use still refuses safely when it is reached another way.
+        var button = run.Host.Find(toolName + "Tool")!;
+        Assert.False(run.Host.CanClick(button.GetComponent<UIButton>()!));
+        Assert.False(string.IsNullOrEmpty(button.GetComponent<UIButton>()!.GreyedReason));
+        button.GetComponent<DangerToolButton>()!.Use();
 
         Assert.Equal(field, run.OnField());
         Assert.Equal(owned, run.Save.GetIntByName(tool.NameOfIntForAmountSave));
@@ -281,5 +288,33 @@ public sealed class DangerTests
         run.Save.Fan += 5;
         run.Host.Step();
         Assert.Equal("8", Count("Fan"));
+    }
+
+    public static TheoryData<string, int, bool, string?> ToolStates => new()
+    {
+        // Mud lies on the field: the sponge can clear it, the snippers cannot.
+        { "Sponge", 10, true, null },
+        { "Snippers", 10, true, "Nothing here for the Snippers to clear" },
+        { "Sponge", 0, true, "No Sponges left: the shop sells more" },
+        { "Sponge", 10, false, "Nothing here for the Sponge to clear" },
+        { "ClearAll", 3, false, "Nothing on the field to clear" },
+        { "ClearAll", 3, true, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ToolStates))]
+    public void A_tool_shows_before_it_is_pressed_whether_it_can_clear_something_and_why_not(string toolName, int owned, bool mudOnField, string? reason)
+    {
+        var tool = DangerRun.Tool(toolName);
+        using var run = LevelRun.Start(DangerRun.Level(0f, DangerKinds.Mud), prepareSave: save => save.SetIntByName(tool.NameOfIntForAmountSave, owned));
+        if (mudOnField)
+        {
+            run.Lay(PlayfieldDangers.Mudsplater);
+        }
+
+        run.Host.Step();
+        var button = run.Host.Find(toolName + "Tool")!.GetComponent<UIButton>()!;
+        Assert.Equal(reason is null, button.Interactable);
+        Assert.Equal(reason, button.GreyedReason);
     }
 }

@@ -75,12 +75,21 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Equal("5 / 5", view.critterTextAmount!.Text);
         Assert.Equal(5, _zoo.Menu.ReadSave().critterData!.First(r => r.critterName == "Mole").critterEnclouserCount);
 
+        // The button shows the refusal before it is pressed: greyed, with the reason on it.
         Assert.True(_zoo.Press("AddCritterButton"));
+        Assert.False(view.addCritterButton!.Interactable);
+        Assert.StartsWith("No more room in enclouser!", view.addCritterButton.GreyedReason);
+        Assert.Equal((2, 5), (record.critterCount, record.critterEnclouserCount));
+
+        // The operation itself still refuses with its words on the label, whoever calls it.
+        view.addCritterFromStorage();
         Assert.Equal("No more room in enclouser!", view.addCritterButtonText!.Text);
         Assert.Equal((2, 5), (record.critterCount, record.critterEnclouserCount));
 
         record.critterCount = 0;
-        Assert.True(_zoo.Press("AddCritterButton"));
+        _zoo.Host.Step();
+        Assert.StartsWith("No more Critters left in storage!", view.addCritterButton.GreyedReason);
+        view.addCritterFromStorage();
         Assert.Equal("No more Critters left in storage!", view.addCritterButtonText.Text);
 
         _zoo.Open("Mole");
@@ -208,5 +217,54 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Same(_zoo.Record("Bunny"), view.selectedCritterData);
         Assert.Equal("???", view.critterTextName!.Text);
         Assert.Empty(_zoo.Host.LogCapture.Errors);
+    }
+
+    // What each control of the view says before it is pressed: (level, inside, storage, coins, food).
+    public static TheoryData<string, int, int, int, int, int, string, string?> ControlStates => new()
+    {
+        { "buy, coins short", 0, 0, 0, 7, 0, "BuyButton", "Needs 8 coins; you have 7 coins" },
+        { "buy, coins enough", 0, 0, 0, 8, 0, "BuyButton", null },
+        { "add, storage empty", 1, 1, 0, 0, 0, "AddCritterButton", "No more Critters left in storage!" },
+        { "add, enclosure full", 1, 5, 2, 0, 0, "AddCritterButton", "No more room in enclouser!" },
+        { "add, both", 1, 5, 0, 0, 0, "AddCritterButton", "No more Critters left in storage!" },
+        { "add, room and storage", 1, 4, 1, 0, 0, "AddCritterButton", null },
+        { "feed, no critters", 1, 0, 0, 0, 10, "FeedButton", "Add a critter from storage to feed it" },
+        { "feed, food short", 1, 4, 0, 0, 3, "FeedButton", "Needs 4 food (one per critter); you have 3 food." },
+        { "feed, food enough", 1, 4, 0, 0, 4, "FeedButton", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(ControlStates))]
+    public void A_control_that_could_do_nothing_is_greyed_with_its_reason_before_it_is_pressed(string situation, int level, int inside, int storage, int coins, int food, string buttonName, string? reason)
+    {
+        _zoo.Start();
+        _zoo.Arrange("Mole", level, inside, storage);
+        _zoo.Data.coins = coins;
+        _zoo.Data.critterFood = food;
+        _zoo.Open("Mole");
+        _zoo.Host.Step();
+
+        var button = _zoo.Menu.ButtonInSight(buttonName);
+        Assert.True(reason is null == button.Interactable, situation);
+        if (reason != null)
+        {
+            Assert.StartsWith(reason, button.GreyedReason);
+        }
+    }
+
+    [Fact]
+    public void Coins_and_food_bought_elsewhere_free_the_greyed_controls_without_reopening()
+    {
+        _zoo.Start();
+        _zoo.Arrange("Mole", 1, inside: 2);
+        _zoo.Data.critterFood = 1;
+        var view = _zoo.Open("Mole");
+        _zoo.Host.Step();
+        Assert.False(view.feedButton!.Interactable);
+
+        _zoo.Data.critterFood = 5;
+        _zoo.Host.Step();
+        Assert.True(view.feedButton.Interactable);
+        Assert.Null(view.feedButton.GreyedReason);
     }
 }

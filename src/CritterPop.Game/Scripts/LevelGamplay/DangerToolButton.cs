@@ -4,9 +4,10 @@ using SaveLoadSystem;
 namespace CritterPop.Game;
 
 /// <summary>
-/// A tool's button in the level: a press is one use of the tool on the playfield. The button can be
-/// pressed while the run plays; it lights up while the tool has something to clear, and its picture
-/// fades when no uses are left. A press that clears nothing gives a little shake.
+/// A tool's button in the level: a press is one use of the tool on the playfield. It lights up and can
+/// be pressed while the run plays, a use is owned and the tool has something to clear; otherwise it
+/// is greyed and says which of those is missing. Its picture fades when no uses are left. A use that
+/// clears nothing (a danger gone in the same frame) gives a little shake.
 /// </summary>
 public sealed class DangerToolButton : Component
 {
@@ -63,10 +64,11 @@ public sealed class DangerToolButton : Component
 
         var playing = gameManager?.Gameplaying ?? false;
         var owned = SaveGameManager.CurrentSavaData.GetIntByName(tool.NameOfIntForAmountSave) > 0;
-        IsReady = playing && owned && dangersManager.HasWorkFor(tool);
+        var work = dangersManager.HasWorkFor(tool);
+        IsReady = playing && owned && work;
         if (GetComponent<UIButton>() is { } button)
         {
-            button.Interactable = playing;
+            button.SetUsable(IsReady, !playing ? null : !owned ? "No " + ShownName + " left: the shop sells more" : NothingToClear);
         }
 
         if (face != null)
@@ -79,6 +81,10 @@ public sealed class DangerToolButton : Component
             icon.Color = owned ? Color.White : new Color(1f, 1f, 1f, 0.4f);
         }
     }
+
+    private string ShownName => tool!.clearsAll ? "Clear-all tools" : tool.name + "s";
+
+    private string NothingToClear => tool!.clearsAll ? "Nothing on the field to clear" : "Nothing here for the " + tool.name + " to clear";
 
     private void Shake()
     {
