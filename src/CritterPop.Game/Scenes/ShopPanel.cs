@@ -54,7 +54,14 @@ internal static class ShopPanel
             var addonID = i;
             var addon = addons[i];
             var line = "For " + addon.enclosureKind + " enclosures";
-            shop.addonButtons[i] = list.Card("Addon" + i, addon.picture!, addon.itemName, line, addon.addonPriceInCoins, addon.addonPriceInGems, () => shop.BuyInclouserAddons(addonID)).Buy;
+            var (lineLabel, buy) = list.Card("Addon" + i, addon.picture!, addon.itemName, line, addon.addonPriceInCoins, addon.addonPriceInGems, () => shop.BuyInclouserAddons(addonID));
+            shop.addonButtons[i] = buy;
+            var card = buy.Transform.Parent!.SceneObject;
+            var offer = card.AddComponent<AddonOffer>();
+            offer.addon = addon;
+            offer.line = lineLabel;
+            offer.openLine = line;
+            card.GetComponent<PriceTag>()!.unavailable = offer.Refusal;
         }
 
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.ContentHeight - ViewHeight));

@@ -10,9 +10,39 @@ public sealed class PriceTag : Component
     public int gems;
     public UIButton? button;
 
+    /// <summary>A further reason the offer cannot be had now, asked before the price; none when there is none.</summary>
+    public Func<string?>? unavailable;
+
     protected override void OnFrame()
     {
         var data = SaveGameManager.CurrentSavaData;
-        button?.Interactable = data.coins >= coins && data.Gems >= gems;
+        var shortCoins = data.coins < coins;
+        var shortGems = data.Gems < gems;
+        if (unavailable?.Invoke() is { } reason)
+        {
+            button?.SetUsable(false, reason);
+            return;
+        }
+
+        button?.SetUsable(!shortCoins && !shortGems, Needs(shortCoins ? coins : 0, shortGems ? gems : 0, data));
     }
+
+    private static string Needs(int coins, int gems, SaveData data)
+    {
+        var parts = new List<string>(2);
+        if (coins > 0)
+        {
+            parts.Add(Amount(coins, "coin") + " (you have " + Amount(data.coins, "coin") + ")");
+        }
+
+        if (gems > 0)
+        {
+            parts.Add(Amount(gems, "gem") + " (you have " + Amount(data.Gems, "gem") + ")");
+        }
+
+        return "Needs " + string.Join(" and ", parts);
+    }
+
+    private static string Amount(int amount, string what) =>
+        amount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + what + (amount == 1 ? string.Empty : "s");
 }

@@ -145,6 +145,30 @@ public sealed class AddonPurchaseTests : IDisposable
         Assert.Equal(ZooSession.IndexOf("Bunny"), _zoo.View.selectedEnlcouser);
     }
 
+    [Fact]
+    public void An_addon_fitted_to_every_bought_enclosure_it_fits_reads_fitted_and_is_greyed_with_the_reason()
+    {
+        StartInShop(coins: 500, gems: 5);
+        var card = _zoo.Host.Find("Addon" + CarrotPatch)!;
+        _zoo.Host.Step();
+        Assert.Equal("For burrow enclosures", ShopMenu.Text(card, "Line"));
+        Assert.True(AddonButton(CarrotPatch).Interactable);
+
+        // One of the two bought burrows has it: still on sale for the other.
+        AddonFlags.Fit(_zoo.Record("Mole"), 0);
+        _zoo.Host.Step();
+        Assert.True(AddonButton(CarrotPatch).Interactable);
+
+        AddonFlags.Fit(_zoo.Record("Bunny"), 0);
+        _zoo.Host.Step();
+        Assert.Equal("Fitted \u2713", ShopMenu.Text(card, "Line"));
+        Assert.False(AddonButton(CarrotPatch).Interactable);
+        Assert.Equal("Already fitted to every burrow enclosure you own", AddonButton(CarrotPatch).GreyedReason);
+
+        // Another slot of the same enclosures is still open.
+        Assert.True(AddonButton(Index("Flower Bed")).Interactable);
+    }
+
     private void StartInShop(int coins, int gems)
     {
         _zoo.Start();

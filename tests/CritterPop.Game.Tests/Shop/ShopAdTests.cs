@@ -42,13 +42,21 @@ public sealed class ShopAdTests : IDisposable
         var host = _shop.Start(ads: ads);
         _shop.OpenShop();
         var shopAd = host.FindComponent<ShopAd>()!;
+        var button = _shop.Session.ButtonInSight("VideoButton");
 
-        Assert.True(host.Click(_shop.Session.ButtonInSight("VideoButton")));
+        // With no video ready the button is greyed and says so; its operation still answers safely.
+        Assert.Equal(available, host.Click(button));
+        if (!available)
+        {
+            Assert.Equal("No video is ready yet; try again in a moment", button.GreyedReason);
+            shopAd.PlayRewardAd();
+        }
+
         host.Step(5);
 
         Assert.True(host.LogCapture.Contains("ShopAd Reward Finished : False : 0"));
         Assert.True(host.LogCapture.Contains("ShopVideoAdd ERROR"));
-        Assert.Equal((0, 0, 10, true), (ShopMenu.Data.coins, ShopMenu.Data.totalCoinsEarned, shopAd.addsToWatched, shopAd.addButton!.Interactable));
+        Assert.Equal((0, 0, 10, available), (ShopMenu.Data.coins, ShopMenu.Data.totalCoinsEarned, shopAd.addsToWatched, shopAd.addButton!.Interactable));
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed class AdMediationController : Component
 
     public AdSize adSize { get; } = AdSize.CreateAdaptiveAdSize(-1);
 
+    /// <summary>A rewarded video is loaded and can be played now.</summary>
+    public bool IsRewardVideoReady => _network.IsRewardedVideoAvailable();
+
     /// <summary>
     /// Plays a rewarded video; the callback hears (rewarded, amount) in a later frame, or (false, 0)
     /// at once when no video is ready. Only the last request's callback is ever called.

@@ -38,6 +38,18 @@ public sealed class ShopAd : Component
 
     public void HideBanner() => AdMediationController.Instance?.bannerAd?.Hide();
 
+    /// <summary>Greyed while no video is ready or the visit's videos are used up, saying which.</summary>
+    protected override void OnFrame()
+    {
+        if (addsToWatched <= 0)
+        {
+            addButton?.SetUsable(false, "That's all the videos for this visit");
+            return;
+        }
+
+        addButton?.SetUsable(AdMediationController.Instance?.IsRewardVideoReady == true, "No video is ready yet; try again in a moment");
+    }
+
     // The ad controller keeps the last callback and may call it again later; a shop that is gone must not hear it.
     protected override void OnDestroy() => Withdraw();
 
@@ -59,9 +71,9 @@ public sealed class ShopAd : Component
         // Saved at once: a level reloads the file on its first frame, and quitting would drop the coins too.
         SaveGameManager.saveGame();
         SoundEffects.Play(Art.GameSounds.Coin);
-        if (addsToWatched <= 0 && addButton != null)
+        if (addsToWatched <= 0)
         {
-            addButton.Interactable = false;
+            addButton?.SetUsable(false, "That's all the videos for this visit");
         }
     }
 

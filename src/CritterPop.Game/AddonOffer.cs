@@ -1,0 +1,79 @@
+using CritterPop.Engine;
+using SaveLoadSystem;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// An addon's card in the shop, kept true to the zoo: it reads "Fitted" once every bought enclosure
+/// the addon fits has it, and its buy button is greyed then with the reason.
+/// </summary>
+public sealed class AddonOffer : Component
+{
+    public AddonListdata? addon;
+    public Label? line;
+    public string openLine = string.Empty;
+
+    private static readonly Color FittedInk = new(0.2f, 0.55f, 0.2f);
+    private Color _openInk = Color.White;
+
+    /// <summary>
+    /// Why the addon cannot be bought now: it is fitted wherever it fits. With no such enclosure
+    /// bought yet the press stays open, and the shop's notice tells the player what to buy first.
+    /// </summary>
+    public string? Refusal() => IsFittedEverywhere ? "Already fitted to every " + addon!.enclosureKind + " enclosure you own" : null;
+
+    /// <summary>Every bought enclosure this addon fits already has it.</summary>
+    public bool IsFittedEverywhere => Enclosures() is { Bought: > 0, Free: 0 };
+
+    protected override void OnCreate()
+    {
+        if (line != null)
+        {
+            _openInk = line.Color;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (line is null)
+        {
+            return;
+        }
+
+        var fitted = IsFittedEverywhere;
+        line.Text = fitted ? "Fitted \u2713" : openLine;
+        line.Color = fitted ? FittedInk : _openInk;
+    }
+
+    // The bought enclosures of the roster that the addon fits, and how many of them still lack it.
+    private (int Bought, int Free) Enclosures()
+    {
+        if (addon is null)
+        {
+            return (0, 0);
+        }
+
+        var roster = SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>()?.critters ?? [];
+        var records = SaveGameManager.CurrentSavaData.critterData ?? [];
+        int bought = 0, free = 0;
+        foreach (var template in roster)
+        {
+            if (template.GetComponent<enemy>() is not { } critter || critter.EnclosureTemplate?.Name != addon.EnclouserTemplate?.Name)
+            {
+                continue;
+            }
+
+            var record = records.Find(r => r.critterName == critter.animalName);
+            if (record is { enclosureUnlocked: true })
+            {
+                bought++;
+                if (!AddonFlags.IsFitted(record, addon.addonSlotNumber))
+                {
+                    free++;
+                }
+            }
+        }
+
+        return (bought, free);
+    }
+}
