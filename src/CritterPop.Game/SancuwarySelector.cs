@@ -115,6 +115,12 @@ public sealed class SancuwarySelector : Component
         }
     }
 
+    /// <summary>An earlier page of the list on show exists.</summary>
+    public bool CanPageBack => begin >= 1;
+
+    /// <summary>A later page of the list on show exists.</summary>
+    public bool CanPageOn => end < (inclouserAddonMode ? addonCombatibleCritters.Count : Roster().Length);
+
     public void left()
     {
         if (begin < 1)

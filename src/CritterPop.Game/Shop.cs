@@ -199,7 +199,9 @@ public sealed class Shop : Component, IAddonShop
         FindParts();
         if (enclouserSelector is { inclouserLoaded: true })
         {
+            // Opened afresh, so what the shop changed meanwhile (an addon fitted to it) shows in its picture.
             mainMenuScript?.movecameratoZoo();
+            enclouserSelector.startEnclouser(enclouserSelector.selectedEnlcouser);
             return;
         }
 

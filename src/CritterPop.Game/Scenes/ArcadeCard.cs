@@ -6,7 +6,7 @@ namespace CritterPop.Game.Scenes;
 
 /// <summary>
 /// One arcade stage: a button face with the stage's name, its critters, best score and stars;
-/// a locked stage also gets a veil over the face (a sibling, so taps on it never reach the button).
+/// a locked stage also gets a veil over the face, and its button is greyed under the veil until the lock lifts.
 /// </summary>
 internal static class ArcadeCard
 {
@@ -46,7 +46,7 @@ internal static class ArcadeCard
 
         if (stage.NeededLevelForUnlock is { } needed)
         {
-            AddLock(entry, face, needed);
+            AddLock(entry, face, needed).stageButton = button;
         }
     }
 
@@ -75,7 +75,7 @@ internal static class ArcadeCard
 
     // The veil is opaque, in a deep shade of the stage's own colour: the card's text would show
     // through a see-through veil as a ghost behind the padlock and caption.
-    private static void AddLock(SceneObject entry, Color face, int neededLevel)
+    private static ArcadeUnlockStage AddLock(SceneObject entry, Color face, int neededLevel)
     {
         var shade = Color.Lerp(face.Darker(0.62f), MenuColors.LockVeil, 0.5f);
         var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, shade, ImageStyle.Flat, 70f);
@@ -90,5 +90,6 @@ internal static class ArcadeCard
         unlock.levelNeededText = number;
         MenuUi.Image(number.SceneObject, "Padlock", -380f, 42f, 170f, 170f, GameSprites.Lock);
         MenuUi.Text(number.SceneObject, "Caption", 0f, 100f, 460f, 80f, "Pass level", 60f, MenuColors.TitleInk);
+        return unlock;
     }
 }

@@ -28,6 +28,7 @@ internal static class ArcadeListPanel
         var list = MenuUi.Column(viewport, "ArcadeContent", 0f, 0f, 1000f, ViewHeight, Gap);
         list.Padding = new Padding(0f, Gap);
         scroll.Content = list.SceneObject;
+        ScrollIndicator.AddTo(scroll);
 
         for (var i = 0; i < stages.Count; i++)
         {

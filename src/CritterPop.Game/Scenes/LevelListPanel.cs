@@ -34,6 +34,7 @@ internal static class LevelListPanel
         // The pages run down the content from the viewport's top, one viewport high each.
         var content = MenuUi.Column(viewport, "LevelContent", 0f, 0f, ViewWidth, LevelSelect.PageHeight, 0f).SceneObject;
         scroll.Content = content;
+        ScrollIndicator.AddTo(scroll);
 
         var buttons = new UIButton[levels.Count];
         GridLayout? page = null;
@@ -73,8 +74,11 @@ internal static class LevelListPanel
 
     private static void BuildPaging(SceneObject panel, ScrollView scroll, int pageCount)
     {
-        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
-        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
+        var paging = panel.AddComponent<PagingButtons>();
+        paging.previous = MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
+        paging.next = MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
+        paging.canGoBack = () => scroll.CanScrollBack;
+        paging.canGoOn = () => scroll.CanScrollOn;
         var label = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "1 / " + pageCount, 64f, MenuColors.TitleInk);
         var pages = label.SceneObject.AddComponent<ScrollPageLabel>();
         pages.scrollView = scroll;

@@ -155,7 +155,7 @@ internal static class MenuUi
         IconButton(panel, "BackButton", -430f, HeaderY, 150f, MenuColors.Back, GameSprites.Back, back);
     }
 
-    /// <summary>A clipped list that scrolls freely up and down, by wheel steps or dragging; its content object starts at the view's centre.</summary>
+    /// <summary>A clipped list that scrolls freely up and down, by wheel steps or dragging, with a bar that shows it scrolls; its content object starts at the view's centre.</summary>
     public static ScrollView VerticalList(SceneObject panel, string name, float y, float width, float height, float wheelStep, string contentName)
     {
         var viewport = Node(panel, name, 0f, y, width, height);
@@ -164,6 +164,7 @@ internal static class MenuUi
         scroll.Vertical = true;
         scroll.WheelStep = wheelStep;
         scroll.Content = Node(viewport, contentName, 0f, 0f, 0f, 0f);
+        ScrollIndicator.AddTo(scroll);
         return scroll;
     }
 

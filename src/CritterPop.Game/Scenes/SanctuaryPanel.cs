@@ -32,8 +32,11 @@ internal static class SanctuaryPanel
         MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 46f);
         selector.addonModeNote = MenuUi.Hidden(note.SceneObject);
 
-        MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
-        MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
+        var paging = panel.AddComponent<PagingButtons>();
+        paging.previous = MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
+        paging.next = MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
+        paging.canGoBack = () => selector.CanPageBack;
+        paging.canGoOn = () => selector.CanPageOn;
         selector.PageShower = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "Page: 1", 64f, MenuColors.TitleInk);
         return selector;
     }

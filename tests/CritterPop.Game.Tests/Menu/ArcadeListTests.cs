@@ -109,6 +109,12 @@ public sealed class ArcadeListTests : IDisposable
         host.Step();
         Assert.Equal(passed, host.Click(button.GetComponent<UIButton>()!));
         host.Step();
+
+        // The mouse resting on a lock hears which level opens it.
+        host.World.Input.PointerHover(host.World.Input.ScreenPointOf(veil));
+        host.Step();
+        var tip = host.FindComponent<ReasonTip>()!;
+        Assert.Equal(passed ? null : "Pass level " + needed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to open this stage", tip.Subject is null ? null : tip.Text);
         Assert.Equal(passed ? GameContent.ArcadeStages[index].Level.scene.ScenePath : Scenes.MainMenuScene.Path, host.World.Scenes.ActiveScenePath);
         Assert.Equal(passed ? GameContent.ArcadeStages[index].Level : null, SelectedLevelData.selectedlevelData);
     }

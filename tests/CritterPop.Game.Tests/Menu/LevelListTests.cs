@@ -178,12 +178,18 @@ public sealed class LevelListTests : IDisposable
         host.StepSeconds(0.5f);
         Assert.Equal(LevelSelect.PageHeight, ContentY(), 0.01f);
 
-        for (var i = 0; i <= select.LastPage + 1; i++)
+        for (var i = 0; i <= select.LastPage + 1 && _session.ButtonInSight("NextPage").Interactable; i++)
         {
             _session.Click("NextPage");
             host.StepSeconds(0.4f);
         }
 
+        Assert.Equal(lastPageY, ContentY(), 0.01f);
+
+        // On the last page the arrow on is greyed and says so, and the wheel goes no further.
+        Assert.Equal("This is the last page", _session.ButtonInSight("NextPage").GreyedReason);
+        host.World.Input.Wheel(centre, -1f);
+        host.StepSeconds(0.5f);
         Assert.Equal(lastPageY, ContentY(), 0.01f);
         _session.Click("PreviousPage");
         host.StepSeconds(0.4f);
@@ -200,6 +206,8 @@ public sealed class LevelListTests : IDisposable
         SaveGameManager.CurrentSavaData.coins = 77;
 
         Assert.False(host.Click(_session.Levels.levelButtons[1]));
+        Assert.Equal("Pass level 1 to open it", _session.Levels.levelButtons[1].GreyedReason);
+        Assert.Null(_session.Levels.levelButtons[0].GreyedReason);
         Assert.True(host.Click(_session.Levels.levelButtons[0]));
 
         var level = GameContent.Levels[0];

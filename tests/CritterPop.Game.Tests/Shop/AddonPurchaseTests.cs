@@ -146,6 +146,26 @@ public sealed class AddonPurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_zoo_button_returns_to_an_enclosure_whose_picture_shows_the_addon_just_fitted()
+    {
+        StartInShop(coins: 500, gems: 5);
+        _zoo.Open("Bunny");
+        _zoo.Menu.Menu.movecameratoShop();
+        _zoo.Host.Step();
+
+        Assert.True(_zoo.Host.Click(AddonButton(CarrotPatch)));
+        Assert.True(_zoo.Host.Click(AddonCards().Single(c => c.critterScript!.animalName == "Bunny").button!));
+        _zoo.Menu.Menu.movecameratoShop();
+        _zoo.Host.Step();
+        _zoo.Menu.Click("ZooButton");
+
+        Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ZooPosition));
+        var picture = _zoo.View.inclouserImageTBD!.GetComponent<InclouserImage>()!;
+        Assert.Equal("Bunny", picture.critterScript!.animalName);
+        Assert.True(picture.addonSprites[0].ActiveSelf);
+    }
+
+    [Fact]
     public void An_addon_fitted_to_every_bought_enclosure_it_fits_reads_fitted_and_is_greyed_with_the_reason()
     {
         StartInShop(coins: 500, gems: 5);

@@ -46,7 +46,8 @@ public sealed class ShopMenu : IDisposable
     /// <summary>The buy button of the shop card of that name, scrolled into sight.</summary>
     public static UIButton BuyButtonOf(GameHost host, string cardName)
     {
-        var card = ShowCard(host, host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed));
+        // Enclosure pictures name their addon decorations alike; the card is the one under the shop's list.
+        var card = ShowCard(host, host.World.Objects.Single(o => o.Name == cardName && !o.IsDestroyed && o.Transform.Find("BuyButton") != null));
         return card.Transform.Find("BuyButton")!.SceneObject.GetComponent<UIButton>()!;
     }
 

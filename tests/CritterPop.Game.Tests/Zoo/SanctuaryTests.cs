@@ -31,7 +31,11 @@ public sealed class SanctuaryTests : IDisposable
         _zoo.Menu.Click("NextPage");
         Assert.Equal([12, 13], Shown());
         Assert.Equal("Page: 3", sanctuary.PageShower.Text);
-        _zoo.Menu.Click("NextPage");
+
+        // The last page's arrow on is greyed with its reason; the turn itself stays put too.
+        var next = _zoo.Menu.ButtonInSight("NextPage");
+        Assert.Equal((false, "This is the last page"), (next.Interactable, next.GreyedReason));
+        sanctuary.right();
         Assert.Equal([12, 13], Shown());
         Assert.Equal("Page: 3", sanctuary.PageShower.Text);
 
@@ -39,7 +43,9 @@ public sealed class SanctuaryTests : IDisposable
         Assert.Equal([6, 7, 8, 9, 10, 11], Shown());
         Assert.Equal("Page: 2", sanctuary.PageShower.Text);
         _zoo.Menu.Click("PreviousPage");
-        _zoo.Menu.Click("PreviousPage");
+        var previous = _zoo.Menu.ButtonInSight("PreviousPage");
+        Assert.Equal((false, "This is the first page"), (previous.Interactable, previous.GreyedReason));
+        sanctuary.left();
         Assert.Equal([0, 1, 2, 3, 4, 5], Shown());
         Assert.Equal("Page: 1", sanctuary.PageShower.Text);
     }
@@ -180,7 +186,9 @@ public sealed class SanctuaryTests : IDisposable
 
         Assert.Equal(["Mole"], AddonCards().Select(c => c.critterScript!.animalName));
         Assert.Equal("Page: 1", sanctuary.PageShower!.Text);
-        _zoo.Menu.Click("PreviousPage");
+        _zoo.Host.Step();
+        Assert.False(_zoo.Menu.ButtonInSight("PreviousPage").Interactable);
+        sanctuary.left();
         Assert.Single(AddonCards());
     }
 

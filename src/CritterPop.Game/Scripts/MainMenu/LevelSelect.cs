@@ -41,7 +41,7 @@ public sealed class LevelSelect : Component
 
         for (var i = 0; i < levelButtons.Length; i++)
         {
-            levelButtons[i].Interactable = levelsUnlocked[i];
+            levelButtons[i].SetUsable(levelsUnlocked[i], "Pass level " + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to open it");
             if (levelButtons[i].GetComponent<LevelButton>() is { } levelButton)
             {
                 levelButton.levelsUi = SceneObject;
