@@ -11,7 +11,7 @@ public sealed class LocalBannerAd : IBannerAd
     private float _loadIn = -1f;
     private bool _wanted;
     private bool _loaded;
-    private UIButton? _view;
+    private UIImage? _view;
 
     internal LocalBannerAd(float loadSeconds, bool displayOnLoad)
     {
@@ -25,10 +25,14 @@ public sealed class LocalBannerAd : IBannerAd
 
     public event Action<AdInfo>? Displayed;
 
-    public event Action<AdInfo>? Clicked;
+    // A house banner drawn by the game itself cannot fail to display, is no link to click, never
+    // expands or collapses and never leaves the app, so these are never raised.
+    public event Action<AdInfo>? Clicked
+    {
+        add { }
+        remove { }
+    }
 
-    // A house banner drawn by the game itself cannot fail to display, never expands or collapses
-    // and never leaves the app, so these are never raised.
     public event Action<AdError>? DisplayFailed
     {
         add { }
@@ -95,8 +99,6 @@ public sealed class LocalBannerAd : IBannerAd
 
         _loaded = true;
         _view = AdBannerBuilder.Build();
-        _view.AddListener(() => Clicked?.Invoke(Info));
-        _view.Focusable = false;
         Loaded?.Invoke(Info);
         ApplyVisibility(false);
     }

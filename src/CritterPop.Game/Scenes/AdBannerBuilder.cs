@@ -12,7 +12,11 @@ public static class AdBannerBuilder
     /// <summary>Banner size on the virtual screen; it sits a few units above the bottom edge.</summary>
     public static readonly Vector2 Size = new(512f, 80f);
 
-    public static UIButton Build()
+    /// <summary>
+    /// The house banner is a picture, not a button: it advertises this very game, so a click on it
+    /// would lead nowhere. It still takes the taps that land on it, so none reach the game beneath.
+    /// </summary>
+    public static UIImage Build()
     {
         var root = new SceneObject("AdBanner");
         root.KeepAcrossSceneLoads();
@@ -21,9 +25,9 @@ public static class AdBannerBuilder
         canvas.Mode = CanvasMode.Screen;
         canvas.SortingOrder = SortingOrder;
         var position = new Vector2(0f, (-Screen.Height / 2f) + (Size.Y / 2f) + 6f);
-        var banner = UiParts.Button(root, "AdBannerImage", position, Size, Color.White, 12f);
-        banner.SceneObject.GetComponent<UIImage>()!.Sprite = GameSprites.AdBanner;
-        banner.ClickSound = string.Empty;
+        var banner = UiParts.Image(root, "AdBannerImage", position, Size, Color.White).GetComponent<UIImage>()!;
+        banner.Sprite = GameSprites.AdBanner;
+        banner.RaycastTarget = true;
         return banner;
     }
 }

@@ -141,6 +141,24 @@ public sealed class LocalAdNetworkTests
     }
 
     [Fact]
+    public void TheHouseBannerIsNoButtonItTakesTheTapsOnItAndLeadsNowhere()
+    {
+        var ads = new LocalAdNetwork(QuickSettings);
+        using var host = AdMediationControllerTests.StartWithController(ads, QuickSettings);
+        Assert.True(host.StepUntil(() => host.Find("AdBannerImage") != null, 2f));
+        var banner = host.Find("AdBannerImage")!;
+
+        Assert.Null(banner.GetComponent<UIButton>());
+        var target = host.World.Input.FindTarget(host.World.Input.ScreenPointOf(banner));
+        Assert.Same(banner, target.Element);
+        Assert.Null(target.Control);
+
+        host.Tap(banner);
+        host.Step();
+        Assert.False(host.LogCapture.Contains("BannerAd AdClicked."));
+    }
+
+    [Fact]
     public void SettingsComeFromTheEnvironmentAndTheKeyIsNeverLoggedInFull()
     {
         Environment.SetEnvironmentVariable(AdSettings.AppKeyVariable, "deploykey42");
