@@ -65,7 +65,10 @@ public static class MainMenuScene
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
         ShopPanel.Build(menu, sanctuary, zoo, GameContent.Addons);
         var storage = StoragePanel.Build(menu, GameContent.Critters);
-        StartPanel.Build(menu, stats, OpenSanctuary, storage, hasArcade: arcade != null);
+        var confirm = ConfirmPanel.Build();
+        backKey.confirm = confirm;
+        backKey.askToQuit = () => AskToQuit(confirm, menu);
+        StartPanel.Build(menu, stats, OpenSanctuary, storage, backKey.askToQuit, hasArcade: arcade != null);
         IntroOverlay.Build();
         ReasonTip.Create(UiOrder.ReasonTip);
 
@@ -75,4 +78,7 @@ public static class MainMenuScene
         menu.titleOverlay = SceneObject.Find(TitleOverlay.Name);
         roster.LevelSelectMenu = levels;
     }
+
+    /// <summary>Quit and Esc on the start panel ask once before the window closes.</summary>
+    internal static void AskToQuit(ConfirmDialog confirm, MainMenu menu) => confirm.Ask("Quit CritterPop?", "Quit", "Stay", menu.exitegame);
 }

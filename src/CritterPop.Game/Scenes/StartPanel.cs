@@ -13,7 +13,7 @@ internal static class StartPanel
     public const float LogoWidth = 820f;
     public const float LogoHeight = 383f;
 
-    public static void Build(MainMenu menu, Userstats stats, Action openZoo, CritterSorageMenu storage, bool hasArcade)
+    public static void Build(MainMenu menu, Userstats stats, Action openZoo, CritterSorageMenu storage, Action askToQuit, bool hasArcade)
     {
         var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
@@ -49,7 +49,7 @@ internal static class StartPanel
             menu.movecameratoPlayerStats();
         });
         MenuUi.TileButton(tiles, "OptionsButton", 0f, 0f, 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
-        MenuUi.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", menu.exitegame);
+        MenuUi.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", askToQuit);
 
         TitleOverlay.Build(panel);
     }

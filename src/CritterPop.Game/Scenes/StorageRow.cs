@@ -31,7 +31,7 @@ internal static class StorageRow
         space.quantityOfCritter = MenuUi.Ink(node, "Count", -70f, -42f, 380f, 60f, string.Empty, 42f);
         space.quantityOfCritter.Align = TextAlign.Left;
 
-        var sell = MenuUi.ButtonFace(node, "SellButton", 222f, 0f, 190f, 140f, SellFace, 40f, space.sell);
+        var sell = MenuUi.ButtonFace(node, "SellButton", 222f, 0f, 190f, 140f, SellFace, 40f, space.AskToSell);
         MenuUi.Text(sell.SceneObject, "Caption", 0f, 30f, 170f, 60f, "Sell", 50f, SellFace.Darker(MenuColors.RimShade));
         MenuUi.Image(sell.SceneObject, "CoinIcon", -34f, -32f, 58f, 58f, GameSprites.Coin);
         space.sellPriceText = MenuUi.Text(sell.SceneObject, "Price", 34f, -32f, 90f, 56f, string.Empty, 44f, SellFace.Darker(MenuColors.RimShade));

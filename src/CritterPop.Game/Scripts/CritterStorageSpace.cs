@@ -63,6 +63,22 @@ public sealed class CritterStorageSpace : Component
         updateCritterSpace();
     }
 
+    /// <summary>
+    /// The sell button: a sale cannot be taken back, so the player is asked first. With none of the
+    /// kind in storage there is nothing to ask about, and the sale pays nothing as it always has.
+    /// </summary>
+    public void AskToSell()
+    {
+        var dialog = SceneObject.Find(ConfirmDialog.ObjectName)?.GetComponent<ConfirmDialog>();
+        if (dialog is null || Record() is not { critterCount: >= 1 } || !TakeCritter())
+        {
+            sell();
+            return;
+        }
+
+        dialog.Ask("Sell one " + critterScript!.animalName + " for " + Whole(price) + (price == 1 ? " coin?" : " coins?"), "Sell", "Keep", sell);
+    }
+
     /// <summary>Opens this kind's enclosure in the zoo; the row's index is the kind's place in the roster.</summary>
     public void goToEnclouser()
     {

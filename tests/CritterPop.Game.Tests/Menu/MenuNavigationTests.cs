@@ -94,8 +94,67 @@ public sealed class MenuNavigationTests : IDisposable
         _session.PressTitle();
 
         _session.Click("QuitButton");
+        Assert.False(Platform.QuitRequested);
+        _session.Click("ConfirmButton");
 
         Assert.True(Platform.QuitRequested);
+    }
+
+    public static TheoryData<string, bool> QuitAnswers => new()
+    {
+        { "ConfirmButton", true },
+        { "KeepButton", false },
+        { "Esc", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuitAnswers))]
+    public void Quit_and_Esc_on_the_start_panel_ask_once_and_only_a_yes_quits(string answer, bool quits)
+    {
+        var host = _session.Start();
+        _session.PressTitle();
+        var dialog = host.FindComponent<ConfirmDialog>()!;
+
+        host.World.Keyboard.Press(Key.Escape);
+        host.Step();
+        Assert.True(dialog.IsOpen, "Esc on the start panel should ask");
+        Assert.Equal("Quit CritterPop?", dialog.Question);
+        Assert.False(Platform.QuitRequested);
+
+        // The question keeps the panels beneath from taking taps.
+        Assert.False(host.CanClick(_session.ButtonInSight("PlayButton")));
+
+        if (answer == "Esc")
+        {
+            host.World.Keyboard.Press(Key.Escape);
+            host.Step();
+        }
+        else
+        {
+            _session.Click(answer);
+        }
+
+        Assert.Equal(quits, Platform.QuitRequested);
+        Assert.False(dialog.IsOpen);
+        Assert.True(_session.Menu.IsShowing(MainMenu.MainMenuPosition));
+
+        // The question is asked again only by a new Esc or Quit, and once.
+        host.Step(3);
+        Assert.False(dialog.IsOpen);
+    }
+
+    [Fact]
+    public void Esc_from_a_panel_goes_back_to_the_start_panel_without_asking()
+    {
+        var host = _session.Start();
+        _session.PressTitle();
+        _session.Click("ShopButton");
+
+        host.World.Keyboard.Press(Key.Escape);
+        host.Step();
+
+        Assert.True(_session.Menu.IsShowing(MainMenu.MainMenuPosition));
+        Assert.False(host.FindComponent<ConfirmDialog>()!.IsOpen);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class StorageTests : IDisposable
 
         _shop.ShowCard(row.SceneObject);
         Assert.True(host.Click(row.sellButton!));
+        _shop.Session.Click("ConfirmButton");
 
         var data = ShopMenu.Data;
         Assert.Equal((0, 125, 25, 0), (Record("Penguin").critterCount, data.coins, data.totalCoinsSpent, data.totalCoinsEarned));
@@ -97,6 +98,42 @@ public sealed class StorageTests : IDisposable
         var view = host.Find(EnclouserSelector.ObjectName)!.GetComponent<EnclouserSelector>()!;
         Assert.Equal((row.critterNumber, "Owl"), (view.selectedEnlcouser, view.critterScript!.animalName));
         Assert.False(Row("Mole").goToEnclouserButton!.Interactable);
+    }
+
+    [Theory]
+    [InlineData("KeepButton", false)]
+    [InlineData("Esc", false)]
+    [InlineData("ConfirmButton", true)]
+    public void Selling_asks_first_and_only_a_yes_sells(string answer, bool sold)
+    {
+        var save = new SaveData { coins = 10, critterData = [new CritterData { critterName = "Penguin", critterCount = 2, levelSuccessfullyPlayed = true }] };
+        var host = _shop.Start(save);
+        _shop.OpenStorage();
+        var row = Row("Penguin");
+        _shop.ShowCard(row.SceneObject);
+
+        Assert.True(host.Click(row.sellButton!));
+        var dialog = host.FindComponent<ConfirmDialog>()!;
+        Assert.True(dialog.IsOpen);
+        Assert.Equal("Sell one Penguin for 25 coins?", dialog.Question);
+        Assert.Equal((2, 10), (Record("Penguin").critterCount, ShopMenu.Data.coins));
+
+        if (answer == "Esc")
+        {
+            host.World.Keyboard.Press(Key.Escape);
+            host.Step();
+        }
+        else
+        {
+            _shop.Session.Click(answer);
+        }
+
+        Assert.False(dialog.IsOpen);
+        Assert.Equal(sold ? (1, 35) : (2, 10), (Record("Penguin").critterCount, ShopMenu.Data.coins));
+        Assert.Equal(sold ? 1 : 2, _shop.Session.ReadSave().critterData!.First(c => c.critterName == "Penguin").critterCount);
+
+        // Esc answered the question; the storage panel is still the one on show.
+        Assert.True(_shop.Session.Menu.IsShowing(MainMenu.StoragePosition));
     }
 
     private CritterStorageSpace Row(string kind) => _shop.Host.FindComponents<CritterStorageSpace>().Single(r => r.critter!.Name == kind);

@@ -5,11 +5,14 @@ namespace CritterPop.Game;
 
 /// <summary>
 /// Esc (or the platform's back) from a menu panel goes back the way its back button does: to the
-/// start panel, unless the panel has a way back of its own.
+/// start panel, unless the panel has a way back of its own. On the start panel it asks whether to
+/// quit; while a question is open the key answers it instead (keeping things as they are).
 /// </summary>
 public sealed class MenuBackKey : Component
 {
     public MainMenu? menu;
+    public ConfirmDialog? confirm;
+    public Action? askToQuit;
 
     /// <summary>The panels, by position, whose back leads elsewhere than the start panel.</summary>
     public Dictionary<Vector2, Action> panelBacks = [];
@@ -17,7 +20,7 @@ public sealed class MenuBackKey : Component
     protected override void OnFrame()
     {
         // A rewarded video over the menu takes the key itself; the panel beneath stays.
-        if (!Keys.BackPressed || menu is null || menu.IsShowing(MainMenu.MainMenuPosition) || SceneObject.Find(LevelPause.VideoObjectName) != null)
+        if (!Keys.BackPressed || menu is null || confirm is { HoldsBackKey: true } || SceneObject.Find(LevelPause.VideoObjectName) != null)
         {
             return;
         }
@@ -25,6 +28,12 @@ public sealed class MenuBackKey : Component
         // The how-to is put away by the key; the panel beneath stays.
         if (SceneObject.Find(Scenes.HowToPlayOverlay.PanelName) != null)
         {
+            return;
+        }
+
+        if (menu.IsShowing(MainMenu.MainMenuPosition))
+        {
+            askToQuit?.Invoke();
             return;
         }
 
