@@ -11,13 +11,19 @@ public sealed class CoinTextShower : Component
 {
     public Label? coinsText;
 
+    /// <summary>
+    /// Coins already in the balance that a result screen is still counting up: the label leaves them
+    /// out until each star's coins are shown, so the balance never runs ahead of the count.
+    /// </summary>
+    public int held;
+
     private CounterText _shown;
 
     /// <summary>Redraws the balance now; the result screens call it right after paying coins.</summary>
     public void updateText()
     {
         coinsText = GetComponent<Label>();
-        _shown.Show(coinsText, SaveGameManager.CurrentSavaData.coins);
+        _shown.Show(coinsText, SaveGameManager.CurrentSavaData.coins - Math.Max(0, held));
     }
 
     protected override void OnFirstFrame() => updateText();

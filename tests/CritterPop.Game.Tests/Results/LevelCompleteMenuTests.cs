@@ -31,12 +31,14 @@ public sealed class LevelCompleteMenuTests
         Assert.Equal(ResultScreens.LevelName + "(Clone)", screen.Name);
         run.Host.Step();
 
-        // Coins are credited at once, in memory; the stars only show later.
+        // Coins are credited at once, in memory; the stars only show later, and the balance's
+        // label counts each star's coin in as that star shows.
         Assert.Equal(7 + coins, ResultRun.Save.coins);
-        Assert.Equal((7 + coins).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("CoinsText"));
+        Assert.Equal("7", run.Text("CoinsText"));
         Assert.DoesNotContain(StarNames, run.Shown);
 
         run.WaitForReveal();
+        Assert.Equal((7 + coins).ToString(System.Globalization.CultureInfo.InvariantCulture), run.Text("CoinsText"));
 
         Assert.Equal(shownStars, StarNames.Where(run.Shown));
         Assert.Equal("+ " + coins, run.Text("CoinsWon"));

@@ -56,7 +56,9 @@ public static class LevelHud
         timer.timerText = clock;
         timer.theGameManager = controllerObject;
 
-        Text(bar, "ScoreCaption", new Vector2(-320f, -35f), new Vector2(300f, 44f), 34f, SoftInk).Text = "SCORE";
+        var scoreCaption = Text(bar, "ScoreCaption", new Vector2(-320f, -35f), new Vector2(300f, 44f), 34f, SoftInk);
+        scoreCaption.Text = "SCORE";
+        scoreCaption.SceneObject.AddComponent<PassMarkText>().label = scoreCaption;
         controller.ScoreText = Text(bar, "ScoreText", new Vector2(-320f, -90f), new Vector2(300f, 80f), 68f, Ink);
 
         Text(bar, "GoalCaption", new Vector2(0f, -35f), new Vector2(260f, 44f), 34f, SoftInk).Text = "GOAL";

@@ -15,7 +15,7 @@ public static class ArcadeCompleteScreen
 
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, ArcadeCompleteMenu.TitleShort, -25f, 118f, ArcadeCompleteMenu.ShownScale);
+        var panel = ResultScreenParts.Frame(root, ArcadeCompleteMenu.TitleShort, -25f, 126f, ArcadeCompleteMenu.ShownScale);
         var menu = root.AddComponent<ArcadeCompleteMenu>();
         menu.titleText = panel.Transform.Find("Ribbon")?.Find("Title")?.SceneObject.GetComponent<Label>();
 
@@ -24,6 +24,8 @@ public static class ArcadeCompleteScreen
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
         MenuUi.Gap(lines, 1.5f);
+        ResultScreenParts.ScoreLine(lines);
+        MenuUi.Gap(lines, 1f);
         (menu.scoreText, var coinsLine) = ResultScreenParts.CoinsLine(lines, 4f);
 
         // The gem of a perfect result, beside the coins won, a little larger.
@@ -32,6 +34,11 @@ public static class ArcadeCompleteScreen
         var animation = twinkle.AddComponent<ImageAnimation>();
         animation.sprites = [GameSprites.Sparkle, GameSprites.StarBurst];
         animation.spritePerFrame = 12f;
+        var gemAmount = UiParts.Text(gem, "GemAmount", new Vector2(19f, -1f), new Vector2(24f, 6f), "+1", 4.5f, ResultScreenParts.Ink);
+        gemAmount.Align = TextAlign.Left;
+        gemAmount.OutlineColor = Color.White;
+        gemAmount.OutlineWidth = 0.4f;
+        menu.gemAmountText = gemAmount;
         gem.SetActive(false);
         menu.gemImage = gem;
 
@@ -50,6 +57,7 @@ public static class ArcadeCompleteScreen
         menu.LifeAdsButton = life;
 
         home.AddListener(menu.mainMenu);
+        root.AddComponent<ResultBackKey>().back = menu.mainMenu;
         again.AddListener(menu.restartLevel);
         next.AddListener(menu.nextLevel);
         multiply.AddListener(() => menu.MultiplyCoinsAd(CoinMultiplier));

@@ -7,14 +7,17 @@ public static class LevelCompleteScreen
 {
     public static void Build(SceneObject root)
     {
-        var panel = ResultScreenParts.Frame(root, "Time's Up!", -22f, 104f, LevelCompleteMenu.ShownScale);
+        var panel = ResultScreenParts.Frame(root, LevelCompleteMenu.Title(RunEnd.TimeUp), -22f, 112f, LevelCompleteMenu.ShownScale);
         var menu = root.AddComponent<LevelCompleteMenu>();
+        menu.titleText = panel.Transform.Find("Ribbon")?.Find("Title")?.SceneObject.GetComponent<Label>();
 
         var lines = ResultScreenParts.Lines(panel, 16f);
         var stars = ResultScreenParts.Stars(lines);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        MenuUi.Gap(lines, 1.5f);
+        MenuUi.Gap(lines, 1f);
+        ResultScreenParts.ScoreLine(lines);
+        MenuUi.Gap(lines, 1f);
         menu.scoreText = ResultScreenParts.CoinsLine(lines, 0.75f).Won;
         MenuUi.Gap(lines, 1.5f);
         ResultScreenParts.Balance(lines);
@@ -24,6 +27,7 @@ public static class LevelCompleteScreen
         menu.nextLevelButton = next;
 
         home.AddListener(menu.mainMenu);
+        root.AddComponent<ResultBackKey>().back = menu.mainMenu;
         again.AddListener(menu.restartLevel);
         next.AddListener(menu.nextLevel);
     }

@@ -80,6 +80,15 @@ internal static class ResultScreenParts
         return new ResultStars(half1, full1, half2, full2, half3, full3);
     }
 
+    /// <summary>The run's score against the score that passes, green or red.</summary>
+    public static void ScoreLine(SceneObject lines)
+    {
+        var text = UiParts.Text(lines, "ScoreLine", Vector2.Zero, new Vector2(80f, 7f), string.Empty, 6f, Ink);
+        var line = text.SceneObject.AddComponent<PassMarkText>();
+        line.label = text;
+        line.resultLine = true;
+    }
+
     /// <summary>
     /// The coins won on this screen, a coin and "+ n", on a line the screen may add to. The number
     /// is left-aligned in a box wider than it, so the line is set <paramref name="shift"/> right of

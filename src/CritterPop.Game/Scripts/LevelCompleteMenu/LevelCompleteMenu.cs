@@ -28,12 +28,25 @@ public sealed class LevelCompleteMenu : Component
     public SceneObject? star3;
     public Label? scoreText;
 
+    /// <summary>The ribbon's words, which say what ended the run.</summary>
+    public Label? titleText;
+
     private int coins;
+    private int shownCoins;
     private SceneObject? coinsText;
     private CoinTextShower? cointTextScript;
 
     /// <summary>Coins won on this screen: one per full star.</summary>
     public int Coins => coins;
+
+    /// <summary>The ribbon's words for what ended the run.</summary>
+    public static string Title(RunEnd endedBy) => endedBy switch
+    {
+        RunEnd.OutOfLives => "Out of Lives!",
+        RunEnd.LeftEarly => "Ended Early",
+        RunEnd.GoalReached => "Goal Reached!",
+        _ => "Time's Up!",
+    };
 
     public void vHalfstar1() => ResultProgress.RevealStar(Halfstar1, null);
 
@@ -106,6 +119,11 @@ public sealed class LevelCompleteMenu : Component
         cointTextScript = coinsText?.GetComponent<CoinTextShower>();
         gameManager = theGameManager?.GetComponent<GameManager>();
 
+        if (titleText != null && gameManager != null)
+        {
+            titleText.Text = Title(gameManager.EndedBy);
+        }
+
         var p = gameManagerPersentage;
         if (p >= 50f && nextLevelButton != null)
         {
@@ -151,12 +169,24 @@ public sealed class LevelCompleteMenu : Component
 
         var data = SaveGameManager.CurrentSavaData;
         data.coins = Saturating.Add(data.coins, coins);
-        cointTextScript?.updateText();
+        HoldUncounted();
+    }
+
+    // The coins are in the balance now; its label adds each star's coin as the star shows.
+    private void HoldUncounted()
+    {
+        if (cointTextScript != null)
+        {
+            cointTextScript.held = coins - shownCoins;
+            cointTextScript.updateText();
+        }
     }
 
     private void ShowFullStar(SceneObject? half, SceneObject? full, string text)
     {
         ResultProgress.RevealStar(full, half);
+        shownCoins++;
+        HoldUncounted();
         if (scoreText != null)
         {
             scoreText.Text = text;

@@ -56,6 +56,16 @@ public sealed class GameManager : Component
     /// <summary>The result screen put up by the last <see cref="gameOverNormal"/>; none while the run plays.</summary>
     public SceneObject? ResultScreen { get; private set; }
 
+    /// <summary>What ended the run last; none while it plays.</summary>
+    public RunEnd EndedBy { get; private set; }
+
+    /// <summary>
+    /// The lowest whole score that passes: a result of 50 % (score ÷ (5 × goal)) opens the next
+    /// level. Shown on the display and on the result screen, so a run that reached its goal with
+    /// too many wrong taps is not a surprise.
+    /// </summary>
+    public int PassMark => (int)MathF.Ceiling(amountOfTargetsToWack * 5 * 0.5f);
+
     /// <summary>The critter template of the current target kind.</summary>
     public ObjectTemplate? TargetTemplate => wackTarget >= 0 && wackTarget < Animlals.Length ? Animlals[wackTarget] : null;
 
@@ -172,7 +182,13 @@ public sealed class GameManager : Component
 
         if (amoutGatheredOutOfAmount != null)
         {
-            amoutGatheredOutOfAmount.Text = amountOfTargetsToWackGatherd.ToString(CultureInfo.InvariantCulture) + "/" + amountOfTargetsToWack.ToString(CultureInfo.InvariantCulture);
+            // The arcade modes run on past their goal until the lives are gone: the hits beyond it
+            // show as a bonus ("10/10 +3"), as "13/10" would read as a slip.
+            var gathered = amountOfTargetsToWackGatherd;
+            var goal = amountOfTargetsToWack.ToString(CultureInfo.InvariantCulture);
+            amoutGatheredOutOfAmount.Text = gameMode is 2 or 3 or 4 && gathered > amountOfTargetsToWack
+                ? goal + "/" + goal + " +" + (gathered - amountOfTargetsToWack).ToString(CultureInfo.InvariantCulture)
+                : gathered.ToString(CultureInfo.InvariantCulture) + "/" + goal;
         }
     }
 
@@ -181,12 +197,22 @@ public sealed class GameManager : Component
     /// again: the goal, the last life, the countdown and the return button can all land in one
     /// frame, and a second result screen would pay the level out twice.
     /// </summary>
-    public void gameOverNormal()
+    public void gameOverNormal() => EndRun(timeUp: false);
+
+    /// <summary>The timed level's clock ran out: the run ends as <see cref="gameOverNormal"/> ends it.</summary>
+    public void TimeIsUp() => EndRun(timeUp: true);
+
+    private void EndRun(bool timeUp)
     {
         if (!Gameplaying)
         {
             return;
         }
+
+        EndedBy = lives <= 0 ? RunEnd.OutOfLives
+            : gameMode == 1 && amountOfTargetsToWackGatherd >= amountOfTargetsToWack ? RunEnd.GoalReached
+            : timeUp ? RunEnd.TimeUp
+            : RunEnd.LeftEarly;
 
         persentage = score / (5 * amountOfTargetsToWack) * 100f;
         Log.Info("score = " + score.ToString(CultureInfo.InvariantCulture));

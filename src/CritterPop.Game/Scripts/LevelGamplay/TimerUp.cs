@@ -66,7 +66,7 @@ public sealed class TimerUp : Component
                 if (currentTime <= 0f)
                 {
                     currentTime = 0f;
-                    gameManager.gameOverNormal();
+                    gameManager.TimeIsUp();
                 }
             }
         }

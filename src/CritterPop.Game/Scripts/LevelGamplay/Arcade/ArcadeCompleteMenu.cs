@@ -37,6 +37,9 @@ public sealed class ArcadeCompleteMenu : Component
     public SceneObject? gemImage;
     public Label? scoreText;
 
+    /// <summary>What the gem of a perfect result pays, beside it; the gem comes with the coins video.</summary>
+    public Label? gemAmountText;
+
     private int star1Coin;
     private int star2Coin;
     private int star3Coin;
@@ -45,6 +48,10 @@ public sealed class ArcadeCompleteMenu : Component
     private SceneObject? coinsText;
     private CoinTextShower? cointTextScript;
     private Action<bool, int>? _pendingAdCallback;
+    private bool _gemPaid;
+
+    // The balance's label catches up with the coins paid at once as each star shows its coins.
+    private bool _countedUp;
 
     /// <summary>Coins won on this screen, a whole number.</summary>
     public float Coins => coins;
@@ -198,9 +205,9 @@ public sealed class ArcadeCompleteMenu : Component
             titleText.Text = p >= 50f ? TitlePassed : TitleShort;
         }
 
-        if (!SecondChanceOpen() && LifeAdsButton != null)
+        if (!SecondChanceOpen())
         {
-            LifeAdsButton.Interactable = false;
+            LifeAdsButton?.SetUsable(false, gameManager.secondChance ? "One more life is given once a round" : "Only a round that lost its lives can go on");
         }
 
         ResultProgress.GrowIn(SceneObject, ShownScale, GrowSeconds, p >= 50f);
@@ -251,7 +258,38 @@ public sealed class ArcadeCompleteMenu : Component
         Log.Info("coins: " + coins.ToString(CultureInfo.InvariantCulture));
         var data = SaveGameManager.CurrentSavaData;
         data.coins = Saturating.Add(data.coins, WholeCoins);
-        cointTextScript?.updateText();
+        HoldUncounted(0);
+
+        // A video that doubles nothing would only use up the screen's one video.
+        if (WholeCoins == 0)
+        {
+            rewardedAdsButton?.SetUsable(false, "This round won no coins to double");
+        }
+
+        ShowGem();
+    }
+
+    private void HoldUncounted(int shown)
+    {
+        if (cointTextScript != null)
+        {
+            cointTextScript.held = _countedUp ? 0 : WholeCoins - shown;
+            cointTextScript.updateText();
+        }
+    }
+
+    // The gem of a perfect result is paid with the coins video: faint until then, with what it pays.
+    private void ShowGem()
+    {
+        if (gemImage?.GetComponent<UIImage>() is { } gem)
+        {
+            gem.Color = _gemPaid ? Color.White : new Color(1f, 1f, 1f, 0.55f);
+        }
+
+        if (gemAmountText != null)
+        {
+            gemAmountText.Text = _gemPaid ? "+1" : "+1 with video";
+        }
     }
 
     // The ad controller keeps the last callback and may call it again later; a screen that is gone must not hear it.
@@ -306,13 +344,16 @@ public sealed class ArcadeCompleteMenu : Component
             }
 
             addGem();
+            _gemPaid = gameManagerPersentage >= 100f;
+            _countedUp = true;
+            ShowGem();
             star3Coin = (int)MathF.Floor(coins * multiplyNumber);
             if (scoreText != null)
             {
                 scoreText.Text = "+" + (coins * multiplyNumber).ToString(CultureInfo.InvariantCulture);
             }
 
-            cointTextScript?.updateText();
+            HoldUncounted(WholeCoins);
             SoundEffects.Play(GameSounds.Coin);
         }
         else
@@ -353,20 +394,14 @@ public sealed class ArcadeCompleteMenu : Component
 
     private void DisableAdButtons()
     {
-        if (rewardedAdsButton != null)
-        {
-            rewardedAdsButton.Interactable = false;
-        }
-
-        if (LifeAdsButton != null)
-        {
-            LifeAdsButton.Interactable = false;
-        }
+        rewardedAdsButton?.SetUsable(false, "One video a round");
+        LifeAdsButton?.SetUsable(false, "One video a round");
     }
 
     private void ShowFullStar(SceneObject? half, SceneObject? full, int starCoins)
     {
         ResultProgress.RevealStar(full, half);
+        HoldUncounted(starCoins);
         if (scoreText != null)
         {
             scoreText.Text = "+ " + starCoins.ToString(CultureInfo.InvariantCulture);

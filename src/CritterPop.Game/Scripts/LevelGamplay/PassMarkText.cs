@@ -1,0 +1,58 @@
+using System.Globalization;
+using CritterPop.Engine;
+
+namespace CritterPop.Game;
+
+/// <summary>
+/// The score a run needs to pass, beside the score itself: on the level's display ("SCORE · PASS 25",
+/// green once it is reached) and on the result screen ("Score 20 · 25 to pass"), so a run that
+/// reached its goal with too many wrong taps says why it did not pass.
+/// </summary>
+public sealed class PassMarkText : Component
+{
+    public static readonly Color Reached = new(0.2f, 0.6f, 0.25f);
+    public static readonly Color Short = new(0.85f, 0.25f, 0.25f);
+
+    public Label? label;
+
+    /// <summary>The result screen's line (the score and the mark), rather than the display's caption.</summary>
+    public bool resultLine;
+
+    private GameManager? gameManager;
+    private Color _idle;
+
+    protected override void OnFirstFrame()
+    {
+        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        _idle = label?.Color ?? Color.White;
+        Show();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!resultLine)
+        {
+            Show();
+        }
+    }
+
+    private void Show()
+    {
+        if (label is null || gameManager is null)
+        {
+            return;
+        }
+
+        var mark = gameManager.PassMark.ToString(CultureInfo.InvariantCulture);
+        var passed = gameManager.score >= gameManager.PassMark;
+        if (resultLine)
+        {
+            label.Text = "Score " + gameManager.score.ToString(CultureInfo.InvariantCulture) + " \u00b7 " + mark + " to pass";
+            label.Color = passed ? Reached : Short;
+            return;
+        }
+
+        label.Text = "SCORE \u00b7 PASS " + mark;
+        label.Color = passed ? Reached : _idle;
+    }
+}
