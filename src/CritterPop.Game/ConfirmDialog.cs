@@ -37,6 +37,7 @@ public sealed class ConfirmDialog : Component
         SetText(confirmCaption, confirm);
         SetText(keepCaption, keep);
         panel?.SetActive(true);
+        Log.Info("Asked: " + text);
         _openedOnFrame = SceneObject.World.FrameCount;
 
         // A keyboard player lands on the safe answer; a pointer press puts the focus away again.
@@ -45,12 +46,17 @@ public sealed class ConfirmDialog : Component
 
     public void Confirm()
     {
+        Log.Info("Answered yes: " + Question);
         var action = _onConfirm;
         Close();
         action?.Invoke();
     }
 
-    public void Keep() => Close();
+    public void Keep()
+    {
+        Log.Info("Answered no: " + Question);
+        Close();
+    }
 
     protected override void OnFrame()
     {

@@ -3,7 +3,7 @@ using SaveLoadSystem;
 
 namespace CritterPop.Game;
 
-/// <summary>The options panel: the music switch, shown from the save and saved on every change.</summary>
+/// <summary>The music switch (on the options panel and the pause panel), shown from the save and saved on every change.</summary>
 public sealed class Options : Component
 {
     public SceneObject? musicToggle;
@@ -20,7 +20,30 @@ public sealed class Options : Component
     public void toggleMusicAudio(bool musicToggleBool)
     {
         SaveGameManager.CurrentSavaData.musicToggle = musicToggleBool;
-        SaveGameManager.saveGame();
+        if (SceneObject.Find(GameManager.ObjectName) is null)
+        {
+            SaveGameManager.saveGame();
+        }
+        else
+        {
+            KeepInFileOnly(musicToggleBool);
+        }
+
         musicAudio?.GetComponent<music>()?.updateAudioSetting();
+    }
+
+    // A level keeps its run in memory until the result is recorded: the switch writes only itself
+    // into the file, so a run left from the pause panel still counts for nothing.
+    private static void KeepInFileOnly(bool musicOn)
+    {
+        var run = SaveGameManager.CurrentSavaData;
+        SaveGameManager.LoadGame(out var found);
+        if (found)
+        {
+            SaveGameManager.CurrentSavaData.musicToggle = musicOn;
+            SaveGameManager.saveGame();
+        }
+
+        SaveGameManager.CurrentSavaData = run;
     }
 }

@@ -5,8 +5,9 @@ using CritterPop.Game.Settings;
 namespace CritterPop.Game;
 
 /// <summary>
-/// The two volume sliders of the options panel: the music and the sound effects, 0 to 100. A change
-/// is heard at once; letting go of a slider keeps the value in the preferences file.
+/// The two volume sliders (on the options panel and the pause panel): the music and the sound
+/// effects, 0 to 100, and the effects' on/off switch. A change is heard at once; letting go of a
+/// slider, or flipping the switch, keeps the value in the preferences file.
 /// </summary>
 public sealed class VolumeSliders : Component
 {
@@ -14,6 +15,7 @@ public sealed class VolumeSliders : Component
     public UISlider? effectsSlider;
     public Label? musicValue;
     public Label? effectsValue;
+    public UIToggle? effectsToggle;
 
     protected override void OnCreate()
     {
@@ -21,6 +23,11 @@ public sealed class VolumeSliders : Component
         effectsSlider?.AddListener(v => Change(Preferences.Current with { EffectsVolume = ToVolume(v) }));
         musicSlider?.AddSettledListener(_ => Keep());
         effectsSlider?.AddSettledListener(_ => Keep());
+        effectsToggle?.AddListener(on =>
+        {
+            Change(Preferences.Current with { EffectsOn = on });
+            Keep();
+        });
     }
 
     protected override void OnFirstFrame()
@@ -28,6 +35,7 @@ public sealed class VolumeSliders : Component
         var preferences = Preferences.Current;
         musicSlider?.SetValueWithoutNotify(preferences.MusicVolume / (float)Preferences.MaxVolume);
         effectsSlider?.SetValueWithoutNotify(preferences.EffectsVolume / (float)Preferences.MaxVolume);
+        effectsToggle?.SetIsOnWithoutNotify(preferences.EffectsOn);
         Show(preferences);
     }
 

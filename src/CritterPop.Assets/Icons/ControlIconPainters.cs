@@ -4,7 +4,7 @@ using static CritterPop.Assets.Icons.IconKit;
 
 namespace CritterPop.Assets.Icons;
 
-/// <summary>Button marks: music, home, replay, next, play, back, arrows, stats, settings, the level grid.</summary>
+/// <summary>Button marks: music, home, replay, next, play, pause, back, arrows, stats, settings, the level grid.</summary>
 internal static class ControlIconPainters
 {
     public static void Register(PainterRegistry registry)
@@ -15,6 +15,7 @@ internal static class ControlIconPainters
         Add(registry, "icon/replay", Replay);
         Add(registry, "icon/next", Next);
         Add(registry, "icon/play", Play);
+        Add(registry, "icon/pause", Pause);
         Add(registry, "icon/back", Back);
         Add(registry, "icon/arrow-left", c => Arrow(c, true));
         Add(registry, "icon/arrow-right", c => Arrow(c, false));
@@ -104,6 +105,12 @@ internal static class ControlIconPainters
     {
         using var play = Shapes.Rounded(Shapes.Polygon(P(56, 28), P(226, 128), P(56, 228)), 22);
         Solid(c, play, Palette.GreenLight, Palette.Green);
+    }
+
+    private static void Pause(SKCanvas c)
+    {
+        using var bars = Shapes.Union(Shapes.RoundRect(56, 36, 56, 184, 20), Shapes.RoundRect(144, 36, 56, 184, 20));
+        Solid(c, bars, Palette.BlueLight, Palette.Blue);
     }
 
     private static void Back(SKCanvas c)

@@ -79,6 +79,7 @@ public static class GameSprites
     public static readonly Sprite Replay = Icon("icon/replay");
     public static readonly Sprite Next = Icon("icon/next");
     public static readonly Sprite Play = Icon("icon/play");
+    public static readonly Sprite Pause = Icon("icon/pause");
     public static readonly Sprite Back = Icon("icon/back");
     public static readonly Sprite ArrowLeft = Icon("icon/arrow-left");
     public static readonly Sprite ArrowRight = Icon("icon/arrow-right");
@@ -161,7 +162,7 @@ public static class GameSprites
         HoleBack, HoleFront,
         BgMeadow, BgFarm, BgForest, BgPond, BgMenu,
         StarFull, StarHalf, StarEmpty, Coin, Gem, Food, Heart, HeartEmpty, Clock, Lock, Video,
-        MusicOn, MusicOff, Home, Replay, Next, Play, Back, ArrowLeft, ArrowRight, Stats, Settings, Trophy, Levels,
+        MusicOn, MusicOff, Home, Replay, Next, Play, Pause, Back, ArrowLeft, ArrowRight, Stats, Settings, Trophy, Levels,
         Zoo, Shop, Storage, Arcade, Paw, Close, Exit, Plus,
         DangerWeb, DangerRose, DangerMud, DangerWater, DangerDust,
         Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm,

@@ -4,7 +4,7 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;
 
-/// <summary>The options panel: the music switch on a card, and a card with the music and sound-effect volumes.</summary>
+/// <summary>The options panel: the music switch on a card, and a card with the music and sound-effect volumes and the effects' switch.</summary>
 public static class OptionsPanel
 {
     public const string Name = "OptionsMenu";
@@ -63,29 +63,6 @@ public static class OptionsPanel
         rows.Padding = new Padding(0f, 0f, 30f, 0f);
         MenuUi.Ink(card.SceneObject, "VolumeTitle", 0f, 0f, 800f, 80f, "Volume", 60f);
         MenuUi.Gap(card.SceneObject, 35f);
-        (volumes.musicSlider, volumes.musicValue) = VolumeRow(card.SceneObject, MusicSliderName, "Music", MenuColors.Play);
-        MenuUi.Gap(card.SceneObject, 50f);
-        (volumes.effectsSlider, volumes.effectsValue) = VolumeRow(card.SceneObject, EffectsSliderName, "Sounds", MenuColors.Arcade);
-    }
-
-    /// <summary>One volume: its name, the slider and the value, in line with the card's right edge.</summary>
-    private static (UISlider Slider, Label Value) VolumeRow(SceneObject card, string name, string caption, Color fill)
-    {
-        var row = MenuUi.Row(card, name + "Row", 0f, 0f, card.Transform.Size.X, 90f, 0f);
-        row.HorizontalAlign = LayoutAlign.End;
-        row.Padding = new Padding(0f, 20f, 0f, 0f);
-        var line = row.SceneObject;
-        var label = MenuUi.Ink(line, name + "Label", 0f, 0f, 240f, 90f, caption, 54f);
-        label.Align = TextAlign.Left;
-        MenuUi.Gap(line, 40f);
-        var slider = MenuUi.Node(line, name, 0f, 0f, 410f, 84f).AddComponent<UISlider>();
-        slider.Steps = Settings.Preferences.MaxVolume + 1;
-        slider.FillColor = fill;
-        slider.TrackColor = MenuColors.CardStripe;
-
-        // Room for the keyboard's focus halo round the slider, which would otherwise cover the value.
-        MenuUi.Gap(line, 40f);
-        var value = MenuUi.Ink(line, name + "Value", 0f, 0f, 110f, 80f, string.Empty, 50f);
-        return (slider, value);
+        SoundRows.Build(card.SceneObject, volumes, options: null);
     }
 }

@@ -29,6 +29,9 @@ public sealed record Preferences
     /// <summary>The zoo's first-visit tip has been shown and put away.</summary>
     public bool ZooTipSeen { get; init; }
 
+    /// <summary>The sound effects' own switch: off silences them and keeps their volume for when they come back.</summary>
+    public bool EffectsOn { get; init; } = true;
+
     /// <summary>The preferences of the running game; the options panel and the window read and change them.</summary>
     public static Preferences Current
     {
@@ -43,10 +46,10 @@ public sealed record Preferences
         PreferencesFile.Save(Platform.PersistentDataPath, changed);
     }
 
-    /// <summary>Hands the two volumes to the sound.</summary>
+    /// <summary>Hands the two volumes to the sound; switched-off effects play at nothing.</summary>
     public void ApplyVolumes(AudioMixer mixer)
     {
         mixer.MusicVolume = MusicVolume / (float)MaxVolume;
-        mixer.EffectsVolume = EffectsVolume / (float)MaxVolume;
+        mixer.EffectsVolume = EffectsOn ? EffectsVolume / (float)MaxVolume : 0f;
     }
 }

@@ -77,6 +77,11 @@ public static class PreferencesFile
             preferences = preferences with { EffectsVolume = effects };
         }
 
+        if (Flag(root, "effectsOn") is { } effectsOn)
+        {
+            preferences = preferences with { EffectsOn = effectsOn };
+        }
+
         if (Flag(root, "fullscreen") is { } fullscreen)
         {
             preferences = preferences with { Fullscreen = fullscreen };
@@ -118,6 +123,7 @@ public static class PreferencesFile
             json.WriteStartObject();
             json.WriteNumber("musicVolume", preferences.MusicVolume);
             json.WriteNumber("effectsVolume", preferences.EffectsVolume);
+            json.WriteBoolean("effectsOn", preferences.EffectsOn);
             json.WriteBoolean("fullscreen", preferences.Fullscreen);
             json.WriteBoolean("howToPlaySeen", preferences.HowToPlaySeen);
             json.WriteBoolean("zooTipSeen", preferences.ZooTipSeen);

@@ -30,13 +30,14 @@ public class DangerWindowTests
         Assert.True(uses.Count >= 2, "the autoplayer used no tools:\n" + run.LogText);
         Assert.DoesNotContain(run.LogLines, line => line.Contains("not found in the list", StringComparison.Ordinal) || line.Contains("not enougth", StringComparison.Ordinal));
 
-        // The tool bar is drawn: every tool button shows its light face over the lawn.
+        // The tool bar is drawn: every tool button shows its light face over the lawn (greyed, as
+        // nothing lies on the field yet for a tool to clear).
         var shot = run.Screenshot("at-2s.png");
         foreach (var tool in new[] { "DusterTool", "SnippersTool", "SpongeTool", "FanTool", "ClearAllTool" })
         {
             var (min, max) = ToolRect(tool, shot.Width, shot.Height);
             var edge = shot.At((int)(min.X + 3), (int)(min.Y + ((max.Y - min.Y) / 2f)));
-            Assert.True(edge.Red > 200 && edge.Green > 190, tool + " is not drawn where the tool bar puts it: " + edge);
+            Assert.True(edge.Red > 170 && edge.Green > 170 && edge.Blue > 140, tool + " is not drawn where the tool bar puts it: " + edge);
         }
     }
 

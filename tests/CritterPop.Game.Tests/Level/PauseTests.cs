@@ -11,6 +11,7 @@ public class PauseTests
     [InlineData("Escape")]
     [InlineData("P")]
     [InlineData("focus")]
+    [InlineData("button")]
     public void A_paused_run_stands_still_and_goes_on_exactly_as_an_unpaused_one(string how)
     {
         // The game's random numbers are one generator, so the two runs are played one after the other.
@@ -83,6 +84,7 @@ public class PauseTests
         {
             run.Manager.gameOverNormal();
             run.Host.Step();
+            Assert.False(run.Host.Find(LevelHud.PauseButtonName)!.GetComponent<UIButton>()!.Interactable);
             Press(run, Key.Escape);
             run.Host.World.SetFocus(false);
             run.Host.Step();
@@ -104,6 +106,7 @@ public class PauseTests
             run.Host.World.SetFocus(false);
             run.Host.Step();
             Assert.False(run.Host.World.Paused);
+            Assert.Equal("Pausing is off for this run", run.Host.Find(LevelHud.PauseButtonName)!.GetComponent<UIButton>()!.GreyedReason);
         }
     }
 
@@ -136,6 +139,9 @@ public class PauseTests
         {
             case "focus":
                 run.Host.World.SetFocus(false);
+                break;
+            case "button":
+                Assert.True(run.Host.Click(LevelHud.PauseButtonName), "the pause button could not be clicked");
                 break;
             default:
                 run.Host.World.Keyboard.Press(Enum.Parse<Key>(how));

@@ -13,6 +13,10 @@ public static class LevelHud
 {
     public const string CanvasName = "HUD";
     public const string ReturnButtonName = "ReturnButton";
+    public const string PauseButtonName = "PauseButton";
+
+    /// <summary>Left of the target card, where the clear-all tool stands on its right.</summary>
+    private static readonly Vector2 PauseAt = new(-435f, 570f);
 
     private const float CardY = 570f;
     private const float CardHeight = 190f;
@@ -28,7 +32,8 @@ public static class LevelHud
     private static readonly Color SoftInk = new(0.45f, 0.35f, 0.52f);
     private static readonly Color Cream = new(1f, 0.97f, 0.9f, 0.93f);
 
-    public static void Build(GameManager controller)
+    /// <summary>Builds the display; gives its pause button, for the pause panel built after it.</summary>
+    public static UIButton Build(GameManager controller)
     {
         var controllerObject = controller.SceneObject;
         var root = new SceneObject(CanvasName);
@@ -84,6 +89,22 @@ public static class LevelHud
         nameUi.nameText = name;
 
         LevelToolBar.Build(root, controller);
+        return PauseButton(root);
+    }
+
+    // For players with only a mouse: Esc and P are not the only way to stop the clock.
+    private static UIButton PauseButton(SceneObject root)
+    {
+        var pause = new SceneObject(PauseButtonName, root.Transform);
+        pause.Transform.LocalPosition = new Vector3(PauseAt, 0f);
+        pause.Transform.Size = new Vector2(128f, 128f);
+        var face = pause.AddComponent<UIImage>();
+        face.Style = ImageStyle.Button;
+        face.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
+        face.CornerRadius = 34f;
+        var button = pause.AddComponent<UIButton>();
+        Icon(pause, "Icon", GameSprites.Pause, Vector2.Zero, 84f);
+        return button;
     }
 
     private static SceneObject Panel(SceneObject parent, string name, Vector2 at, Vector2 size, Color color)

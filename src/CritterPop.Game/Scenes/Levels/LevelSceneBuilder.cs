@@ -55,8 +55,9 @@ public static class LevelSceneBuilder
         }
 
         new SceneObject("HoleKeys").AddComponent<HoleKeys>();
-        LevelHud.Build(controller);
-        PausePanel.Build();
+        var pauseButton = LevelHud.Build(controller);
+        var pause = PausePanel.Build();
+        pause.pauseButton = pauseButton;
         ReasonTip.Create(UiOrder.ReasonTip);
         AdControllerObject.EnsureExists();
     }

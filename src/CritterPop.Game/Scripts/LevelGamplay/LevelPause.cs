@@ -4,7 +4,7 @@ using CritterPop.Game.Hosting;
 namespace CritterPop.Game;
 
 /// <summary>
-/// Pauses the run on Esc or P, and when the window loses focus or is minimised: the level's time
+/// Pauses the run on Esc or P, on the display's pause button, and when the window loses focus or is minimised: the level's time
 /// stands still (clock, spawning, critters, tweens) under the pause panel, and Resume (or Esc, or P)
 /// lets it go on exactly where it stopped. Restart and Menu leave the run unplayed. A result screen
 /// or a video on screen is never paused under the player.
@@ -24,6 +24,9 @@ public sealed class LevelPause : Component
 
     /// <summary>Focused when the keyboard paused the run, so Enter plays on.</summary>
     public UIButton? resumeButton;
+
+    /// <summary>The display's pause button: it pauses, and is greyed while the run cannot be paused.</summary>
+    public UIButton? pauseButton;
     private GameManager? gameManager;
 
     public bool IsPaused => SceneObject.World.Paused;
@@ -32,10 +35,16 @@ public sealed class LevelPause : Component
     public bool CanPause =>
         Allowed && gameManager is { Gameplaying: true, ResultScreen: null } && SceneObject.Find(VideoObjectName) is null;
 
-    protected override void OnCreate() => gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+    protected override void OnCreate()
+    {
+        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        pauseButton?.AddListener(() => Pause());
+    }
 
     protected override void OnFrame()
     {
+        pauseButton?.SetUsable(CanPause || IsPaused, Allowed ? null : "Pausing is off for this run");
+
         if (!Keys.WasPressed(Key.Escape) && !Keys.WasPressed(Key.P))
         {
             return;
