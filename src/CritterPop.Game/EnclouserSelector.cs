@@ -89,10 +89,7 @@ public sealed partial class EnclouserSelector : Component
         SetText(critterTextInclouserUpgrade, "Upgrade: " + Number(level));
         _atHighestLevel = !EnclosureUpgrade.TryGetPrice(enclouserPrice, level, out enclouserUpgradePrice, out enclouserGemUpgradPrice);
         fedTimer = 0f;
-        if (upgradeButton != null)
-        {
-            upgradeButton.Interactable = !_atHighestLevel;
-        }
+        upgradeButton?.SetUsable(!_atHighestLevel, "This enclosure is at its highest level");
 
         if (_atHighestLevel)
         {

@@ -76,7 +76,8 @@ public sealed class EnclosurePictureTests : IDisposable
 
         Assert.Equal(shown, ShownCritters(_zoo.Open("Mole").inclouserImageTBD!));
 
-        Assert.True(_zoo.Press("AddCritterButton"));
+        // A full enclosure's add button is greyed and takes no press.
+        Assert.Equal(inside < 5, _zoo.Press("AddCritterButton"));
         _zoo.Host.Step();
         Assert.Equal(Math.Min(inside + 1, 3), ShownCritters(_zoo.View.inclouserImageTBD!));
 

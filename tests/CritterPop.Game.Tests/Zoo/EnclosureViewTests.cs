@@ -43,7 +43,8 @@ public sealed class EnclosureViewTests : IDisposable
         var view = _zoo.Open("Mole");
         var fileBefore = File.ReadAllText(_zoo.Menu.SaveFile);
 
-        Assert.True(_zoo.Press("BuyButton"));
+        // One coin short, the buy button is greyed and takes no press.
+        Assert.Equal(bought, _zoo.Press("BuyButton"));
 
         var record = _zoo.Record("Mole");
         Assert.Equal(bought, record.enclosureUnlocked);
@@ -76,7 +77,7 @@ public sealed class EnclosureViewTests : IDisposable
         Assert.Equal(5, _zoo.Menu.ReadSave().critterData!.First(r => r.critterName == "Mole").critterEnclouserCount);
 
         // The button shows the refusal before it is pressed: greyed, with the reason on it.
-        Assert.True(_zoo.Press("AddCritterButton"));
+        Assert.False(_zoo.Press("AddCritterButton"));
         Assert.False(view.addCritterButton!.Interactable);
         Assert.StartsWith("No more room in enclouser!", view.addCritterButton.GreyedReason);
         Assert.Equal((2, 5), (record.critterCount, record.critterEnclouserCount));

@@ -20,7 +20,8 @@ public sealed class FeedingTests : IDisposable
         var view = _zoo.Open("Mole");
         Assert.Equal("Ready to feed!", view.feedText!.Text);
 
-        Assert.True(_zoo.Press("FeedButton"));
+        // Too little food greys the feed button: it takes no press.
+        Assert.Equal(fed, _zoo.Press("FeedButton"));
 
         Assert.Equal(fed ? 0 : food, _zoo.Data.critterFood);
         Assert.Equal(!fed, record.readyToFeed);

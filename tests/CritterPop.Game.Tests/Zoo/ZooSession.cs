@@ -79,27 +79,7 @@ public sealed class ZooSession : IDisposable
     }
 
     /// <summary>Presses a button of the enclosure view (as a player: only when it can be clicked).</summary>
-    /// <summary>
-    /// Presses a button as a player would: a usable one is clicked; a greyed one that is in sight
-    /// takes the tap and does nothing. False when something covers it.
-    /// </summary>
-    public bool Press(string buttonName)
-    {
-        var button = _menu.ButtonInSight(buttonName);
-        if (Host.Click(button))
-        {
-            return true;
-        }
-
-        if (!button.IsActiveAndEnabled || Host.World.Input.FindTarget(Host.World.Input.ScreenPointOf(button.SceneObject)).Control != button)
-        {
-            return false;
-        }
-
-        Host.Tap(button.SceneObject);
-        Host.Step();
-        return true;
-    }
+    public bool Press(string buttonName) => Host.Click(_menu.ButtonInSight(buttonName));
 
     public void Dispose()
     {
