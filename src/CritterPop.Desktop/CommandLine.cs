@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterPop.Game.Settings;
 
 namespace CritterPop.Desktop;
 
@@ -13,8 +14,8 @@ public static class CommandLine
           --data-dir DIR                keep the save file, log and screenshots in DIR
                                         (default: $CRITTERPOP_DATA_DIR, else the user's data folder)
           --seed N                      seed the game's random numbers with N
-          --windowed WxH                open a window of W by H pixels (default: as it was left,
-                                        or as big as fits the screen)
+          --windowed WxH                open a window of W by H pixels, at least 270x480 (default:
+                                        as it was left, or as big as fits the screen)
           --fullscreen                  start in fullscreen (F11 or Alt+Enter toggles it)
           --screenshot-dir DIR          write screenshots (F12) to DIR (default: the data folder's screenshots/)
           --screenshot-at S[,S...]      write a screenshot S seconds after the first frame (several allowed)
@@ -32,7 +33,6 @@ public static class CommandLine
                                         (warnings and errors always; everything is in player.log)
         """;
 
-    private const int MinWindowSide = 90;
     private const int MaxWindowSide = 16384;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -127,9 +127,9 @@ public static class CommandLine
             throw new CommandLineException("--windowed needs a size like 540x960, not \"" + value + "\".");
         }
 
-        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+        if (width is < WindowPlace.MinWidth or > MaxWindowSide || height is < WindowPlace.MinHeight or > MaxWindowSide)
         {
-            throw new CommandLineException("--windowed sides must be between " + MinWindowSide + " and " + MaxWindowSide + " pixels, not " + value + ".");
+            throw new CommandLineException("--windowed must be between " + WindowPlace.MinWidth + "x" + WindowPlace.MinHeight + " (the game's smallest window) and " + MaxWindowSide + "x" + MaxWindowSide + " pixels, not " + value + ".");
         }
 
         return options with { WindowWidth = width, WindowHeight = height, Fullscreen = false };

@@ -114,12 +114,16 @@ public static class DesktopApp
         var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
         var saved = asked is null ? preferences.Result : null;
         var fullscreen = options.Fullscreen || saved is { Fullscreen: true };
+
+        // The display is looked at before the window opens, so a kept window too big for the screen is cut down first.
+        var display = DisplayProbe.Check();
+        var savedWindow = saved?.Window is { } kept ? WindowFit.WithinScreen(kept, display.Probe?.ScreenSize) : (WindowPlace?)null;
         var textures = new TextureCache();
-        var early = BeginArtEarly(textures, cacheReady, RaylibWindow.ExpectedSize(asked, saved?.Window, fullscreen));
+        var early = BeginArtEarly(textures, cacheReady, RaylibWindow.ExpectedSize(asked, savedWindow, fullscreen));
         RaylibWindow window;
         try
         {
-            window = RaylibWindow.Open(asked, saved?.Window, fullscreen);
+            window = RaylibWindow.Open(display, asked, savedWindow, fullscreen);
         }
         catch (WindowException ex)
         {

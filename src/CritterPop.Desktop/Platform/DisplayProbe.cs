@@ -19,6 +19,9 @@ public sealed unsafe class DisplayProbe : IDisposable
         _close = close;
     }
 
+    /// <summary>The size of the X screen (every monitor together), known before any window opens.</summary>
+    public (int Width, int Height)? ScreenSize { get; private set; }
+
     /// <summary>Why no window can open (null when it can be tried), and a probe to dispose once the window is open.</summary>
     public static (string? Problem, DisplayProbe? Probe) Check()
     {
@@ -66,6 +69,10 @@ public sealed unsafe class DisplayProbe : IDisposable
             return ("the X display " + name + " offers no OpenGL (the GLX extension is missing)", null);
         }
 
+        var screen = ((delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen"))(probe._display);
+        var width = ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XDisplayWidth"))(probe._display, screen);
+        var height = ((delegate* unmanaged[Cdecl]<IntPtr, int, int>)NativeLibrary.GetExport(x11, "XDisplayHeight"))(probe._display, screen);
+        probe.ScreenSize = width > 0 && height > 0 ? (width, height) : null;
         return (null, probe);
     }
 

@@ -13,18 +13,19 @@ namespace CritterPop.Desktop.Platform;
 public sealed class RaylibWindow : IDisposable
 {
     public const string Title = "CritterPop";
-    private const int MinWidth = 180;
-    private const int MinHeight = 320;
     private const int DefaultWidth = 540;
     private const int DefaultHeight = 960;
     private const int TaskBarRoom = 60;
     private const int SizePatienceMilliseconds = 500;
+    private readonly (int Width, int Height) _minimum;
     private bool _disposed;
     private WindowPlace _windowed;
+    private (int Width, int Height) _lastRaised;
 
-    private RaylibWindow(WindowPlace placed)
+    private RaylibWindow(WindowPlace placed, (int Width, int Height) minimum)
     {
         _windowed = placed;
+        _minimum = minimum;
     }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
@@ -45,10 +46,14 @@ public sealed class RaylibWindow : IDisposable
     public static (int Width, int Height)? ExpectedSize((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen) =>
         fullscreen ? null : asked ?? (saved is { } place ? (place.Width, place.Height) : null);
 
-    /// <summary>Opens the window or throws a <see cref="WindowException"/> that says why it could not.</summary>
-    public static RaylibWindow Open((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
+    /// <summary>
+    /// Opens the window on the display the probe checked (see <see cref="DisplayProbe.Check"/>), or throws a
+    /// <see cref="WindowException"/> that says why it could not. A saved place is expected cut down to the
+    /// screen already (<see cref="WindowFit.WithinScreen"/>), as the window is created at its size.
+    /// </summary>
+    public static RaylibWindow Open((string? Problem, DisplayProbe? Probe) display, (int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
     {
-        var (problem, probe) = DisplayProbe.Check();
+        var (problem, probe) = display;
         if (problem != null)
         {
             throw new WindowException("CritterPop could not open its window: " + problem + ".");
@@ -77,12 +82,13 @@ public sealed class RaylibWindow : IDisposable
         // The display scale (on high-density screens) makes a size asked for in ordinary pixels bigger.
         var scale = Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
         var place = WindowFit.Choose(WorkAreas(), Raylib.GetCurrentMonitor(), scale, asked, saved);
-        Raylib.SetWindowMinSize((int)(MinWidth * scale), (int)(MinHeight * scale));
+        var minimum = WindowFit.Minimum(scale);
+        Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         AwaitSize(place);
-        var window = new RaylibWindow(place);
+        var window = new RaylibWindow(place, minimum);
 
         // Esc is the game's "back", never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -98,14 +104,28 @@ public sealed class RaylibWindow : IDisposable
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Notes the window's place while it is an ordinary window, for the preferences.</summary>
+    /// <summary>
+    /// Notes the window's place while it is an ordinary window, for the preferences, and grows it back
+    /// to the game's minimum where it was made smaller: a desktop without a window manager does not
+    /// hold the window to its minimum size by itself.
+    /// </summary>
     public void Track()
     {
-        if (!IsFullscreen && !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden())
+        if (IsFullscreen || Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
         {
-            var at = Raylib.GetWindowPosition();
-            _windowed = new WindowPlace((int)at.X, (int)at.Y, Width, Height);
+            return;
         }
+
+        var size = (Width: Math.Max(Width, _minimum.Width), Height: Math.Max(Height, _minimum.Height));
+        if (size != (Width, Height) && size != _lastRaised)
+        {
+            // Asked once for each size it was made: until the window system has done it, the window keeps its size.
+            _lastRaised = size;
+            Raylib.SetWindowSize(size.Width, size.Height);
+        }
+
+        var at = Raylib.GetWindowPosition();
+        _windowed = new WindowPlace((int)at.X, (int)at.Y, size.Width, size.Height);
     }
 
     // The art that fills the picture is painted at the size the window reports, so the new size must

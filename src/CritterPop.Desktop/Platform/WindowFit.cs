@@ -5,7 +5,8 @@ namespace CritterPop.Desktop.Platform;
 /// <summary>
 /// Where the window opens: where the player left it, if that still fits the screen; a size asked
 /// for on the command line, as asked; otherwise the largest 9 : 16 window that fits the monitor's
-/// work area (the screen less its task bars) with room for a title bar, centred in it.
+/// work area (the screen less its task bars) with room for a title bar, centred in it. A window
+/// brought back is never smaller than the game's minimum, nor bigger than the screen.
 /// </summary>
 public static class WindowFit
 {
@@ -29,10 +30,33 @@ public static class WindowFit
         {
             // On the monitor it was left on, if that one is still there.
             var home = workAreas.FirstOrDefault(a => Contains(a, place.X + (place.Width / 2), place.Y + (place.Height / 2)), area);
-            return Restore(home, place);
+            return Restore(home, place, Minimum(scale));
         }
 
         return Fit(area);
+    }
+
+    /// <summary>The game's smallest window at a display scale, in screen pixels.</summary>
+    public static (int Width, int Height) Minimum(float scale) =>
+        ((int)MathF.Ceiling(WindowPlace.MinWidth * scale), (int)MathF.Ceiling(WindowPlace.MinHeight * scale));
+
+    /// <summary>
+    /// A kept window cut down to the screen, before any window opens: the window is created at its
+    /// size, and art is painted for it, so an absurd size kept in a file must not reach either.
+    /// </summary>
+    public static WindowPlace WithinScreen(WindowPlace saved, (int Width, int Height)? screen)
+    {
+        var place = saved.AtLeastMinimum();
+        if (screen is not { } size)
+        {
+            return place;
+        }
+
+        return place with
+        {
+            Width = Math.Min(place.Width, Math.Max(size.Width, WindowPlace.MinWidth)),
+            Height = Math.Min(place.Height, Math.Max(size.Height, WindowPlace.MinHeight)),
+        };
     }
 
     /// <summary>The largest 9 : 16 window inside the area, title bar room left, centred.</summary>
@@ -49,13 +73,19 @@ public static class WindowFit
         return Centred(area, width, height);
     }
 
-    private static WindowPlace Restore(WindowPlace area, WindowPlace place)
+    private static WindowPlace Restore(WindowPlace area, WindowPlace place, (int Width, int Height) minimum)
     {
         var room = Math.Max(160, area.Height - TitleBarRoom);
+
+        // Each side at least the minimum, unless the screen itself is smaller.
+        var least = (Width: Math.Min(minimum.Width, area.Width), Height: Math.Min(minimum.Height, room));
+        place = place with { Width = Math.Max(place.Width, least.Width), Height = Math.Max(place.Height, least.Height) };
         if (place.Width > area.Width || place.Height > room)
         {
             var shrink = MathF.Min(area.Width / (float)place.Width, room / (float)place.Height);
-            return Centred(area, (int)(place.Width * shrink), (int)(place.Height * shrink));
+            var width = Math.Clamp((int)(place.Width * shrink), least.Width, area.Width);
+            var height = Math.Clamp((int)(place.Height * shrink), least.Height, room);
+            return Centred(area, width, height);
         }
 
         // Kept whole on the screen, its title bar within reach.

@@ -8,7 +8,8 @@ namespace CritterPop.Game.Settings;
 /// <summary>
 /// Reads and writes the preferences file ("preferences.json" beside the save file). A missing file
 /// gives the defaults; a damaged one gives the defaults with a warning and is written over at the
-/// next save; a member that is out of range or of the wrong kind keeps its default.
+/// next save; a member that is out of range or of the wrong kind keeps its default. A window smaller
+/// than the game's minimum is read, and written, at that minimum.
 /// </summary>
 public static class PreferencesFile
 {
@@ -55,7 +56,7 @@ public static class PreferencesFile
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temporary, Write(preferences));
+            File.WriteAllBytes(temporary, Write(preferences with { Window = preferences.Window?.AtLeastMinimum() }));
             File.Move(temporary, path, overwrite: true);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -101,7 +102,13 @@ public static class PreferencesFile
             && Integer(window, "x", -MaxWindowSide, MaxWindowSide) is { } x && Integer(window, "y", -MaxWindowSide, MaxWindowSide) is { } y
             && Integer(window, "width", 1, MaxWindowSide) is { } width && Integer(window, "height", 1, MaxWindowSide) is { } height)
         {
-            preferences = preferences with { Window = new WindowPlace(x, y, width, height) };
+            var place = new WindowPlace(x, y, width, height);
+            if (!place.IsAtLeastMinimum)
+            {
+                Log.Info("The window kept in the preferences (" + width + " x " + height + ") is smaller than the game's smallest; it opens at least " + WindowPlace.MinWidth + " x " + WindowPlace.MinHeight);
+            }
+
+            preferences = preferences with { Window = place.AtLeastMinimum() };
         }
 
         return preferences;

@@ -34,6 +34,8 @@ public class CommandLineTests
     [InlineData("--seed abc", "whole number")]
     [InlineData("--windowed 540", "540x960")]
     [InlineData("--windowed 10x10", "between")]
+    [InlineData("--windowed 150x120", "270x480")]
+    [InlineData("--windowed 800x300", "270x480")]
     [InlineData("--windowed -540x960", "540x960")]
     [InlineData("--quit-after -1", "seconds")]
     [InlineData("--quit-after NaN", "seconds")]

@@ -26,6 +26,59 @@ public class WindowPlaceTests
         Assert.True(bottom.Green > bottom.Blue, "the picture's bottom is not drawn: " + bottom);
     }
 
+    /// <summary>Windows kept in the preferences file that no screen can show, and where each opens on a 1366 × 768 screen.</summary>
+    public static TheoryData<int, int, int, int> AbsurdKeptWindows() => new()
+    {
+        { 16384, 1, 1366, 480 },
+        { 1, 16384, WindowPlace.MinWidth, 728 },
+        { 1, 1, WindowPlace.MinWidth, WindowPlace.MinHeight },
+        { 150, 120, WindowPlace.MinWidth, WindowPlace.MinHeight },
+        { 16384, 16384, 1294, 728 },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(AbsurdKeptWindows))]
+    public void A_kept_window_no_screen_can_show_opens_within_the_screen_and_the_game_s_minimum_and_is_kept_so(int keptWidth, int keptHeight, int width, int height)
+    {
+        using var screen = SmallScreen.Start(1366, 768);
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.GetDirectoryName(PreferencesFile.PathIn(folder))!);
+        File.WriteAllText(PreferencesFile.PathIn(folder), "{\"window\": {\"x\": 0, \"y\": 0, \"width\": " + keptWidth + ", \"height\": " + keptHeight + "}}");
+
+        using var run = ProgramRun.Start(
+            ["--seed", "7", "--quit-after", "4", "--screenshot-at", "3"],
+            Patience,
+            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
+            dataDirectory: folder);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        Assert.DoesNotContain("X Error", run.Errors, StringComparison.Ordinal);
+        var shot = run.Screenshot("at-3s.png");
+        Assert.Equal((width, height), (shot.Width, shot.Height));
+        Assert.Equal((width, height), PreferencesFile.Load(folder).Window is { } kept ? (kept.Width, kept.Height) : default);
+    }
+
+    [WindowFact]
+    public void A_window_made_smaller_than_the_game_s_minimum_grows_back_and_is_kept_at_the_minimum()
+    {
+        using var hand = XInput.Open();
+        Assert.True(hand != null, "The X server has no XTest extension (libXtst.so.6) to press keys and click with.");
+
+        using var run = ProgramRun.Start(
+            ["--seed", "7", "--quit-after", "5", "--screenshot-at", "4.5"],
+            Patience,
+            whileRunning: dataDirectory =>
+            {
+                InputWindowTests.WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
+                Assert.True(hand!.ResizeWindow("CritterPop", 150, 120), "no CritterPop window to resize");
+            });
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        var shot = run.Screenshot("at-4.5s.png");
+        Assert.Equal((WindowPlace.MinWidth, WindowPlace.MinHeight), (shot.Width, shot.Height));
+        Assert.Equal((WindowPlace.MinWidth, WindowPlace.MinHeight), PreferencesFile.Load(run.DataDirectory).Window is { } w ? (w.Width, w.Height) : default);
+    }
+
     [WindowFact]
     public void A_resized_window_comes_back_at_that_size_after_a_restart()
     {
