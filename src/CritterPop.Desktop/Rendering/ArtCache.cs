@@ -159,15 +159,18 @@ public sealed class ArtCache
             File.WriteAllBytes(temporary, entry);
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex)
         {
+            // Whatever stops the write (a full disk, a file-size limit refused as the file is made, a
+            // folder taken away), the entry is only not kept: the cache may never end the program.
             TryDelete(temporary);
             lock (_warnLock)
             {
                 if (!_writesFailed)
                 {
                     _writesFailed = true;
-                    Log.Warning("The art cache folder " + Folder + " cannot be written (" + ex.Message + "); the art is painted at each start.");
+                    var cause = ex is ArgumentOutOfRangeException ? "an entry is bigger than the file-size limit allows" : ex.Message;
+                    Log.Warning("The art cache folder " + Folder + " cannot be written (" + cause + "); the art is painted at each start.");
                 }
             }
         }
@@ -383,7 +386,7 @@ public sealed class ArtCache
         {
             File.Delete(path);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
         {
             // A leftover temporary file is never read: only finished entries have the entry's name.
         }

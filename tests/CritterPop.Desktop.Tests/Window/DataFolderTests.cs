@@ -74,6 +74,26 @@ public class DataFolderTests
         Assert.False(File.Exists(Path.Combine(folder, "savedata", "savedata.ysd")));
     }
 
+    [WindowFact]
+    public void Under_a_file_size_limit_an_empty_art_cache_costs_one_warning_and_the_game_plays_on()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var cache = Path.Combine(folder, "art-cache");
+        using var run = ProgramRun.StartIn(
+            folder,
+            ["--seed", "5", "--autoplay", "--quit-after", "6", "--cache-dir", cache],
+            Patience,
+            fileSizeLimitKib: 8,
+            environment: new Dictionary<string, string?> { ["DOTNET_EnableWriteXorExecute"] = "0" });
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        Assert.DoesNotContain("Unhandled exception", run.Errors, StringComparison.Ordinal);
+        var warning = Assert.Single(run.Errors.Split('\n'), line => line.Contains("art cache", StringComparison.Ordinal));
+        Assert.StartsWith("warning: The art cache folder " + cache, warning, StringComparison.Ordinal);
+        Assert.Contains(run.LogLines, line => line.StartsWith("First game frame drawn", StringComparison.Ordinal));
+    }
+
     private static void AssertSaveIsWhole(string dataDirectory)
     {
         using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDirectory, "savedata", "savedata.ysd")));
