@@ -37,11 +37,16 @@ public static class DesktopApp
         }
 
         // Taken before the log is opened: a second copy must not rotate away the first one's log.
-        using var folderLock = DataFolderLock.TryTake(dataDirectory, out var heldElsewhere, out var lockFailure);
+        using var folderLock = DataFolderLock.TryTake(dataDirectory, out var heldElsewhere, out var lockFailure, out var lockNotice);
         if (heldElsewhere)
         {
             Console.Error.WriteLine("CritterPop is already running with the data folder " + dataDirectory + "; close that copy first, or give this one another folder with --data-dir");
             return 1;
+        }
+
+        if (lockNotice != null)
+        {
+            Console.Error.WriteLine("warning: " + lockNotice);
         }
 
         if (folderLock is null)

@@ -17,10 +17,33 @@ public sealed class DataFolderLock : IDisposable
     /// Takes the folder's lock. Gives none with <paramref name="heldElsewhere"/> set when another
     /// running copy holds it, and none with <paramref name="failure"/> set when the lock file
     /// cannot be made at all (a read-only or full folder), where the game runs without it.
+    /// <paramref name="notice"/> says where the lock was kept when a folder stands in the lock file's place.
     /// </summary>
-    public static DataFolderLock? TryTake(string dataDirectory, out bool heldElsewhere, out string failure)
+    public static DataFolderLock? TryTake(string dataDirectory, out bool heldElsewhere, out string failure, out string? notice)
     {
         var path = Path.Combine(dataDirectory, FileName);
+        notice = null;
+        if (Directory.Exists(path))
+        {
+            // A folder where the lock file belongs: an empty one is cleared away; one that holds
+            // anything (another copy's lock inside it, say) is left alone and the lock is kept inside it,
+            // where every copy started on this folder looks for it too.
+            try
+            {
+                Directory.Delete(path);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                path = Path.Combine(path, FileName);
+                notice = Path.Combine(dataDirectory, FileName) + " is a folder, not the game's lock file; the lock is kept inside it (a file can take its place once the folder is removed)";
+            }
+        }
+
+        return TryTake(path, out heldElsewhere, out failure);
+    }
+
+    private static DataFolderLock? TryTake(string path, out bool heldElsewhere, out string failure)
+    {
         heldElsewhere = false;
         failure = string.Empty;
         try
@@ -37,7 +60,7 @@ public sealed class DataFolderLock : IDisposable
         }
         catch (Exception ex) when (ex is UnauthorizedAccessException or FileNotFoundException or DirectoryNotFoundException or PathTooLongException || ex is IOException && !File.Exists(path))
         {
-            failure = ex.Message;
+            failure = Directory.Exists(path) ? path + " is a folder and cannot be removed" : ex.Message;
             return null;
         }
         catch (IOException)

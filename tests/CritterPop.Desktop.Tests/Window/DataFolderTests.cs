@@ -37,6 +37,42 @@ public class DataFolderTests
         AssertSaveIsWhole(first.DataDirectory);
     }
 
+    [WindowTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_the_lock_file_s_place_still_keeps_a_second_copy_out(bool folderHoldsAFile)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        var lockPath = Path.Combine(folder, "critterpop.lock");
+        Directory.CreateDirectory(lockPath);
+        if (folderHoldsAFile)
+        {
+            File.WriteAllText(Path.Combine(lockPath, "notes.txt"), "kept");
+        }
+
+        (int ExitCode, string Output, string Errors) second = (-1, string.Empty, "the second copy never started");
+        using var first = ProgramRun.Start(["--seed", "5", "--quit-after", "8"], Patience, dataDirectory: folder, whileRunning: _ =>
+        {
+            InputWindowTests.WaitForLogLine(folder, "First game frame drawn", TimeSpan.FromSeconds(60));
+            second = ProgramRun.Bare("--data-dir", folder, "--quit-after", "5");
+        });
+
+        Assert.True(first.ExitCode == 0, "exit code " + first.ExitCode + "\n" + first.Errors);
+        Assert.DoesNotContain("denied", first.Errors, StringComparison.Ordinal);
+        Assert.Equal(1, second.ExitCode);
+        Assert.StartsWith("CritterPop is already running with the data folder " + folder + ";", second.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last());
+        if (folderHoldsAFile)
+        {
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(lockPath, "notes.txt")));
+            Assert.Contains("warning: " + lockPath + " is a folder, not the game's lock file", first.Errors, StringComparison.Ordinal);
+        }
+        else
+        {
+            Assert.True(File.Exists(lockPath), "the empty folder was not replaced by the lock file");
+            Assert.DoesNotContain("lock", first.Errors, StringComparison.Ordinal);
+        }
+    }
+
     [SmallFileSystemFact]
     public void On_a_full_disk_the_game_plays_on_keeps_nothing_half_written_and_ends_cleanly()
     {
