@@ -14,7 +14,9 @@ namespace CritterPop.Desktop.Text;
 /// The UI font's atlas kept in the art cache, so a start reads a few megabytes back instead of
 /// rasterising the typeface again. An entry is taken only for the very font file, glyph set and
 /// rasteriser this build uses (all hashed into its key) and only when it is whole; anything else
-/// rasterises the font again and writes the entry anew.
+/// rasterises the font again and writes the entry anew. A whole entry is still checked for what
+/// the labels need before it is used: every codepoint the game draws, a space that moves the pen,
+/// and glyphs whose sizes are real numbers with their places inside the atlas.
 /// </summary>
 public static class FontAtlasCache
 {
@@ -23,6 +25,7 @@ public static class FontAtlasCache
     private const int MaxSide = 16384;
     private const int MaxGlyphs = 65536;
     private static readonly int GlyphSize = Marshal.SizeOf<Glyph>();
+    private static readonly Lazy<int[]> DrawnCodepoints = new(UiFont.Codepoints);
 
     /// <summary>The font's atlas: read from the cache when a sound entry holds it, else rasterised and kept there. Null when the bytes are not a usable font.</summary>
     public static FontAtlas? Obtain(FoundFont font, ArtCache? cache)
@@ -124,6 +127,24 @@ public static class FontAtlasCache
         var codepoints = MemoryMarshal.Cast<byte, int>(at[..(glyphCount * 4)]).ToArray();
         at = at[(glyphCount * 4)..];
         var glyphs = MemoryMarshal.Cast<byte, Glyph>(at[..(glyphCount * GlyphSize)]).ToArray();
+        if (!codepoints.AsSpan().SequenceEqual(DrawnCodepoints.Value) || glyphs[Array.IndexOf(codepoints, ' ')].Advance <= 0 || !glyphs.All(g => IsSound(g, baseSize)))
+        {
+            Log.Info("The art cache's UI font atlas lacks glyphs the labels need or has glyphs that cannot be drawn; it is rasterised again.");
+            return null;
+        }
+
         return new FontAtlas(family, baseSize, width, height, entry[^(int)chainBytes..], levels, glyphs, codepoints);
+    }
+
+    /// <summary>A glyph that can be drawn: finite sizes no bigger than a few lines, its picture inside the atlas.</summary>
+    private static bool IsSound(Glyph glyph, int baseSize)
+    {
+        var limit = 4f * baseSize;
+        float[] values = [glyph.Advance, glyph.Left, glyph.Top, glyph.Width, glyph.Height, glyph.U0, glyph.V0, glyph.U1, glyph.V1];
+        return values.All(float.IsFinite)
+            && glyph.Advance >= 0 && glyph.Advance <= limit
+            && glyph.Width >= 0 && glyph.Width <= limit && glyph.Height >= 0 && glyph.Height <= limit
+            && Math.Abs(glyph.Left) <= limit && Math.Abs(glyph.Top) <= limit
+            && glyph.U0 >= 0 && glyph.U0 <= glyph.U1 && glyph.U1 <= 1 && glyph.V0 >= 0 && glyph.V0 <= glyph.V1 && glyph.V1 <= 1;
     }
 }

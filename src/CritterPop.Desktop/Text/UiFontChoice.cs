@@ -3,6 +3,7 @@ using System.IO.Hashing;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
+using CritterPop.Engine;
 
 namespace CritterPop.Desktop.Text;
 
@@ -10,7 +11,9 @@ namespace CritterPop.Desktop.Text;
 /// The UI font the machine's font list gave, kept in the art cache with its file's bytes, so a start
 /// that finds it there does not ask the font list again (which loads Skia and the system's font
 /// configuration, a few megabytes for the whole run). The entry holds when every folder under the
-/// font folders was last changed: a font installed or removed since is looked for anew.
+/// font folders was last changed: a font installed or removed since is looked for anew. A kept font
+/// file whose structure does not hold together (see <see cref="FontFileCheck"/>) is never used: the
+/// font list is asked again.
 /// </summary>
 public static class UiFontChoice
 {
@@ -35,7 +38,7 @@ public static class UiFontChoice
         }
 
         var found = locate();
-        if (found != null)
+        if (found != null && FontFileCheck.IsSound(found.Data))
         {
             cache.WriteData(EntryId, Encode(found, stamp));
         }
@@ -118,6 +121,12 @@ public static class UiFontChoice
         var data = entry[(StampLength + 4)..];
         if (familyLength <= 0 || familyLength >= data.Length)
         {
+            return null;
+        }
+
+        if (!FontFileCheck.IsSound(data[familyLength..]))
+        {
+            Log.Info("The art cache's UI font file does not hold together; the machine's font list is asked again.");
             return null;
         }
 

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
@@ -64,6 +66,51 @@ public sealed class FontAtlasCacheTests : IDisposable
         AssertSame(Rasterised.Value, FontAtlasCache.Obtain(Font, cache));
         Assert.Equal(1, ReadsFromCache(log));
         Assert.DoesNotContain(log.Capture.Entries, e => e.Level >= LogLevel.Warning && e.Message.Contains("font", StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Atlases that a whole, checksummed entry may still hold, each of which would leave labels blank or garbled.</summary>
+    public static TheoryData<string> UndrawableAtlases() => ["glyph heights not a number", "no space glyph", "a space that does not move the pen", "glyph outside the atlas"];
+
+    [Theory]
+    [MemberData(nameof(UndrawableAtlases))]
+    public void A_whole_entry_whose_atlas_the_labels_cannot_use_is_rasterised_again_and_mended(string damage)
+    {
+        var cache = new ArtCache(_root, "v1");
+        FontAtlasCache.Obtain(Font, cache);
+        Assert.True(cache.TryReadData(FontAtlasCache.EntryId, out var kept));
+        var entry = kept.ToArray();
+        var glyphCount = BinaryPrimitives.ReadInt32LittleEndian(entry.AsSpan(16 + 16));
+        var codepointsAt = 16 + 24 + BinaryPrimitives.ReadInt32LittleEndian(entry.AsSpan(16 + 20));
+        var codepoints = MemoryMarshal.Cast<byte, int>(entry.AsSpan(codepointsAt, glyphCount * 4));
+        var glyphs = MemoryMarshal.Cast<byte, Glyph>(entry.AsSpan(codepointsAt + (glyphCount * 4), glyphCount * Marshal.SizeOf<Glyph>()));
+        var space = codepoints.IndexOf(' ');
+        switch (damage)
+        {
+            case "glyph heights not a number":
+                for (var i = 0; i < glyphs.Length; i++)
+                {
+                    glyphs[i] = glyphs[i] with { Height = float.NaN };
+                }
+
+                break;
+            case "no space glyph":
+                codepoints[space] = 0x2603;
+                break;
+            case "a space that does not move the pen":
+                glyphs[space] = glyphs[space] with { Advance = 0 };
+                break;
+            case "glyph outside the atlas":
+                glyphs[codepoints.IndexOf('A')] = glyphs[codepoints.IndexOf('A')] with { U1 = 3 };
+                break;
+        }
+
+        cache.WriteData(FontAtlasCache.EntryId, entry);
+
+        using var log = new LogWatch();
+        AssertSame(Rasterised.Value, FontAtlasCache.Obtain(Font, cache));
+        Assert.Equal(0, ReadsFromCache(log));
+        AssertSame(Rasterised.Value, FontAtlasCache.Obtain(Font, cache));
+        Assert.Equal(1, ReadsFromCache(log));
     }
 
     [Fact]
