@@ -76,11 +76,22 @@ public static class DesktopApp
     {
         var seed = options.Seed ?? Random.Shared.Next();
         Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
+        if (IcuCheck.WentWithout)
+        {
+            Log.Info("The system's ICU library is not installed: text and dates are handled without a language's rules, which the game does not need");
+        }
+
+        // The painting library's system libraries are looked for beside the rest of the start.
+        var libraries = Task.Run(PaintingLibraries.Missing);
 
         // The art cache (its version loads Skia) and the glyph image need no GL context: they are made
         // on workers while the game and its window get ready, so the first frame has its text.
         var cache = Task.Run(() => OpenArtCache(options));
-        var font = Task.Run(() => UiFontChoice.Find(cache.Result) is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
+        var typeface = Task.Run(() => UiFontChoice.Find(cache.Result));
+        var font = Task.Run(() => typeface.Result is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
+
+        // The sprites' entries are for the typeface their lettering is painted with.
+        var art = Task.Run(() => cache.Result?.ForTypeface(typeface.Result));
 
         // The window opens with the player's preferences while the game is made beside it. Reading
         // them is the first use of the JSON reader, slow enough to be done on a worker too.
@@ -91,7 +102,7 @@ public static class DesktopApp
             return exitCode;
         }
 
-        return RunWindow(options, dataDirectory, preferences, host, cache, font);
+        return RunWindow(options, dataDirectory, preferences, host, art, font, libraries);
     }
 
     private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed, Preferences preferences)
@@ -112,7 +123,7 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, Task<Preferences> preferences, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, Task<Preferences> preferences, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady, Task<string?> librariesMissing)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
         RaylibLog.Install();
@@ -125,6 +136,17 @@ public static class DesktopApp
         var savedWindow = saved?.Window is { } kept ? WindowFit.WithinScreen(kept, display.Probe?.ScreenSize) : (WindowPlace?)null;
         var textures = new TextureCache();
         var early = BeginArtEarly(textures, cacheReady, RaylibWindow.ExpectedSize(asked, savedWindow, fullscreen));
+
+        // Named before the window opens, as a missing OpenGL library is: nothing could be painted in it.
+        if (librariesMissing.Result is { } missing)
+        {
+            display.Probe?.Dispose();
+            early?.Result.Abandon();
+            hostStart.Abandon();
+            Log.Error(missing);
+            return 1;
+        }
+
         RaylibWindow window;
         try
         {

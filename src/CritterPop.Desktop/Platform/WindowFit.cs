@@ -52,11 +52,9 @@ public static class WindowFit
             return place;
         }
 
-        return place with
-        {
-            Width = Math.Min(place.Width, Math.Max(size.Width, WindowPlace.MinWidth)),
-            Height = Math.Min(place.Height, Math.Max(size.Height, WindowPlace.MinHeight)),
-        };
+        // Shrunk whole, as a window left on a bigger monitor is, then each side kept at the minimum.
+        var shrink = MathF.Min(1f, MathF.Min(size.Width / (float)place.Width, size.Height / (float)place.Height));
+        return (place with { Width = (int)(place.Width * shrink), Height = (int)(place.Height * shrink) }).AtLeastMinimum();
     }
 
     /// <summary>The largest 9 : 16 window inside the area, title bar room left, centred.</summary>

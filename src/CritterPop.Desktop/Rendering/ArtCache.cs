@@ -17,6 +17,8 @@ namespace CritterPop.Desktop.Rendering;
 /// temporary name and renamed, so a reader never sees half of one; an entry that does not match in
 /// every respect is painted anew, and a folder that cannot be written only costs the speed-up. Other things made at start-up (the UI
 /// font's glyph image) keep their bytes beside the sprites in data entries, checked the same way.
+/// A sprite's entry also names the typeface its lettering was painted with (see <see cref="ForTypeface"/>),
+/// so art painted on a machine without fonts, or with another font, is painted again once the font changes.
 /// </summary>
 public sealed class ArtCache
 {
@@ -27,14 +29,21 @@ public sealed class ArtCache
     private const int HashLength = 16;
     private static readonly byte[] Magic = "CRITTERPOP-ART\n"u8.ToArray();
     private static readonly byte[] DataMagic = "CRITTERPOP-DATA\n"u8.ToArray();
-    private readonly object _warnLock = new();
-    private bool _writesFailed;
+    private readonly WriteState _writes;
+    private readonly string _typeface;
 
     public ArtCache(string root, string version)
+        : this(root, version, string.Empty, new WriteState())
+    {
+    }
+
+    private ArtCache(string root, string version, string typeface, WriteState writes)
     {
         Root = root;
         Version = version;
         Folder = Path.Combine(root, FolderPrefix + version);
+        _typeface = typeface;
+        _writes = writes;
     }
 
     /// <summary>The folder holding this version's entries.</summary>
@@ -65,6 +74,16 @@ public sealed class ArtCache
         return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CritterPop", "Cache");
     }
 
+    /// <summary>
+    /// The same cache for sprites painted with this typeface (the UI font, or none on a machine without
+    /// fonts): their entries are taken only when painted with it. Writes that fail are warned of once for both.
+    /// </summary>
+    public ArtCache ForTypeface(FoundFont? font)
+    {
+        var typeface = font is null ? "no typeface" : font.Family + " " + Convert.ToHexStringLower(XxHash64.Hash(font.Data));
+        return new ArtCache(Root, Version, typeface, _writes);
+    }
+
     /// <summary>The straight RGBA8 pixels of a sprite at a size, if a sound entry holds them.</summary>
     public bool TryRead(string id, int width, int height, out byte[] rgba)
     {
@@ -87,7 +106,7 @@ public sealed class ArtCache
             return false;
         }
 
-        if (!TryDecode(entry.Span, id, width, height, into))
+        if (!TryDecode(entry.Span, KeyOf(id), width, height, into))
         {
             Log.Info("The art cache's entry for \"" + id + "\" is damaged or out of date; it is painted again.");
             return false;
@@ -120,12 +139,12 @@ public sealed class ArtCache
     /// <summary>Keeps a sprite's straight RGBA8 pixels; a failure is logged once and otherwise ignored.</summary>
     public void Write(string id, int width, int height, byte[] rgba)
     {
-        if (Volatile.Read(ref _writesFailed))
+        if (Volatile.Read(ref _writes.Failed))
         {
             return;
         }
 
-        if (Encode(id, width, height, rgba) is { } entry)
+        if (Encode(KeyOf(id), width, height, rgba) is { } entry)
         {
             Store(PathOf(id, width, height), entry);
         }
@@ -147,7 +166,7 @@ public sealed class ArtCache
 
     private void Store(string path, byte[] entry)
     {
-        if (Volatile.Read(ref _writesFailed))
+        if (Volatile.Read(ref _writes.Failed))
         {
             return;
         }
@@ -164,11 +183,11 @@ public sealed class ArtCache
             // Whatever stops the write (a full disk, a file-size limit refused as the file is made, a
             // folder taken away), the entry is only not kept: the cache may never end the program.
             TryDelete(temporary);
-            lock (_warnLock)
+            lock (_writes)
             {
-                if (!_writesFailed)
+                if (!_writes.Failed)
                 {
-                    _writesFailed = true;
+                    _writes.Failed = true;
                     var cause = ex is ArgumentOutOfRangeException ? "an entry is bigger than the file-size limit allows" : ex.Message;
                     Log.Warning("The art cache folder " + Folder + " cannot be written (" + cause + "); the art is painted at each start.");
                 }
@@ -205,6 +224,9 @@ public sealed class ArtCache
 
     /// <summary>Where a data entry lives.</summary>
     public string DataPathOf(string id) => Path.Combine(Folder, FileNameOf(id) + ".data");
+
+    /// <summary>What a sprite's entry is for: its id and the typeface of its lettering.</summary>
+    private string KeyOf(string id) => _typeface.Length == 0 ? id : id + "\n" + _typeface;
 
     private static string FileNameOf(string id)
     {
@@ -390,5 +412,11 @@ public sealed class ArtCache
         {
             // A leftover temporary file is never read: only finished entries have the entry's name.
         }
+    }
+
+    /// <summary>Whether writing has failed, shared by the views of one cache so that the failure is warned of once.</summary>
+    private sealed class WriteState
+    {
+        public bool Failed;
     }
 }

@@ -92,9 +92,11 @@ public sealed class UiFont : ITextMetrics, IDisposable
             return new UiFont(atlas.Family, CoverageTexture.Upload(atlas.Coverage.Span, atlas.Width, atlas.Height, atlas.Levels), atlas.BaseSize, atlas.Glyphs, atlas.Codepoints);
         }
 
+        // Named with the package that brings the font the game prefers on Debian and Ubuntu.
+        var install = OperatingSystem.IsLinux() ? " (on Debian and Ubuntu: apt-get install fonts-dejavu-core)" : string.Empty;
         Log.Warning(wantedFamily is null
-            ? "No system typeface was found; text uses the small built-in font."
-            : "The typeface " + wantedFamily + " could not be loaded; text uses the small built-in font.");
+            ? "No system typeface was found; text uses the small built-in font" + install + "."
+            : "The typeface " + wantedFamily + " could not be loaded; text uses the small built-in font" + install + ".");
         return LoadBuiltIn();
     }
 

@@ -86,6 +86,10 @@ public sealed class ProgramRun : IDisposable
     public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments) =>
         Execute(arguments, TimeSpan.FromSeconds(30), null, null, null);
 
+    /// <summary>As <see cref="Bare(string[])"/>, with changes to the environment.</summary>
+    public static (int ExitCode, string Output, string Errors) Bare(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Execute(arguments, TimeSpan.FromSeconds(30), environment, null, null);
+
     public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
 
     public void Dispose()

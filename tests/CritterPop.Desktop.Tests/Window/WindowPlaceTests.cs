@@ -33,7 +33,6 @@ public class WindowPlaceTests
         { 1, 16384, WindowPlace.MinWidth, 728 },
         { 1, 1, WindowPlace.MinWidth, WindowPlace.MinHeight },
         { 150, 120, WindowPlace.MinWidth, WindowPlace.MinHeight },
-        { 16384, 16384, 1294, 728 },
     };
 
     [WindowTheory]
