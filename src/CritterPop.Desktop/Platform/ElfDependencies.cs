@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace CritterPop.Desktop.Platform;
 
@@ -19,7 +18,7 @@ public static class ElfDependencies
         {
             // Only the headers and the dynamic section with its strings are read: a small part of the library.
             using var file = File.OpenHandle(libraryPath);
-            var header = Read(file, 0, 64);
+            var header = ElfSymbols.Read(file, 0, 64);
             if (header.Length < 64 || !header.AsSpan(0, 4).SequenceEqual("\u007FELF"u8) || header[4] != 2 || header[5] != 1)
             {
                 return names;
@@ -27,14 +26,14 @@ public static class ElfDependencies
 
             var sectionsAt = (long)BinaryPrimitives.ReadUInt64LittleEndian(header.AsSpan(0x28));
             int sectionCount = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(0x3C));
-            var sections = Read(file, sectionsAt, (long)sectionCount * SectionHeaderSize);
+            var sections = ElfSymbols.Read(file, sectionsAt, (long)sectionCount * SectionHeaderSize);
             for (var i = 0; i < sectionCount && sections.Length > 0; i++)
             {
                 var section = sections.AsSpan(i * SectionHeaderSize, SectionHeaderSize);
                 var link = BinaryPrimitives.ReadUInt32LittleEndian(section[40..]);
                 if (BinaryPrimitives.ReadUInt32LittleEndian(section[4..]) == DynamicSection && link < sectionCount)
                 {
-                    AddNeeded(names, Contents(file, section), Contents(file, sections.AsSpan((int)link * SectionHeaderSize, SectionHeaderSize)));
+                    AddNeeded(names, ElfSymbols.ReadSection(file, section), ElfSymbols.ReadSection(file, sections.AsSpan((int)link * SectionHeaderSize, SectionHeaderSize)));
                 }
             }
         }
@@ -64,20 +63,5 @@ public static class ElfDependencies
                 names.Add(Encoding.ASCII.GetString(end < 0 ? rest : rest[..end]));
             }
         }
-    }
-
-    private static byte[] Contents(SafeFileHandle file, ReadOnlySpan<byte> section) =>
-        Read(file, (long)BinaryPrimitives.ReadUInt64LittleEndian(section[24..]), (long)BinaryPrimitives.ReadUInt64LittleEndian(section[32..]));
-
-    /// <summary>The bytes at a place in the file; none when the place lies outside it.</summary>
-    private static byte[] Read(SafeFileHandle file, long start, long length)
-    {
-        if (start < 0 || length < 0 || length > int.MaxValue || start + length > RandomAccess.GetLength(file))
-        {
-            return [];
-        }
-
-        var bytes = new byte[length];
-        return RandomAccess.Read(file, bytes, start) == length ? bytes : [];
     }
 }

@@ -73,11 +73,12 @@ public static class ElfSymbols
         return found;
     }
 
-    private static byte[] ReadSection(SafeFileHandle file, ReadOnlySpan<byte> section) =>
+    /// <summary>The contents of the section a section header describes; none when it lies outside the file.</summary>
+    internal static byte[] ReadSection(SafeFileHandle file, ReadOnlySpan<byte> section) =>
         Read(file, (long)BinaryPrimitives.ReadUInt64LittleEndian(section[24..]), (long)BinaryPrimitives.ReadUInt64LittleEndian(section[32..]));
 
     /// <summary>The bytes at a place in the file; none when the place lies outside it.</summary>
-    private static byte[] Read(SafeFileHandle file, long start, long length)
+    internal static byte[] Read(SafeFileHandle file, long start, long length)
     {
         if (start < 0 || length < 0 || length > int.MaxValue || start + length > RandomAccess.GetLength(file))
         {
