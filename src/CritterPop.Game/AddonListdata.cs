@@ -22,4 +22,10 @@ public sealed class AddonListdata
 
     /// <summary>The decoration the addon adds to the enclosure picture, shown on its shop card.</summary>
     public Sprite? picture;
+
+    /// <summary>
+    /// How far the shop card raises the picture, as a share of its height: a decoration stands on the
+    /// picture's bottom edge, and one that is low and wide would otherwise sit low in its circle.
+    /// </summary>
+    public float pictureLift;
 }

@@ -3,10 +3,13 @@ using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Content;
 
-/// <summary>Reads and checks the shop's addon list: each addon names an enclosure kind, a slot of it and its prices.</summary>
+/// <summary>Reads and checks the shop's addon list: each addon names an enclosure kind, a slot of it, its prices and how far its shop card raises its picture.</summary>
 public static class AddonListReader
 {
     public const string FileName = "addons.json";
+
+    // Half the picture: any more and it would leave its circle.
+    private const float MaxPictureLift = 0.5f;
 
     public static List<AddonListdata> Read(string json)
     {
@@ -32,6 +35,12 @@ public static class AddonListReader
 
             var coins = Price(entry, "addonPriceInCoins");
             var gems = Price(entry, "addonPriceInGems");
+            var lift = entry.OptionalFloat("pictureLift", 0f);
+            if (lift is < 0f or > MaxPictureLift)
+            {
+                throw entry.Fault("pictureLift", lift.ToString(CultureInfo.InvariantCulture) + " is outside 0 to " + MaxPictureLift.ToString(CultureInfo.InvariantCulture) + " of the picture's height");
+            }
+
             entry.RejectUnknownFields();
             addons.Add(new AddonListdata
             {
@@ -42,6 +51,7 @@ public static class AddonListReader
                 addonPriceInGems = gems,
                 EnclouserTemplate = EnclosureTemplates.For(kind),
                 picture = GameSprites.EnclosureAddon(kind, slot),
+                pictureLift = lift,
             });
         }
 

@@ -19,10 +19,13 @@ public static class EnclosureTemplates
 
     private const float CritterScale = 0.5f;
 
-    /// <summary>Addon slots 0 and 1 stand at the back, behind the critters; 2 and 3 at the front corners.</summary>
-    private static readonly Vector2[] AddonPlaces = [new(-2.05f, 0.05f), new(2.05f, 0.1f), new(-2.35f, -1.55f), new(2.35f, -1.5f)];
+    /// <summary>
+    /// Addon slots 0 and 1 stand at the back, behind the critters; 2 and 3 at the front corners,
+    /// a little smaller and out beside the holes, as they are drawn over the critters.
+    /// </summary>
+    private static readonly Vector2[] AddonPlaces = [new(-2.05f, 0.05f), new(2.05f, 0.1f), new(-2.62f, -1.55f), new(2.62f, -1.5f)];
 
-    private const float AddonScale = 0.8f;
+    private static readonly float[] AddonScales = [0.8f, 0.8f, 0.65f, 0.65f];
 
     private static readonly Dictionary<string, ObjectTemplate> ByKind =
         EnclosureKinds.All.ToDictionary(kind => kind, Create, StringComparer.Ordinal);
@@ -70,7 +73,7 @@ public static class EnclosureTemplates
 
     private static SceneObject Addon(SceneObject root, string kind, int slot)
     {
-        var addon = Place(root, "Addon" + slot, AddonPlaces[slot], AddonScale).AddSprite();
+        var addon = Place(root, "Addon" + slot, AddonPlaces[slot], AddonScales[slot]).AddSprite();
         addon.GetComponent<SpriteRenderer>()!.Sprite = GameSprites.EnclosureAddon(kind, slot);
         addon.SetActive(false);
         return addon;

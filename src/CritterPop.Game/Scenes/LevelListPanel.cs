@@ -17,7 +17,13 @@ internal static class LevelListPanel
     private const float ViewWidth = 1000f;
     private const float ViewY = -30f;
     private const float ColumnGap = 40f;
-    private const float RowHeight = LevelSelect.PageHeight / (LevelSelect.ButtonsPerPage / Columns);
+    private const int Rows = LevelSelect.ButtonsPerPage / Columns;
+
+    // The rows leave room under the last one for its button's drop shadow, which would otherwise
+    // show at the top of the next page.
+    private const float ShadowRoom = 64f;
+    private const float RowHeight = (LevelSelect.PageHeight - ShadowRoom) / Rows;
+    private const float TopRoom = ShadowRoom / 4f;
     private const float NavY = -800f;
 
     public static SceneObject Build(MainMenu menu, IReadOnlyList<LevelDataSO> levels)
@@ -69,6 +75,7 @@ internal static class LevelListPanel
         page.CellSize = new Vector2(LevelCard.Width, RowHeight);
         page.Spacing = new Vector2(ColumnGap, 0f);
         page.VerticalAlign = LayoutAlign.Start;
+        page.Padding = new Padding(0f, 0f, TopRoom, 0f);
         return page;
     }
 

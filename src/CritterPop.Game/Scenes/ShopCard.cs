@@ -12,6 +12,7 @@ internal static class ShopCard
     public const float Width = 940f;
     public const float Height = 170f;
 
+    private const float PictureSize = 124f;
     private const float ButtonWidth = 250f;
     private const float ButtonHeight = 124f;
     private static readonly Color BuyFace = Color.FromHex("#5BC236");
@@ -25,7 +26,7 @@ internal static class ShopCard
         var node = card.SceneObject;
 
         MenuUi.Shape(node, "PictureBack", -375f, 0f, 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f);
-        MenuUi.Image(node, "Picture", -375f, 0f, 124f, 124f, picture);
+        MenuUi.Image(node, "Picture", -375f, 0f, PictureSize, PictureSize, picture);
 
         var titleLabel = MenuUi.Ink(node, "Title", -60f, 30f, 470f, 70f, title, 54f);
         titleLabel.Align = TextAlign.Left;
@@ -40,6 +41,15 @@ internal static class ShopCard
         tag.gems = gems;
         tag.button = button;
         return (lineLabel, button);
+    }
+
+    /// <summary>Raises the card's picture by that share of its height, so a painting with a wide margin at its foot sits in the middle of its circle.</summary>
+    public static void LiftPicture(SceneObject card, float lift)
+    {
+        if (card.Transform.Find("Picture") is { } picture)
+        {
+            picture.LocalPosition = picture.LocalPosition with { Y = lift * PictureSize };
+        }
     }
 
     // One line per currency the item costs: its icon, then the amount.

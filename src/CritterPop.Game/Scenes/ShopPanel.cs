@@ -62,6 +62,7 @@ internal static class ShopPanel
             offer.line = lineLabel;
             offer.openLine = line;
             card.GetComponent<PriceTag>()!.unavailable = offer.Refusal;
+            ShopCard.LiftPicture(card, addon.pictureLift);
         }
 
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.ContentHeight - ViewHeight));

@@ -197,6 +197,28 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
+    public void Every_level_button_is_drawn_whole_inside_its_own_page_shadow_and_all()
+    {
+        _session.Start();
+        var drawing = new UiDrawing();
+        foreach (var button in _session.Levels.levelButtons)
+        {
+            var page = button.SceneObject.Transform.Parent!;
+            var face = button.SceneObject.GetComponent<UIImage>()!;
+
+            // The looks at one window pixel to a panel unit, as a 1080 × 1920 window shows them; a soft edge counts whole.
+            drawing.Begin(greyed: false, pressed: false, pixelsPerUnit: 1f, deltaTime: 0f);
+            face.Describe(drawing);
+            var top = drawing.Items.Max(i => i.Centre.Y + i.Half.Y + i.FeatherPixels);
+            var bottom = drawing.Items.Min(i => i.Centre.Y - i.Half.Y - i.FeatherPixels);
+            var y = button.SceneObject.Transform.LocalPosition.Y;
+
+            Assert.True(y + top <= page.Size.Y / 2f, button.SceneObject.Name + " reaches " + (y + top - (page.Size.Y / 2f)) + " over the top of " + page.SceneObject.Name);
+            Assert.True(y + bottom >= -page.Size.Y / 2f, button.SceneObject.Name + "'s shadow reaches " + ((-page.Size.Y / 2f) - (y + bottom)) + " below " + page.SceneObject.Name + ", into the next page");
+        }
+    }
+
+    [Fact]
     public void An_open_level_button_saves_selects_its_level_and_loads_its_scene_while_a_locked_one_does_nothing()
     {
         _session.HaveSeenTheHowTo();
