@@ -135,13 +135,17 @@ public sealed class ResultPresentationTests
         run.Host.Step();
 
         Assert.True(run.Shown("GemImage"));
-        Assert.Equal("+1 with video", run.Text("GemAmount"));
+        Assert.Equal("+1", run.Text("GemAmount"));
+        var gem = run.Host.Find("GemImage")!.GetComponent<UIImage>()!;
+        Assert.True(gem.Color.A < 1f, "the gem is not paid yet and should look so");
+        var offer = run.Host.Find("MultiplyCoinsButton")!.Transform.Find("Caption")!.SceneObject.GetComponent<Label>()!;
+        Assert.EndsWith("+ Gem", offer.Text);
         var gems = ResultRun.Save.Gems;
 
         Assert.True(run.Host.Click("MultiplyCoinsButton"));
         run.Host.Step(5);
         Assert.Equal(gems + 1, ResultRun.Save.Gems);
-        Assert.Equal("+1", run.Text("GemAmount"));
+        Assert.Equal(1f, gem.Color.A);
     }
 
     [Theory]

@@ -34,11 +34,10 @@ public static class ArcadeCompleteScreen
         var animation = twinkle.AddComponent<ImageAnimation>();
         animation.sprites = [GameSprites.Sparkle, GameSprites.StarBurst];
         animation.spritePerFrame = 12f;
-        var gemAmount = UiParts.Text(gem, "GemAmount", new Vector2(19f, -1f), new Vector2(24f, 6f), "+1", 4.5f, ResultScreenParts.Ink);
+        var gemAmount = UiParts.Text(gem, "GemAmount", new Vector2(12f, -1f), new Vector2(10f, 7f), "+1", 6f, ResultScreenParts.Ink);
         gemAmount.Align = TextAlign.Left;
         gemAmount.OutlineColor = Color.White;
-        gemAmount.OutlineWidth = 0.4f;
-        menu.gemAmountText = gemAmount;
+        gemAmount.OutlineWidth = 0.5f;
         gem.SetActive(false);
         menu.gemImage = gem;
 

@@ -37,8 +37,6 @@ public sealed class ArcadeCompleteMenu : Component
     public SceneObject? gemImage;
     public Label? scoreText;
 
-    /// <summary>What the gem of a perfect result pays, beside it; the gem comes with the coins video.</summary>
-    public Label? gemAmountText;
 
     private int star1Coin;
     private int star2Coin;
@@ -278,7 +276,7 @@ public sealed class ArcadeCompleteMenu : Component
         }
     }
 
-    // The gem of a perfect result is paid with the coins video: faint until then, with what it pays.
+    // The gem of a perfect result ("+1" beside it) is paid with the coins video: faint until then.
     private void ShowGem()
     {
         if (gemImage?.GetComponent<UIImage>() is { } gem)
@@ -286,9 +284,10 @@ public sealed class ArcadeCompleteMenu : Component
             gem.Color = _gemPaid ? Color.White : new Color(1f, 1f, 1f, 0.55f);
         }
 
-        if (gemAmountText != null)
+        // Until then the coins video says it brings the gem too.
+        if (!_gemPaid && gemImage is { ActiveSelf: true } && rewardedAdsButton?.Transform.Find("Caption")?.SceneObject.GetComponent<Label>() is { } offer)
         {
-            gemAmountText.Text = _gemPaid ? "+1" : "+1 with video";
+            offer.Text += " + Gem";
         }
     }
 
