@@ -40,8 +40,11 @@ public sealed class ConfirmDialog : Component
         Log.Info("Asked: " + text);
         _openedOnFrame = SceneObject.World.FrameCount;
 
-        // A keyboard player lands on the safe answer; a pointer press puts the focus away again.
-        SceneObject.World.Focus.Focus(keepButton);
+        // A keyboard player lands on the safe answer; a mouse player sees no focus rim.
+        if (Keys.BackPressed || SceneObject.World.Focus.Focused != null)
+        {
+            SceneObject.World.Focus.Focus(keepButton);
+        }
     }
 
     public void Confirm()

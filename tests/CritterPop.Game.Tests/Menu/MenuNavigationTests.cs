@@ -95,6 +95,9 @@ public sealed class MenuNavigationTests : IDisposable
 
         _session.Click("QuitButton");
         Assert.False(Platform.QuitRequested);
+
+        // Asked by a click, no focus rim shows.
+        Assert.Null(_session.Host!.World.Focus.Focused);
         _session.Click("ConfirmButton");
 
         Assert.True(Platform.QuitRequested);
@@ -120,6 +123,9 @@ public sealed class MenuNavigationTests : IDisposable
         Assert.True(dialog.IsOpen, "Esc on the start panel should ask");
         Assert.Equal("Quit CritterPop?", dialog.Question);
         Assert.False(Platform.QuitRequested);
+
+        // Asked by a key, the keyboard stands on the safe answer.
+        Assert.Equal(Scenes.ConfirmPanel.KeepName, host.World.Focus.Focused?.SceneObject.Name);
 
         // The question keeps the panels beneath from taking taps.
         Assert.False(host.CanClick(_session.ButtonInSight("PlayButton")));
