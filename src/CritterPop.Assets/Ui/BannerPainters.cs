@@ -97,10 +97,10 @@ internal static class BannerPainters
         Ink.Outline(c, glyphs, 8f, Palette.Ink);
         Ink.Flat(c, glyphs, Palette.White);
 
-        using var button = Shapes.RoundRect(516, 22, 108, 56, 28);
-        Ink.Shape(c, button, Palette.GreenLight, Palette.Green, 5f);
-        Ink.Gloss(c, button, 0.5f);
-        using var play = Shapes.Rounded(Shapes.Polygon(new(556, 34), new(588, 50), new(556, 66)), 4);
-        Ink.Shape(c, play, Palette.White, Palette.Snow, 4f, Palette.OutlineOf(Palette.Green));
+        // Two stars, not a button: the house banner advertises this very game and leads nowhere when clicked.
+        using var big = Shapes.Rounded(Shapes.Star(560, 52, 32, 15), 4);
+        Ink.Shape(c, big, Palette.GoldLight, Palette.Gold, 4f);
+        using var small = Shapes.Rounded(Shapes.Star(606, 30, 16, 7, rotationDegrees: -75f), 2);
+        Ink.Shape(c, small, Palette.GoldLight, Palette.Gold, 3f);
     }
 }
