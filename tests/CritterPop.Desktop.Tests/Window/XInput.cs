@@ -50,6 +50,13 @@ public sealed class XInput : IDisposable
         XFlush(_display);
     }
 
+    /// <summary>Moves the pointer to a screen point and leaves it resting there, no button pressed.</summary>
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(_display, -1, x, y, 0);
+        XFlush(_display);
+    }
+
     public void PressF12() => Press(KeyF12);
 
     /// <summary>Resizes the top-level window of that title as a person dragging its corner would; false when there is none.</summary>
