@@ -47,6 +47,9 @@ public sealed class LevelAutoplayTests
         host.Step(2);
         var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
         var dangers = manager.GetComponent<DangersManager>()!;
+
+        // A field busy with dangers, however often the level itself hands them out.
+        dangers.DangerChance = 37f;
         var counters = new[] { "Duster", "Snippers", "Sponge", "Fan", "ALLDESTROIERREMOVER" };
         int Owned() => counters.Sum(SaveGameManager.CurrentSavaData.GetIntByName);
         var ownedAtStart = Owned();

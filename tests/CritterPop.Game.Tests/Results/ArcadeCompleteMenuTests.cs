@@ -283,7 +283,8 @@ public sealed class ArcadeCompleteMenuTests
     [Fact]
     public void NextLevelOfTheLastArcadeStageOfARowGoesToTheMainMenu()
     {
-        using var run = ResultRun.Arcade(3);
+        var lastOfARow = 1 + GameContent.ArcadeStages.ToList().FindIndex(s => s.Level.nextLevel is null);
+        using var run = ResultRun.Arcade(lastOfARow);
         Assert.Null(SelectedLevelData.selectedlevelData!.nextLevel);
         run.Manager.score = 500f;
         run.Manager.gameOverNormal();

@@ -12,13 +12,20 @@ public sealed class ShopAutoplayTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
+    /// <summary>
+    /// Coins for the burrow's first two addons, a food pack and a tool, with some to spare: the
+    /// prices are the shop's own, so the test follows a retuned price list.
+    /// </summary>
+    private static readonly int Budget = GameContent.Addons.Where(a => a.enclosureKind == "burrow" && a.addonSlotNumber < 2).Sum(a => a.addonPriceInCoins)
+        + CritterPop.Game.Shop.FoodPrice + CritterPop.Game.Shop.ToolPrice + 90;
+
     /// <summary>A player with coins to spend, out of food, low on one tool, and a bought burrow without addons.</summary>
     public static SaveData Shopper()
     {
         var count = GameContent.Levels.Count;
         return new SaveData
         {
-            coins = 300,
+            coins = Budget,
             critterFood = 0,
             Duster = 2,
             levelUnlockedSaved = [.. Enumerable.Range(0, count).Select(i => i < 2)],
@@ -43,7 +50,7 @@ public sealed class ShopAutoplayTests : IDisposable
         Assert.True(data.Duster >= 3, "dusters " + data.Duster);
         Assert.True(mole.addons.Take(2).All(fitted => fitted), "addons " + string.Join(",", mole.addons));
         Assert.True(data.coins >= 0 && data.Gems >= 0);
-        Assert.Equal(300 - data.coins, data.totalCoinsSpent);
+        Assert.Equal(Budget - data.coins, data.totalCoinsSpent);
         Assert.Empty(host.LogCapture.Errors);
     }
 }

@@ -1,0 +1,7 @@
+namespace CritterPop.Balance;
+
+public enum EntryKind
+{
+    Level,
+    Arcade,
+}

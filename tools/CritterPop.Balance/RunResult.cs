@@ -1,0 +1,4 @@
+namespace CritterPop.Balance;
+
+/// <summary>What one run left: passed (the next level opens), the stars and coins its result screen gave, its length.</summary>
+public readonly record struct RunResult(bool Passed, float Stars, int Coins, double Seconds);
