@@ -19,24 +19,17 @@ public static class CurveRules
     /// <summary>Every broken rule, in words; none when the curve is good.</summary>
     public static List<string> Check(IReadOnlyList<EntrySummary> rows)
     {
-        var faults = new List<string>();
+        var faults = CheckStart(rows, FirstEntriesNewPassRate);
         foreach (var kind in new[] { EntryKind.Level, EntryKind.Arcade })
         {
-            var newcomer = Along(rows, kind, "new");
             var casual = Along(rows, kind, "casual");
-            var expert = Along(rows, kind, "expert");
-            foreach (var row in newcomer.Take(FirstEntries).Where(r => r.PassRate < FirstEntriesNewPassRate))
-            {
-                faults.Add(row.Entry.Title + ": the new player passes " + Percent(row.PassRate) + ", below " + Percent(FirstEntriesNewPassRate));
-            }
-
             faults.AddRange(Spikes(casual));
             if (casual.Count > 0 && casual[^1].PassRate > LastEntryCasualMax)
             {
                 faults.Add(casual[^1].Entry.Title + " is the last and the casual player passes it " + Percent(casual[^1].PassRate) + ", above " + Percent(LastEntryCasualMax));
             }
 
-            foreach (var row in expert.Where(r => r.PassRate < ExpertPassRate))
+            foreach (var row in Along(rows, kind, "expert").Where(r => r.PassRate < ExpertPassRate))
             {
                 faults.Add(row.Entry.Title + ": the expert passes " + Percent(row.PassRate) + ", below " + Percent(ExpertPassRate));
             }
@@ -45,12 +38,27 @@ public static class CurveRules
         return faults;
     }
 
-    /// <summary>Entries whose pass rate lies more than the allowed points below the next entry's.</summary>
-    public static IEnumerable<string> Spikes(IReadOnlyList<EntrySummary> along)
+    /// <summary>The first entries of each list that the new player passes less often than given.</summary>
+    public static List<string> CheckStart(IReadOnlyList<EntrySummary> rows, double newPassRate)
+    {
+        var faults = new List<string>();
+        foreach (var kind in new[] { EntryKind.Level, EntryKind.Arcade })
+        {
+            foreach (var row in Along(rows, kind, "new").Take(FirstEntries).Where(r => r.PassRate < newPassRate))
+            {
+                faults.Add(row.Entry.Title + ": the new player passes " + Percent(row.PassRate) + ", below " + Percent(newPassRate));
+            }
+        }
+
+        return faults;
+    }
+
+    /// <summary>Entries whose pass rate lies more than the allowed points (a fraction, 0.15 for 15 points) below the next entry's.</summary>
+    public static IEnumerable<string> Spikes(IReadOnlyList<EntrySummary> along, double points = SpikePoints)
     {
         for (var i = 0; i + 1 < along.Count; i++)
         {
-            if (along[i].PassRate < along[i + 1].PassRate - SpikePoints)
+            if (along[i].PassRate < along[i + 1].PassRate - points)
             {
                 yield return along[i].Entry.Title + ": the " + along[i].Profile + " player passes " + Percent(along[i].PassRate) + ", but " + Percent(along[i + 1].PassRate) + " of the next (" + along[i + 1].Entry.Title + ")";
             }

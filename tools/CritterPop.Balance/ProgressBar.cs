@@ -1,17 +1,19 @@
 namespace CritterPop.Balance;
 
-/// <summary>One line on the error stream that fills up as runs finish; redrawn at most a few times a second.</summary>
+/// <summary>One line that fills up as runs finish; redrawn at most a few times a second.</summary>
 public sealed class ProgressBar
 {
     private const int Width = 40;
     private readonly object _gate = new();
     private readonly string _label;
+    private readonly TextWriter _to;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private long _drawnAt = -1000;
 
-    public ProgressBar(string label)
+    public ProgressBar(string label, TextWriter to)
     {
         _label = label;
+        _to = to;
     }
 
     public void Report(int done, int total)
@@ -25,10 +27,10 @@ public sealed class ProgressBar
 
             _drawnAt = _clock.ElapsedMilliseconds;
             var filled = total == 0 ? Width : (int)((long)done * Width / total);
-            Console.Error.Write("\r" + _label + " [" + new string('#', filled) + new string('.', Width - filled) + "] " + done + "/" + total + "  " + _clock.Elapsed.ToString(@"m\:ss", System.Globalization.CultureInfo.InvariantCulture));
+            _to.Write("\r" + _label + " [" + new string('#', filled) + new string('.', Width - filled) + "] " + done + "/" + total + "  " + _clock.Elapsed.ToString(@"m\:ss", System.Globalization.CultureInfo.InvariantCulture));
             if (done >= total)
             {
-                Console.Error.WriteLine();
+                _to.WriteLine();
             }
         }
     }
