@@ -5,8 +5,8 @@ using SaveLoadSystem;
 namespace CritterPop.Game;
 
 /// <summary>
-/// The statistics panel: seven lifetime totals, filled when the panel is opened. The labels keep
-/// the values of that moment until the panel is opened again.
+/// The statistics panel: seven lifetime totals and the chart of the levels' stars, filled when the
+/// panel is opened. They keep the values of that moment until the panel is opened again.
 /// </summary>
 public sealed class Userstats : Component
 {
@@ -17,6 +17,7 @@ public sealed class Userstats : Component
     public Label? totalGemsCollected;
     public Label? totalCoinsSpent;
     public Label? totalGemsSpent;
+    public LevelStarsChart? starsChart;
 
     public void StartStats()
     {
@@ -28,6 +29,7 @@ public sealed class Userstats : Component
         Set(totalCoinsEarned, "Total Coins Earned: ", data.totalCoinsEarned);
         Set(totalCoinsSpent, "Total Coins Spent: ", data.totalCoinsSpent);
         Set(totalGemsSpent, "Total Gems Spent: ", data.totalGemsSpent);
+        starsChart?.Refresh();
     }
 
     private static void Set(Label? label, string prefix, int value)
