@@ -20,7 +20,8 @@ public static class EconomyTrial
         using var host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, AllowPause = false });
         var epoch = new DateTime(2027, 1, 1, 9, 0, 0, DateTimeKind.Utc);
         host.World.Services.Platform.SetClock(() => epoch.AddSeconds(host.World.Time));
-        var player = new AutoPlayer(seed ^ 0x2545f491, [new AdOverlayAutoplay(), new ResultScreenAutoplay(), new ModelledPlayer(profile), new ShopAutoplay(), new ZooAutoplay(), new MainMenuRoutine()]);
+        // The autoplayer's own routines for everything but the levels, which the modelled player plays.
+        var player = new AutoPlayer(seed ^ 0x2545f491, AutoplayRoutines.All().Select(r => r is LevelAutoplay ? new ModelledPlayer(profile) : r));
 
         var bought = new List<EnclosurePurchase>();
         var seen = new HashSet<string>();
