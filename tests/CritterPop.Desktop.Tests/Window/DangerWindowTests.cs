@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Desktop.Tests.Window;
@@ -19,7 +20,8 @@ public class DangerWindowTests
     [WindowFact]
     public void In_a_danger_level_the_autoplayer_clears_released_dangers_with_the_tools_without_an_error()
     {
-        using var run = ProgramRun.Start(["--seed", "4", "--start-level", "28", "--autoplay", "--quit-after", "40", "--screenshot-at", "2,20,39"], TimeSpan.FromSeconds(150));
+        var stage = DangerousStage().ToString(CultureInfo.InvariantCulture);
+        using var run = ProgramRun.Start(["--seed", "4", "--start-arcade", stage, "--autoplay", "--quit-after", "40", "--screenshot-at", "1,20,39"], TimeSpan.FromSeconds(150));
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);
@@ -32,7 +34,7 @@ public class DangerWindowTests
 
         // The tool bar is drawn: every tool button shows its light face over the lawn (greyed, as
         // nothing lies on the field yet for a tool to clear).
-        var shot = run.Screenshot("at-2s.png");
+        var shot = run.Screenshot("at-1s.png");
         foreach (var tool in new[] { "DusterTool", "SnippersTool", "SpongeTool", "FanTool", "ClearAllTool" })
         {
             var (min, max) = ToolRect(tool, shot.Width, shot.Height);
@@ -41,9 +43,17 @@ public class DangerWindowTests
         }
     }
 
+    /// <summary>The arcade stage (numbered from 1) whose critters carry dangers most often: the busiest field the content has.</summary>
+    private static int DangerousStage()
+    {
+        GameContent.Load();
+        var stages = GameContent.ArcadeStages;
+        return 1 + stages.ToList().FindIndex(s => s.Level.DangerChance == stages.Max(x => x.Level.DangerChance));
+    }
+
     private static (System.Numerics.Vector2 Min, System.Numerics.Vector2 Max) ToolRect(string name, int windowWidth, int windowHeight)
     {
-        using var host = new GameHost(new GameHostOptions { StartLevel = 28 });
+        using var host = new GameHost(new GameHostOptions { StartArcade = DangerousStage() });
         host.Step(2);
         var tool = host.Find(name) ?? throw new InvalidOperationException("The level has no button " + name + ".");
         return SceneGeometry.WindowRect(host, tool, windowWidth, windowHeight);
