@@ -15,6 +15,7 @@ public sealed class AddonOffer : Component
 
     private static readonly Color FittedInk = new(0.2f, 0.55f, 0.2f);
     private Color _openInk = Color.White;
+    private CritterManager? _roster;
 
     /// <summary>
     /// Why the addon cannot be bought now: it is fitted wherever it fits. With no such enclosure
@@ -53,18 +54,17 @@ public sealed class AddonOffer : Component
             return (0, 0);
         }
 
-        var roster = SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>()?.critters ?? [];
-        var records = SaveGameManager.CurrentSavaData.critterData ?? [];
+        _roster ??= SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>();
+        var records = SaveGameManager.CurrentSavaData.critterData;
         int bought = 0, free = 0;
-        foreach (var template in roster)
+        foreach (var template in _roster?.critters ?? [])
         {
             if (template.GetComponent<enemy>() is not { } critter || critter.EnclosureTemplate?.Name != addon.EnclouserTemplate?.Name)
             {
                 continue;
             }
 
-            var record = records.Find(r => r.critterName == critter.animalName);
-            if (record is { enclosureUnlocked: true })
+            if (RecordOf(records, critter.animalName) is { enclosureUnlocked: true } record)
             {
                 bought++;
                 if (!AddonFlags.IsFitted(record, addon.addonSlotNumber))
@@ -75,5 +75,24 @@ public sealed class AddonOffer : Component
         }
 
         return (bought, free);
+    }
+
+    // Looked up by hand: this runs every frame for every addon card, and a search with a lambda would allocate.
+    private static CritterData? RecordOf(List<CritterData>? records, string? critterName)
+    {
+        if (records is null)
+        {
+            return null;
+        }
+
+        for (var i = 0; i < records.Count; i++)
+        {
+            if (records[i].critterName == critterName)
+            {
+                return records[i];
+            }
+        }
+
+        return null;
     }
 }

@@ -16,12 +16,24 @@ public sealed partial class EnclouserSelector
     public UIButton? addCritterButton;
     public UIButton? feedButton;
 
+    // The reasons quote numbers; each is rebuilt only when its numbers change, so a frame allocates nothing.
+    private (int Price, int Coins) _buyQuoted = (-1, -1);
+    private string? _buyReason;
+    private (int Needed, int Food) _feedQuoted = (-1, -1);
+    private string? _feedReason;
+
     /// <summary>Greys or frees the buy, add and feed buttons from the shown record and the balance.</summary>
     public void ShowControlStates()
     {
         var data = SaveGameManager.CurrentSavaData;
         var record = selectedCritterData;
-        buyButton?.SetUsable(data.coins >= enclouserPrice, "Needs " + Count(enclouserPrice, "coin") + "; you have " + Count(data.coins, "coin"));
+        if (_buyQuoted != (enclouserPrice, data.coins))
+        {
+            _buyQuoted = (enclouserPrice, data.coins);
+            _buyReason = "Needs " + Count(enclouserPrice, "coin") + "; you have " + Count(data.coins, "coin");
+        }
+
+        buyButton?.SetUsable(data.coins >= enclouserPrice, _buyReason);
 
         if (record is null)
         {
@@ -49,8 +61,13 @@ public sealed partial class EnclouserSelector
         }
         else
         {
-            feedButton?.SetUsable(data.critterFood >= record.critterEnclouserCount,
-                "Needs " + Count(record.critterEnclouserCount, "food") + " (one per critter); you have " + Count(data.critterFood, "food") + ". The shop sells more.");
+            if (_feedQuoted != (record.critterEnclouserCount, data.critterFood))
+            {
+                _feedQuoted = (record.critterEnclouserCount, data.critterFood);
+                _feedReason = "Needs " + Count(record.critterEnclouserCount, "food") + " (one per critter); you have " + Count(data.critterFood, "food") + ". The shop sells more.";
+            }
+
+            feedButton?.SetUsable(data.critterFood >= record.critterEnclouserCount, _feedReason);
         }
     }
 

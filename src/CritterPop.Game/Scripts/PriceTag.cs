@@ -13,6 +13,10 @@ public sealed class PriceTag : Component
     /// <summary>A further reason the offer cannot be had now, asked before the price; none when there is none.</summary>
     public Func<string?>? unavailable;
 
+    // The reason is rebuilt only when the balance it quotes changes, so a frame allocates nothing.
+    private (int Coins, int Gems) _quoted = (-1, -1);
+    private string? _needs;
+
     protected override void OnFrame()
     {
         var data = SaveGameManager.CurrentSavaData;
@@ -24,7 +28,19 @@ public sealed class PriceTag : Component
             return;
         }
 
-        button?.SetUsable(!shortCoins && !shortGems, Needs(shortCoins ? coins : 0, shortGems ? gems : 0, data));
+        if (!shortCoins && !shortGems)
+        {
+            button?.SetUsable(true, null);
+            return;
+        }
+
+        if (_needs is null || _quoted != (data.coins, data.Gems))
+        {
+            _quoted = (data.coins, data.Gems);
+            _needs = Needs(shortCoins ? coins : 0, shortGems ? gems : 0, data);
+        }
+
+        button?.SetUsable(false, _needs);
     }
 
     private static string Needs(int coins, int gems, SaveData data)

@@ -22,6 +22,8 @@ public sealed class DangerToolButton : Component
     public Color readyColor = Color.White;
 
     private float restX;
+    private string? _noneLeft;
+    private string? _nothingToClear;
 
     /// <summary>True while a press would take something off the field.</summary>
     public bool IsReady { get; private set; }
@@ -68,7 +70,7 @@ public sealed class DangerToolButton : Component
         IsReady = playing && owned && work;
         if (GetComponent<UIButton>() is { } button)
         {
-            button.SetUsable(IsReady, !playing ? null : !owned ? "No " + ShownName + " left: the shop sells more" : NothingToClear);
+            button.SetUsable(IsReady, !playing ? null : !owned ? _noneLeft ??= "No " + ShownName + " left: the shop sells more" : _nothingToClear ??= NothingToClear);
         }
 
         if (face != null)

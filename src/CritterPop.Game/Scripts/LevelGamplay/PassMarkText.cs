@@ -25,34 +25,32 @@ public sealed class PassMarkText : Component
     {
         gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         _idle = label?.Color ?? Color.White;
-        Show();
-    }
-
-    protected override void OnFrame()
-    {
-        if (!resultLine)
-        {
-            Show();
-        }
-    }
-
-    private void Show()
-    {
         if (label is null || gameManager is null)
         {
             return;
         }
 
         var mark = gameManager.PassMark.ToString(CultureInfo.InvariantCulture);
-        var passed = gameManager.score >= gameManager.PassMark;
-        if (resultLine)
-        {
-            label.Text = "Score " + gameManager.score.ToString(CultureInfo.InvariantCulture) + " \u00b7 " + mark + " to pass";
-            label.Color = passed ? Reached : Short;
-            return;
-        }
+        label.Text = resultLine
+            ? "Score " + gameManager.score.ToString(CultureInfo.InvariantCulture) + " \u00b7 " + mark + " to pass"
+            : "SCORE \u00b7 PASS " + mark;
+        Colour();
+    }
 
-        label.Text = "SCORE \u00b7 PASS " + mark;
-        label.Color = passed ? Reached : _idle;
+    // The display's caption follows the score; the result's line is the run's last word.
+    protected override void OnFrame()
+    {
+        if (!resultLine)
+        {
+            Colour();
+        }
+    }
+
+    private void Colour()
+    {
+        if (label != null && gameManager != null)
+        {
+            label.Color = gameManager.score >= gameManager.PassMark ? Reached : resultLine ? Short : _idle;
+        }
     }
 }
