@@ -37,7 +37,6 @@ public sealed class ArcadeCompleteMenu : Component
     public SceneObject? gemImage;
     public Label? scoreText;
 
-
     private int star1Coin;
     private int star2Coin;
     private int star3Coin;
