@@ -8,8 +8,9 @@ namespace CritterPop.Game;
 
 /// <summary>
 /// The result screen of a timed level: grows in, shows up to three stars half a star at a time,
-/// pays one coin per full star and opens the next level at 50 %. Each way on records the result
-/// and saves first. The level controller hands it its object and the percentage when it puts it up.
+/// pays one coin per full star and opens the next level at 50 %. The result is written to the save
+/// file as soon as it is paid, so quitting on the screen loses nothing; each way on records it and
+/// saves again. The level controller hands it its object and the percentage when it puts it up.
 /// </summary>
 public sealed class LevelCompleteMenu : Component
 {
@@ -62,21 +63,18 @@ public sealed class LevelCompleteMenu : Component
 
     public void nextLevel()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.LoadNextLevel();
     }
 
     public void restartLevel()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.ReloadLevel(gameManager);
     }
 
     public void mainMenu()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         Engine.Scenes.Load(0);
     }
@@ -101,11 +99,7 @@ public sealed class LevelCompleteMenu : Component
     /// <summary>Opens the next level at 50 % or more, counts the coins as earned and writes the save file.</summary>
     public void saveGame()
     {
-        if (gameManager != null && gameManager.persentage >= 50f)
-        {
-            ResultProgress.Unlock(gameManager.currentLevel);
-        }
-
+        RecordResult();
         var data = SaveGameManager.CurrentSavaData;
         data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, coins);
         SaveGameManager.saveGame();
@@ -170,6 +164,18 @@ public sealed class LevelCompleteMenu : Component
         var data = SaveGameManager.CurrentSavaData;
         data.coins = Saturating.Add(data.coins, coins);
         HoldUncounted();
+        RecordResult();
+        ResultProgress.KeepAsIfLeft(coins);
+    }
+
+    /// <summary>The level's pass and the level list's page; setting them again changes nothing.</summary>
+    private void RecordResult()
+    {
+        ResultProgress.RecordLastLevel(gameManager);
+        if (gameManager != null && gameManager.persentage >= 50f)
+        {
+            ResultProgress.Unlock(gameManager.currentLevel);
+        }
     }
 
     // The coins are in the balance now; its label adds each star's coin as the star shows.

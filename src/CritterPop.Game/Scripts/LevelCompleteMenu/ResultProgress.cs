@@ -43,6 +43,22 @@ internal static class ResultProgress
         }
     }
 
+    /// <summary>
+    /// Writes the save file as leaving the result screen now would: what the screen has paid and
+    /// recorded, and its coins counted as earned. A player who quits on the screen keeps all of it.
+    /// In memory the coins are counted when the player leaves, as each way on does.
+    /// </summary>
+    public static void KeepAsIfLeft(int coinsEarned)
+    {
+        var data = SaveGameManager.CurrentSavaData;
+        var earned = data.totalCoinsEarned;
+        data.totalCoinsEarned = Saturating.Add(earned, coinsEarned);
+
+        // The save takes the record's bytes at once, so the count can go back straight after.
+        SaveGameManager.saveGame();
+        data.totalCoinsEarned = earned;
+    }
+
     /// <summary>The record of a critter kind; made (as the roster would) when the save has none yet.</summary>
     public static CritterData? CritterRecord(string? critterName)
     {

@@ -10,7 +10,8 @@ namespace CritterPop.Game;
 /// The result screen of normal levels and arcade stages. It rounds the result to a whole
 /// percentage, pays coins from the level's coin base (the amount of the highest full star), raises
 /// the best stars and score, and offers two rewarded videos: more coins, or one more life that
-/// carries the same run on (once per run).
+/// carries the same run on (once per run). What it pays and records is written to the save file at
+/// once, so quitting on the screen loses nothing.
 /// </summary>
 public sealed class ArcadeCompleteMenu : Component
 {
@@ -109,21 +110,18 @@ public sealed class ArcadeCompleteMenu : Component
 
     public void nextLevel()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.LoadNextLevel();
     }
 
     public void restartLevel()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         ResultProgress.ReloadLevel(gameManager);
     }
 
     public void mainMenu()
     {
-        ResultProgress.RecordLastLevel(gameManager);
         saveGame();
         Engine.Scenes.Load(0);
     }
@@ -158,16 +156,8 @@ public sealed class ArcadeCompleteMenu : Component
     /// <summary>Opens the next level at 50 % or more, marks a passed normal level's critter, counts the coins as earned and writes the save file.</summary>
     public void saveGame()
     {
+        RecordResult();
         var data = SaveGameManager.CurrentSavaData;
-        if (gameManager != null && gameManager.persentage >= 50f)
-        {
-            ResultProgress.Unlock(gameManager.currentLevel);
-            if (gameManager.gameMode == 1 && ResultProgress.CritterRecord(TargetName()) is { } critter)
-            {
-                critter.levelSuccessfullyPlayed = true;
-            }
-        }
-
         data.totalCoinsEarned = Saturating.Add(data.totalCoinsEarned, WholeCoins);
         SaveGameManager.saveGame();
     }
@@ -264,6 +254,8 @@ public sealed class ArcadeCompleteMenu : Component
         }
 
         ShowGem();
+        RecordResult();
+        ResultProgress.KeepAsIfLeft(WholeCoins);
     }
 
     private void HoldUncounted(int shown)
@@ -294,6 +286,20 @@ public sealed class ArcadeCompleteMenu : Component
     protected override void OnDestroy() => WithdrawAdCallback();
 
     private int WholeCoins => (int)MathF.Floor(coins);
+
+    /// <summary>The level's pass, its critter's pass and the level list's page; setting them again changes nothing.</summary>
+    private void RecordResult()
+    {
+        ResultProgress.RecordLastLevel(gameManager);
+        if (gameManager != null && gameManager.persentage >= 50f)
+        {
+            ResultProgress.Unlock(gameManager.currentLevel);
+            if (gameManager.gameMode == 1 && ResultProgress.CritterRecord(TargetName()) is { } critter)
+            {
+                critter.levelSuccessfullyPlayed = true;
+            }
+        }
+    }
 
     private string? TargetName()
     {
@@ -353,6 +359,7 @@ public sealed class ArcadeCompleteMenu : Component
 
             HoldUncounted(WholeCoins);
             SoundEffects.Play(GameSounds.Coin);
+            ResultProgress.KeepAsIfLeft(WholeCoins);
         }
         else
         {
