@@ -8,6 +8,7 @@ public static class Program
     {
         IcuCheck.UseInvariantModeWithoutIcu();
         FileSizeSignal.Ignore();
+        QuitSignals.Listen();
         DesktopOptions options;
         try
         {

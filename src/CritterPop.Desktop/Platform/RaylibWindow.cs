@@ -37,7 +37,8 @@ public sealed class RaylibWindow : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
-    public bool CloseRequested => Raylib.WindowShouldClose();
+    /// <summary>The player closed the window (its close button, the window manager, logging out) or a quit signal came.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose() || QuitSignals.Received;
 
     /// <summary>
     /// The size the window most likely opens at, known before it does: the size asked for, else the one

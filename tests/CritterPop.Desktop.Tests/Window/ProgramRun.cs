@@ -46,6 +46,19 @@ public sealed class ProgramRun : IDisposable
     }
 
     /// <summary>
+    /// Runs the program while the test does something to it (a signal, say), then waits for it to
+    /// end; in a fresh data folder unless one is given (a restart).
+    /// </summary>
+    public static ProgramRun StartWith(IEnumerable<string> arguments, TimeSpan timeout, Action<string, Process> whileRunning, string? dataDirectory = null)
+    {
+        dataDirectory ??= Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDirectory);
+        XSessionKeeper.Hold();
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, "--cache-dir", SessionArtCache.Value, .. arguments], timeout, null, dataDirectory, whileRunning);
+        return new ProgramRun(dataDirectory, exitCode, output, errors);
+    }
+
+    /// <summary>
     /// Runs the program on a data folder the test made, optionally under a file-size limit in
     /// KiB (<c>ulimit -f</c>), and waits for it to end by itself.
     /// </summary>
@@ -61,7 +74,7 @@ public sealed class ProgramRun : IDisposable
 
         // The runs of one test session share an art cache of their own: never the user's, never a stale one.
         var cache = arguments.Contains("--cache-dir") || arguments.Contains("--no-art-cache") ? [] : (string[])["--cache-dir", SessionArtCache.Value];
-        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning, fileSizeLimitKib);
+        var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning is null ? null : (folder, _) => whileRunning(folder), fileSizeLimitKib);
         return new ProgramRun(dataDirectory, exitCode, output, errors);
     }
 
@@ -109,7 +122,7 @@ public sealed class ProgramRun : IDisposable
         TimeSpan timeout,
         IReadOnlyDictionary<string, string?>? environment,
         string? workingDirectory,
-        Action<string>? whileRunning,
+        Action<string, Process>? whileRunning,
         int? fileSizeLimitKib = null)
     {
         var info = new ProcessStartInfo(fileSizeLimitKib is null ? DotnetHost() : "/bin/bash")
@@ -151,7 +164,7 @@ public sealed class ProgramRun : IDisposable
         var errors = process.StandardError.ReadToEndAsync();
         try
         {
-            whileRunning?.Invoke(workingDirectory!);
+            whileRunning?.Invoke(workingDirectory!, process);
         }
         catch
         {

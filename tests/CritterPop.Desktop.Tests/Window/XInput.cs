@@ -73,6 +73,44 @@ public sealed class XInput : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Asks the top-level window of that title to close, with the message a window manager sends
+    /// when its close button is pressed (WM_DELETE_WINDOW); false when there is no such window.
+    /// </summary>
+    public bool RequestClose(string title)
+    {
+        var window = FindWindow(XDefaultRootWindow(_display), title);
+        if (window == IntPtr.Zero)
+        {
+            return false;
+        }
+
+        // An XClientMessageEvent in the XEvent union: type, serial, send_event, display, window,
+        // message_type, format, then the data as longs (the protocol atom and the time).
+        const int ClientMessage = 33;
+        var size = 24 * IntPtr.Size;
+        var message = Marshal.AllocHGlobal(size);
+        try
+        {
+            Marshal.Copy(new byte[size], 0, message, size);
+            var word = IntPtr.Size;
+            Marshal.WriteInt32(message, 0, ClientMessage);
+            Marshal.WriteInt32(message, 2 * word, 1);
+            Marshal.WriteIntPtr(message, 3 * word, _display);
+            Marshal.WriteIntPtr(message, 4 * word, window);
+            Marshal.WriteIntPtr(message, 5 * word, XInternAtom(_display, "WM_PROTOCOLS", false));
+            Marshal.WriteInt32(message, 6 * word, 32);
+            Marshal.WriteIntPtr(message, 7 * word, XInternAtom(_display, "WM_DELETE_WINDOW", false));
+            var sent = XSendEvent(_display, window, false, 0, message) != 0;
+            XFlush(_display);
+            return sent;
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(message);
+        }
+    }
+
     private IntPtr FindWindow(IntPtr parent, string title)
     {
         if (XQueryTree(_display, parent, out _, out _, out var children, out var count) == 0 || children == IntPtr.Zero)
@@ -163,6 +201,12 @@ public sealed class XInput : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XResizeWindow(IntPtr display, IntPtr window, uint width, uint height);
+
+    [DllImport("libX11.so.6")]
+    private static extern IntPtr XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, IntPtr window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long eventMask, IntPtr eventSend);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, uint delay);
