@@ -276,12 +276,10 @@ public sealed class DangersManager : Component
         return uses;
     }
 
-    // A use is written at once: counts kept only in memory would come back if the player quit the run.
-    private static void SpendUse(string counter, int uses)
-    {
-        SaveGameManager.CurrentSavaData.SetIntByName(counter, uses - 1);
-        SaveGameManager.saveGame();
-    }
+    // A use is written at once, on its own: a use kept only in memory would come back if the player
+    // left the run, and the rest of the run is only kept when the run is finished.
+    private static void SpendUse(string counter, int uses) =>
+        SaveGameManager.SaveChange(data => data.SetIntByName(counter, uses - 1));
 
     private void Remove(int index)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scenes.Levels;
 
 namespace CritterPop.Game.Tests.Level;
 
@@ -268,6 +269,40 @@ public sealed class DangerTests
         SaveLoadSystem.SaveGameManager.LoadGame(out var found);
         Assert.True(found);
         Assert.Equal(9, run.Save.Sponge);
+    }
+
+    [Theory]
+    [InlineData("Menu", 40, 40)]
+    [InlineData("Restart", 40, 40)]
+    [InlineData("quit", 40, 40)]
+
+    // A file the level's load had to set right: the use is written onto the record as it was set right.
+    [InlineData("quit", -500, 0)]
+    public void A_tool_use_lasts_without_keeping_the_rest_of_a_run_the_player_then_leaves(string leave, int coinsInFile, int coinsKept)
+    {
+        using var run = LevelRun.Start(DangerRun.Level(0f, DangerKinds.Mud), prepareSave: save => save.coins = coinsInFile);
+        run.TapTarget();
+        run.Lay(PlayfieldDangers.Mudsplater);
+        Assert.True(run.Host.Click(run.Host.Find("SpongeTool")!.GetComponent<UIButton>()!));
+        Assert.Equal(1, run.Record("Mole").critterCount);
+
+        if (leave != "quit")
+        {
+            run.Host.World.Keyboard.Press(Key.Escape);
+            run.Host.Step();
+            Assert.True(run.Host.Click(leave == "Menu" ? PausePanel.MenuName : PausePanel.RestartName));
+            run.Host.Step(2);
+        }
+
+        // What the next start reads: the use, and nothing else of the run.
+        SaveLoadSystem.SaveGameManager.LoadGame(out var found);
+        Assert.True(found);
+        var saved = run.Save;
+        Assert.Equal(9, saved.Sponge);
+        Assert.Equal(coinsKept, saved.coins);
+        Assert.Equal(0, saved.totalCLicks);
+        Assert.Equal(0, saved.totalCorrectClicks);
+        Assert.All(saved.critterData!, c => Assert.Equal(0, c.critterCount));
     }
 
     [Fact]

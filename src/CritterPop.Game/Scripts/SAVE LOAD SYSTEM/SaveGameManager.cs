@@ -37,18 +37,40 @@ public static class SaveGameManager
     /// </summary>
     public static bool saveGame()
     {
+        Save(CurrentSavaData);
+        return true;
+    }
+
+    /// <summary>
+    /// Makes one change last on its own: it is made to <see cref="CurrentSavaData"/> and to the save
+    /// as the file holds it, and only that is written. Whatever else the current record holds that
+    /// was never saved stays unsaved: a level run's critters and counts, which leaving the run drops.
+    /// </summary>
+    public static void SaveChange(Action<SaveData> change)
+    {
+        change(CurrentSavaData);
+        if (LastSaved() is { } saved)
+        {
+            change(saved);
+            Save(saved);
+        }
+    }
+
+    /// <summary>Writes <paramref name="record"/> as the save file, at once or when the open batch ends.</summary>
+    private static void Save(SaveData record)
+    {
         var directory = Platform.PersistentDataPath + SaveDirectory;
         var path = directory + Filename;
-        if (!TryWriteBytes(path, out var bytes))
+        if (!TryWriteBytes(path, record, out var bytes))
         {
-            return true;
+            return;
         }
 
         var folder = Folder;
         if (folder.BatchDepth == 0)
         {
             Write(directory, path, bytes);
-            return true;
+            return;
         }
 
         if (folder.Pending is { } earlier && earlier.Path != path)
@@ -57,7 +79,43 @@ public static class SaveGameManager
         }
 
         folder.Pending = new PendingSave(directory, path, bytes);
-        return true;
+    }
+
+    /// <summary>
+    /// The record the save file holds, or is about to hold when this batch ends; a fresh one when
+    /// there is no save file. Null, with a warning, when the file is there but cannot be read as
+    /// it is (a file no load of this run has seen is only read here, never set right or kept aside).
+    /// </summary>
+    private static SaveData? LastSaved()
+    {
+        var path = SaveFilePath();
+        var bytes = Folder.Pending is { } pending && pending.Path == path ? pending.Bytes : Folder.History.For(path).Current;
+        var unseen = bytes is null;
+        try
+        {
+            if (unseen && File.Exists(path) && !SaveFileStore.TryRead(path, MaxFileBytes, out bytes, out _))
+            {
+                bytes = [];
+            }
+        }
+        catch (Exception e) when (SaveFileStore.IsFileFailure(e))
+        {
+            bytes = [];
+        }
+
+        if (bytes is null)
+        {
+            return new SaveData();
+        }
+
+        // A file a load has seen had its original kept when it needed setting right; one no load has seen has not.
+        if (SaveFileFormat.TryRead(bytes, out var saved, out _, out var setRight) && !(unseen && setRight))
+        {
+            return saved;
+        }
+
+        Log.Warning("The save file " + path + " could not be read to save one change on its own; the change is kept for the next save");
+        return null;
     }
 
     /// <summary>
@@ -163,7 +221,7 @@ public static class SaveGameManager
     private static string SaveFilePath() => Platform.PersistentDataPath + SaveDirectory + Filename;
 
     /// <summary>The file's bytes, or false with an error logged when the record cannot be written as a file the game would read back.</summary>
-    private static bool TryWriteBytes(string path, out byte[] bytes)
+    private static bool TryWriteBytes(string path, SaveData record, out byte[] bytes)
     {
         if (Folder.ProtectedPaths.Contains(path))
         {
@@ -174,7 +232,7 @@ public static class SaveGameManager
 
         try
         {
-            bytes = SaveFileFormat.Write(CurrentSavaData);
+            bytes = SaveFileFormat.Write(record);
         }
         catch (Exception e)
         {
