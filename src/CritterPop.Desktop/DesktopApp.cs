@@ -25,9 +25,20 @@ public static class DesktopApp
     public static int Run(DesktopOptions options)
     {
         MemoryRelease.AtStart();
-        var dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Platform.PersistentDataPath);
+        string dataDirectory;
         try
         {
+            dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Platform.PersistentDataPath);
+        }
+        catch (DataFolderException ex)
+        {
+            Console.Error.WriteLine("CritterPop: " + ex.Message);
+            return 1;
+        }
+
+        try
+        {
+            // Every missing folder on the way is made: a new account may not have its data folder yet.
             Directory.CreateDirectory(dataDirectory);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -27,7 +27,8 @@ public sealed class PlatformServices
 
     /// <summary>
     /// The per-user folder the game keeps its files in. Read fresh at each call, so a test or the
-    /// command line can point it elsewhere at any time.
+    /// command line can point it elsewhere at any time. It may not exist yet: the program makes it.
+    /// Throws a <see cref="DataFolderException"/> when there is no per-user folder at all.
     /// </summary>
     public string PersistentDataPath
     {
@@ -44,7 +45,16 @@ public sealed class PlatformServices
                 return fromEnvironment;
             }
 
-            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CritterPop");
+            // Asked without checking that it exists: a new account may have no ~/.local/share yet,
+            // and the game makes it. Asked with the check, .NET answers with an empty path, which
+            // would put the game's files in whatever folder it was started from.
+            var perUser = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (!Path.IsPathFullyQualified(perUser))
+            {
+                throw new DataFolderException("This account has no per-user data folder (no home folder is known); give the game one with --data-dir DIR or " + Engine.Platform.DataDirVariable);
+            }
+
+            return Path.Combine(perUser, "CritterPop");
         }
     }
 

@@ -130,6 +130,48 @@ public class DataFolderTests
         Assert.Contains(run.LogLines, line => line.StartsWith("First game frame drawn", StringComparison.Ordinal));
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Without_a_data_folder_given_the_per_user_one_is_made_and_nothing_is_written_where_the_game_was_started(bool homeUsable)
+    {
+        using var scratch = new ScratchFolder("new-account");
+        var started = Path.Combine(scratch.Path, "started-here");
+        Directory.CreateDirectory(started);
+
+        // A new account: a home folder without ~/.local/share; or one that cannot hold folders at all.
+        var home = Path.Combine(scratch.Path, homeUsable ? "home" : "a-file", "home");
+        if (homeUsable)
+        {
+            Directory.CreateDirectory(home);
+        }
+        else
+        {
+            File.WriteAllText(Path.Combine(scratch.Path, "a-file"), string.Empty);
+        }
+
+        var (exitCode, _, errors) = ProgramRun.StartWithoutDataFolder(
+            ["--seed", "5", "--quit-after", "3"],
+            Patience,
+            new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null },
+            started);
+
+        Assert.Empty(Directory.GetFileSystemEntries(started));
+        var perUser = Path.Combine(home, ".local", "share", "CritterPop");
+        if (homeUsable)
+        {
+            Assert.True(exitCode == 0, "exit code " + exitCode + "\n" + errors);
+            AssertSaveIsWhole(perUser);
+            Assert.True(File.Exists(Path.Combine(perUser, "player.log")));
+        }
+        else
+        {
+            Assert.Equal(1, exitCode);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("CritterPop cannot use the data folder " + perUser + ": ", line);
+        }
+    }
+
     private static void AssertSaveIsWhole(string dataDirectory)
     {
         using var save = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(dataDirectory, "savedata", "savedata.ysd")));

@@ -95,6 +95,16 @@ public sealed class ProgramRun : IDisposable
         return folder;
     });
 
+    /// <summary>
+    /// Runs the program without a data folder on the command line or in CRITTERPOP_DATA_DIR, from a
+    /// working folder of the test's and with the environment given (a home folder of its own, say).
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) StartWithoutDataFolder(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string workingDirectory)
+    {
+        XSessionKeeper.Hold();
+        return Execute(["--cache-dir", SessionArtCache.Value, .. arguments], timeout, environment, workingDirectory, null);
+    }
+
     /// <summary>Runs the program with only these arguments (no data folder), for the command line's own answers.</summary>
     public static (int ExitCode, string Output, string Errors) Bare(params string[] arguments) =>
         Execute(arguments, TimeSpan.FromSeconds(30), null, null, null);
