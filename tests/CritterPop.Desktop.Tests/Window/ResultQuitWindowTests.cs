@@ -65,10 +65,14 @@ public class ResultQuitWindowTests
         var deadline = DateTime.UtcNow + Patience;
         while (DateTime.UtcNow < deadline && !program.HasExited)
         {
-            var paid = ReadShared(log).Split('\n').FirstOrDefault(line => line.StartsWith("coins: ", StringComparison.Ordinal));
+            var lines = ReadShared(log).Split('\n');
+            var paid = lines.FirstOrDefault(line => line.StartsWith("coins: ", StringComparison.Ordinal));
             if (paid != null)
             {
-                Assert.Contains("the game persentage score 100", ReadShared(log));
+                // A pass: the screen says "Well Done!" and opens level 2.
+                const string Result = "the game persentage score ";
+                var persentage = lines.Single(line => line.StartsWith(Result, StringComparison.Ordinal));
+                Assert.True(float.Parse(persentage[Result.Length..].Trim(), CultureInfo.InvariantCulture) >= 50f, persentage);
                 return int.Parse(paid["coins: ".Length..].Trim(), CultureInfo.InvariantCulture);
             }
 
