@@ -19,31 +19,18 @@ public sealed class Options : Component
 
     public void toggleMusicAudio(bool musicToggleBool)
     {
-        SaveGameManager.CurrentSavaData.musicToggle = musicToggleBool;
         if (SceneObject.Find(GameManager.ObjectName) is null)
         {
+            SaveGameManager.CurrentSavaData.musicToggle = musicToggleBool;
             SaveGameManager.saveGame();
         }
         else
         {
-            KeepInFileOnly(musicToggleBool);
+            // A level keeps its run in memory until the result is recorded: the switch writes only
+            // itself into the file, so a run left from the pause panel still counts for nothing.
+            SaveGameManager.SaveChange(data => data.musicToggle = musicToggleBool);
         }
 
         musicAudio?.GetComponent<music>()?.updateAudioSetting();
-    }
-
-    // A level keeps its run in memory until the result is recorded: the switch writes only itself
-    // into the file, so a run left from the pause panel still counts for nothing.
-    private static void KeepInFileOnly(bool musicOn)
-    {
-        var run = SaveGameManager.CurrentSavaData;
-        SaveGameManager.LoadGame(out var found);
-        if (found)
-        {
-            SaveGameManager.CurrentSavaData.musicToggle = musicOn;
-            SaveGameManager.saveGame();
-        }
-
-        SaveGameManager.CurrentSavaData = run;
     }
 }
