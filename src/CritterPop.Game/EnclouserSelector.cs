@@ -37,10 +37,6 @@ public sealed partial class EnclouserSelector : Component
     /// <summary>False until the first enclosure has been opened, then true for the life of the scene.</summary>
     public bool inclouserLoaded;
 
-    /// <summary>When set, the next opening fits the addon of <see cref="addonSlotNumber"/> to the enclosure it opens.</summary>
-    public bool inclouserAddonMode;
-    public int addonSlotNumber;
-
     public Label? critterTextName;
     public Label? critterTextAmount;
     public Label? critterTextInclouserUpgrade;
@@ -111,13 +107,6 @@ public sealed partial class EnclouserSelector : Component
 
         SetText(addCritterButtonText, "Add Critter");
         critterMaxAmount = Saturating.Multiply(5, level);
-
-        if (inclouserAddonMode)
-        {
-            AddonFlags.Fit(record, addonSlotNumber);
-            inclouserAddonMode = false;
-            SaveGameManager.saveGame();
-        }
 
         ShowPicture(critter, record);
 

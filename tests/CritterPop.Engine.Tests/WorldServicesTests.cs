@@ -34,13 +34,15 @@ public sealed class WorldServicesTests : IDisposable
         GameRandom.Seed(7);
         var drawsOfA = Draws(5);
         Platform.DataDirOverride = "data/a";
-        UIButton.DefaultClickSound = "click/a";
+        a.Services.DefaultClickSound = "click/a";
+        new SceneObject("Button").AddComponent<UIButton>().Press();
         Platform.Quit();
         Log.Info("from a");
 
         GameWorld.Current = b;
         Assert.Null(Platform.DataDirOverride);
-        Assert.Null(UIButton.DefaultClickSound);
+        new SceneObject("Button").AddComponent<UIButton>().Press();
+        Assert.False(b.Drawables.TryTakeOneShot(out _), "a button of the other world clicked with world a's sound");
         Assert.False(Platform.QuitRequested);
         GameRandom.Seed(7);
         Assert.Equal(drawsOfA, Draws(5));
@@ -50,6 +52,8 @@ public sealed class WorldServicesTests : IDisposable
         Assert.Equal(["Quit requested", "from a"], heardByA.Entries.Select(e => e.Message));
         Assert.True(a.Services.Platform.QuitRequested);
         Assert.Equal("data/a", a.Services.Platform.PersistentDataPath);
+        Assert.True(a.Drawables.TryTakeOneShot(out var click));
+        Assert.Equal("click/a", click.ClipId);
         // Both worlds were made here, so their lines also reach the log of the code that made them.
         Assert.Equal(["Quit requested", "from a", "from b"], _madeHere.Entries.Select(e => e.Message));
     }

@@ -28,15 +28,6 @@ public sealed class AudioSource : Component
 
     public void Stop() => IsPlaying = false;
 
-    /// <summary>Plays a short clip once, over whatever this source plays.</summary>
-    public void PlayOneShot(string clipId, float volume = 1f)
-    {
-        if (!Mute)
-        {
-            SceneObject.World.Drawables.QueueOneShot(new SoundShot(clipId, volume * Volume, Pitch));
-        }
-    }
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable)

@@ -6,8 +6,6 @@ public static class Frame
     /// <summary>Seconds since the previous frame (the fixed step inside a fixed-step call).</summary>
     public static float DeltaTime => GameWorld.Current?.DeltaTime ?? 0f;
 
-    public static float FixedDeltaTime => GameWorld.FixedStep;
-
     /// <summary>Game time at the start of this frame.</summary>
     public static float Time => (float)(GameWorld.Current?.Time ?? 0);
 

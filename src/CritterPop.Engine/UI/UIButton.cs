@@ -11,13 +11,6 @@ public sealed class UIButton : UIElement
 
     private readonly List<Action> _onClick = [];
 
-    /// <summary>Played on each click in the running world; the game sets it once for all its buttons.</summary>
-    public static string? DefaultClickSound
-    {
-        get => WorldServices.Current.DefaultClickSound;
-        set => WorldServices.Current.DefaultClickSound = value;
-    }
-
     public bool Interactable { get; set; } = true;
 
     /// <summary>
@@ -39,7 +32,7 @@ public sealed class UIButton : UIElement
     /// <summary>False keeps the keyboard's focus off it (an advert is not a menu item).</summary>
     public bool Focusable { get; set; } = true;
 
-    /// <summary>Overrides <see cref="DefaultClickSound"/> for this button; empty plays none.</summary>
+    /// <summary>Overrides the world's <see cref="WorldServices.DefaultClickSound"/> for this button; empty plays none.</summary>
     public string? ClickSound { get; set; }
 
     /// <summary>Game time of the last click, for the pressed look.</summary>

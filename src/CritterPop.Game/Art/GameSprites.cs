@@ -40,12 +40,6 @@ public static class GameSprites
     /// <summary>Height of a critter picture in world units.</summary>
     public const float CritterPictureHeight = 320f / PlayfieldPixelsPerUnit;
 
-    /// <summary>
-    /// On a level background (9 × 16 units, pivot at its centre) the open lawn, free for holes,
-    /// runs from this many units above the centre down to the bottom edge; above it lies scenery.
-    /// </summary>
-    public const float LawnTop = 1.9f;
-
     // A critter pops up out of a hole, pivot at the middle of its flat bottom edge.
     private static readonly Dictionary<string, Sprite> Critters = CritterKinds.ToDictionary(
         kind => kind, kind => new Sprite("critter/" + kind, 320, 320, PlayfieldPixelsPerUnit, 0.5f, 0f), StringComparer.Ordinal);

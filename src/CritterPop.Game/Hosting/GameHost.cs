@@ -172,9 +172,6 @@ public sealed class GameHost : IDisposable
         World.Input.Tap(camera.WorldToScreen(worldPoint));
     }
 
-    /// <summary>Taps a point of the virtual screen (centre origin, y up); delivered in the next frame.</summary>
-    public void TapScreen(Vector2 screenPoint) => World.Input.Tap(screenPoint);
-
     /// <summary>
     /// Clicks a button as a player would: only when it is interactable, shown, and not covered by
     /// anything at its centre. Runs one frame so the click is handled; false when it could not be clicked.
