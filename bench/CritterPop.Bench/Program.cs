@@ -9,8 +9,6 @@ namespace CritterPop.Bench;
 /// </summary>
 public static class Program
 {
-    private const string SaveLine = "data save script justrun";
-
     public static int Main(string[] args)
     {
         if (args is ["--save-writes"])
@@ -23,16 +21,15 @@ public static class Program
         return 0;
     }
 
-    /// <summary>Over the menu's start and a minute of autoplay, headless: the most saves logged in one frame.</summary>
+    /// <summary>Over the menu's start and a minute of autoplay, headless: the most save-file writes in one frame.</summary>
     private static int MostSaveWritesInOneFrame()
     {
         using var host = new GameHost(new GameHostOptions { Autoplay = true, RethrowExceptions = false, Seed = 7 });
-        var most = host.LogCapture.Count(SaveLine);
+        var most = host.SaveWrites;
         for (var frame = 0; frame < 60 * 60; frame++)
         {
-            var before = host.LogCapture.Count(SaveLine);
             host.Step();
-            most = Math.Max(most, host.LogCapture.Count(SaveLine) - before);
+            most = Math.Max(most, host.SaveWritesLastFrame);
         }
 
         return most;

@@ -100,6 +100,12 @@ public sealed class GameHost : IDisposable
 
     public AutoPlayer? AutoPlayer { get; }
 
+    /// <summary>How many times this game has written its save file since the host was made, its start included.</summary>
+    public int SaveWrites => World.Services.Get<SaveFolderState>().Writes;
+
+    /// <summary>How many times the last frame run wrote the save file.</summary>
+    public int SaveWritesLastFrame { get; private set; }
+
     /// <summary>Runs frames at the host's frame time.</summary>
     public void Step(int frames = 1)
     {
@@ -149,6 +155,7 @@ public sealed class GameHost : IDisposable
         GameWorld.Current = World;
 
         // However many save points a frame passes, the file is written once, at its end.
+        var writesBefore = SaveWrites;
         SaveGameManager.BeginBatch();
         try
         {
@@ -160,6 +167,7 @@ public sealed class GameHost : IDisposable
         }
 
         AutoPlayer?.AfterFrame(this);
+        SaveWritesLastFrame = SaveWrites - writesBefore;
     }
 
     /// <summary>Taps an object where it sits on screen, through the same routing as the mouse; delivered in the next frame.</summary>

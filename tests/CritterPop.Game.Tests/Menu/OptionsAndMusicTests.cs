@@ -67,12 +67,12 @@ public sealed class OptionsAndMusicTests : IDisposable
     {
         _session.WriteSave(new SaveData { musicToggle = false, critterData = [], arcadeData = [] });
         var host = _session.Start();
-        var saves = host.LogCapture.Count("data save script justrun");
+        var saves = host.SaveWrites;
 
         host.Step(3);
 
         Assert.False(Toggle.IsOn);
-        Assert.Equal(saves, host.LogCapture.Count("data save script justrun"));
+        Assert.Equal(saves, host.SaveWrites);
         Assert.False(SaveGameManager.CurrentSavaData.musicToggle);
     }
 }

@@ -18,7 +18,7 @@ public sealed class FreshHostStateTests
         Assert.Null(SelectedLevelData.selectedlevelData);
         SaveGameManager.saveGame();
         Assert.True(File.Exists(Path.Combine(host.DataDirectory, "savedata", "savedata.ysd")));
-        Assert.True(host.LogCapture.Contains("data save script justrun"));
+        Assert.NotEqual(0, host.SaveWrites);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ namespace CritterPop.Game.Tests.Save;
 /// </summary>
 public sealed class SaveBatchTests : IDisposable
 {
-    private const string Written = "data save script justrun";
     private readonly SaveFolder _folder = new();
 
     public void Dispose()
@@ -32,10 +31,10 @@ public sealed class SaveBatchTests : IDisposable
         }
 
         SaveGameManager.CurrentSavaData.coins = 99;
-        Assert.Equal(1, _folder.Capture.Count(Written));
+        Assert.Equal(1, _folder.SaveWrites);
         SaveGameManager.EndBatch();
 
-        Assert.Equal(2, _folder.Capture.Count(Written));
+        Assert.Equal(2, _folder.SaveWrites);
         Assert.Equal(30, _folder.Load(out _).coins);
 
         // The save before the batch became the backup; the ones in between never reached the disk.
@@ -61,7 +60,7 @@ public sealed class SaveBatchTests : IDisposable
         SaveGameManager.EndBatch();
 
         Assert.Equal(40, _folder.Load(out _).coins);
-        Assert.Equal(2, _folder.Capture.Count(Written));
+        Assert.Equal(2, _folder.SaveWrites);
     }
 
     [Fact]
@@ -82,16 +81,13 @@ public sealed class SaveBatchTests : IDisposable
     public void No_frame_of_the_game_writes_the_save_file_more_than_once(int? startLevel)
     {
         using var host = new GameHost(new GameHostOptions { Autoplay = true, StartLevel = startLevel, Seed = 3 });
-        Assert.True(host.LogCapture.Count(Written) <= 1, "the start wrote the file " + host.LogCapture.Count(Written) + " times");
+        Assert.True(host.SaveWrites <= 1, "the start wrote the file " + host.SaveWrites + " times");
 
         var most = 0;
-        var total = host.LogCapture.Count(Written);
         for (var frame = 0; frame < 60 * 40; frame++)
         {
             host.Step();
-            var now = host.LogCapture.Count(Written);
-            most = Math.Max(most, now - total);
-            total = now;
+            most = Math.Max(most, host.SaveWritesLastFrame);
         }
 
         Assert.Equal(1, most);

@@ -10,6 +10,7 @@ namespace CritterPop.Game.Tests.Save;
 public sealed class SaveFolder : IDisposable
 {
     private readonly string? _previousOverride = Platform.DataDirOverride;
+    private readonly int _writesBefore = SaveGameManager.FileWrites;
 
     public SaveFolder()
     {
@@ -23,6 +24,9 @@ public sealed class SaveFolder : IDisposable
     public string Root { get; }
 
     public LogCapture Capture { get; } = new();
+
+    /// <summary>How many times the save file was written since this folder was set up.</summary>
+    public int SaveWrites => SaveGameManager.FileWrites - _writesBefore;
 
     public string SaveDir => Path.Combine(Root, "savedata");
 

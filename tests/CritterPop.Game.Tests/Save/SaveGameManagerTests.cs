@@ -23,7 +23,7 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.False(Directory.Exists(_folder.SaveDir));
 
         Assert.True(SaveGameManager.saveGame());
-        Assert.True(_folder.Capture.Contains("data save script justrun"));
+        Assert.NotEqual(0, _folder.SaveWrites);
         Assert.True(SaveGameManager.checkIfSaveGameDataExist());
 
         var second = _folder.Load(out var secondLoaded);
@@ -49,7 +49,7 @@ public sealed class SaveGameManagerTests : IDisposable
         Assert.Equal(once, File.ReadAllBytes(_folder.SaveFile));
         Assert.Equal(once, File.ReadAllBytes(_folder.Backup));
         Assert.Equal([_folder.SaveFile, _folder.Backup], Directory.GetFileSystemEntries(_folder.SaveDir).Order());
-        Assert.Equal(2, _folder.Capture.Count("data save script justrun"));
+        Assert.Equal(2, _folder.SaveWrites);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class SaveGameManagerTests : IDisposable
 
         var error = Assert.Single(_folder.Errors);
         Assert.StartsWith("Could not write the save file " + Path.Combine(blocker, "data") + "/savedata/savedata.ysd: ", error);
-        Assert.False(_folder.Capture.Contains("data save script justrun"));
+        Assert.Equal(0, _folder.SaveWrites);
         Assert.False(SaveGameManager.checkIfSaveGameDataExist());
     }
 

@@ -46,7 +46,7 @@ public sealed class AddonPurchaseTests : IDisposable
         StartInShop(coins, gems: 0);
         _zoo.Host.Click(AddonButton(CarrotPatch));
         _zoo.Host.Click(AddonCards()[0].button!);
-        _zoo.Host.LogCapture.Clear();
+        var saves = _zoo.Host.SaveWrites;
 
         Assert.True(_zoo.Host.Click(AddonCards()[0].button!));
 
@@ -67,7 +67,7 @@ public sealed class AddonPurchaseTests : IDisposable
         // Refused: nothing charged or saved, addon mode left, and the shop says why.
         Assert.False(sanctuary.inclouserAddonMode);
         Assert.Empty(sanctuary.addonCombatibleCritters);
-        Assert.Equal(0, _zoo.Host.LogCapture.Count("data save script justrun"));
+        Assert.Equal(0, _zoo.Host.SaveWrites - saves);
         Assert.Equal(100 - 60, _zoo.Menu.ReadSave().coins);
         Assert.True(_zoo.Menu.Menu.IsShowing(MainMenu.ShopPosition));
         var notice = _zoo.Host.Find("Notice")!;

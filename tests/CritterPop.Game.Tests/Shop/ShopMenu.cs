@@ -11,8 +11,6 @@ namespace CritterPop.Game.Tests.Shop;
 /// <summary>The menu started on a given save and walked into the shop or the storage the way a player goes: title, then the start panel's button.</summary>
 public sealed class ShopMenu : IDisposable
 {
-    private const string SaveLine = "data save script justrun";
-
     public MenuSession Session { get; } = new();
 
     public GameHost Host => Session.Host ?? throw new InvalidOperationException("The game is not running.");
@@ -81,9 +79,6 @@ public sealed class ShopMenu : IDisposable
 
     /// <summary>The text of the label of that name under <paramref name="root"/>.</summary>
     public static string Text(SceneObject root, string name) => Under(root, name)?.GetComponent<Label>()?.Text ?? throw new InvalidOperationException("No label " + name);
-
-    /// <summary>Saves written since the log was last cleared.</summary>
-    public int Saves => Host.LogCapture.Count(SaveLine);
 
     public void Dispose() => Session.Dispose();
 

@@ -37,23 +37,23 @@ public sealed class ShopTests : IDisposable
         var host = _shop.Start(save);
         _shop.OpenShop();
         var before = Snapshot();
-        host.LogCapture.Clear();
+        var saves = host.SaveWrites;
 
         Assert.True(host.Click(_shop.BuyButton(card)));
 
         Assert.Equal(Expected(before, changes), Snapshot());
         Assert.Equal(0, ShopMenu.Data.GetIntByName(currency));
-        Assert.Equal(1, _shop.Saves);
+        Assert.Equal(1, host.SaveWrites - saves);
         Assert.Equal(Snapshot(), Snapshot(_shop.Session.ReadSave()));
 
         // Now one short: the button is greyed out, and the purchase itself changes and writes nothing.
         var button = _shop.BuyButton(card);
         Assert.False(button.Interactable);
         var left = Snapshot();
-        host.LogCapture.Clear();
+        saves = host.SaveWrites;
         Press(card);
         Assert.Equal(left, Snapshot());
-        Assert.Equal(0, _shop.Saves);
+        Assert.Equal(0, host.SaveWrites - saves);
     }
 
     [Fact]

@@ -20,4 +20,7 @@ internal sealed class SaveFolderState
 
     /// <summary>The last save asked for in the open batch, not yet written.</summary>
     public PendingSave? Pending { get; set; }
+
+    /// <summary>How many times this run has put a new save file in place (backups and kept copies not counted).</summary>
+    public int Writes { get; set; }
 }

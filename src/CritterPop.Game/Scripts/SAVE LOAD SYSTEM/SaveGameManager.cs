@@ -21,6 +21,9 @@ public static class SaveGameManager
     /// <summary>What the running world knows of its save folder.</summary>
     private static SaveFolderState Folder => WorldServices.Current.Get<SaveFolderState>();
 
+    /// <summary>How many times the running world has written the save file; a write that failed does not count.</summary>
+    public static int FileWrites => Folder.Writes;
+
     /// <summary>The current save record of the running game; every part of the game changes this instance in place.</summary>
     public static SaveData CurrentSavaData
     {
@@ -215,6 +218,7 @@ public static class SaveGameManager
 
         var history = Folder.History.For(path);
         Folder.History = history.Saved(bytes, RotateBackup(directory + BackupFilename, history));
+        Folder.Writes++;
         Log.Info("data save script justrun");
     }
 
