@@ -16,18 +16,30 @@ internal static class RealisticSave
         totalCorrectClicks = 4_100,
         totalIncorrectClicks = 900,
         totalCoinsEarned = 10_000,
-        critterData = [.. Enumerable.Range(0, 14).Select(i => new CritterData
-        {
-            critterName = "Critter" + i,
-            critterCount = i * 3,
-            enclosureUnlocked = i % 2 == 0,
-            levelSuccessfullyPlayed = i < 9,
-            stars = i % 7 * 0.5f,
-            critterEnclouserCount = i,
-            enclouserCurrentUpgrade = i % 4,
-            addons = [i % 2 == 0, false, true, false],
-            lastFed = i % 3 == 0 ? string.Empty : FeedTimeText.Format(new DateTime(2026, 12, 1, 10, i, 0, DateTimeKind.Utc)),
-        })],
+        critterData = [.. Enumerable.Range(0, 14).Select(Critter)],
         arcadeData = [.. Enumerable.Range(0, 9).Select(i => new ArcadeData { arcadeName = "Stage " + i, arcadeMaxScoreCount = i * 55.5f, stars = i % 7 * 0.5f })],
     };
+
+    /// <summary>
+    /// Every other kind's enclosure bought, at levels 1 to 4 and holding no more than its room: only
+    /// values the game itself makes, since any other is set right on loading and the record would
+    /// no longer save to the bytes it was read from.
+    /// </summary>
+    private static CritterData Critter(int i)
+    {
+        var bought = i % 2 == 0;
+        var level = bought ? 1 + (i % 4) : 0;
+        return new CritterData
+        {
+            critterName = "Critter" + i,
+            critterCount = i * 3 / 2,
+            enclosureUnlocked = bought,
+            levelSuccessfullyPlayed = i < 9,
+            stars = i % 7 * 0.5f,
+            critterEnclouserCount = Math.Min(i, 5 * level),
+            enclouserCurrentUpgrade = level,
+            addons = [bought, false, true, false],
+            lastFed = i % 3 == 0 ? string.Empty : FeedTimeText.Format(new DateTime(2026, 12, 1, 10, i, 0, DateTimeKind.Utc)),
+        };
+    }
 }
