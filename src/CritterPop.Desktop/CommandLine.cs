@@ -11,6 +11,7 @@ public static class CommandLine
         Usage: CritterPop [options]
 
           --help                        show this text and exit
+          --version                     show the game's version and exit
           --data-dir DIR                keep the save file, log and screenshots in DIR
                                         (default: $CRITTERPOP_DATA_DIR, else the user's data folder)
           --seed N                      seed the game's random numbers with N
@@ -47,6 +48,7 @@ public static class CommandLine
             options = flag switch
             {
                 "--help" or "-h" or "-?" => options with { ShowHelp = true },
+                "--version" => options with { ShowVersion = true },
                 "--data-dir" => options with { DataDirectory = Folder(flag, Value()) },
                 "--seed" => options with { Seed = Integer(flag, Value(), int.MinValue) },
                 "--windowed" => WithWindowSize(options, Value()),
@@ -65,7 +67,7 @@ public static class CommandLine
                 _ => throw new CommandLineException(arg.StartsWith('-') ? "Unknown option " + flag + "." : "Unexpected argument \"" + arg + "\"."),
             };
 
-            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause" or "--no-art-cache" or "--no-layer-cache")
+            if (inlineValue != null && flag is "--help" or "-h" or "-?" or "--version" or "--fullscreen" or "--autoplay" or "--verbose" or "--no-pause" or "--no-art-cache" or "--no-layer-cache")
             {
                 throw new CommandLineException(flag + " takes no value.");
             }

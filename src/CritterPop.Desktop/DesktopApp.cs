@@ -86,7 +86,7 @@ public static class DesktopApp
     private static int RunWithLog(DesktopOptions options, string dataDirectory)
     {
         var seed = options.Seed ?? Random.Shared.Next();
-        Log.Info("CritterPop starting: data folder " + dataDirectory + ", seed " + seed);
+        Log.Info(ProgramVersion.Banner + " starting: data folder " + dataDirectory + ", seed " + seed);
         if (IcuCheck.WentWithout)
         {
             Log.Info("The system's ICU library is not installed: text and dates are handled without a language's rules, which the game does not need");

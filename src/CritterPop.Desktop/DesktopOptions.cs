@@ -5,6 +5,8 @@ public sealed record DesktopOptions
 {
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>The persistent data folder; none uses the usual one (environment variable, then the user's folder).</summary>
     public string? DataDirectory { get; init; }
 

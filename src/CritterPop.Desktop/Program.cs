@@ -26,6 +26,12 @@ public static class Program
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine(ProgramVersion.Banner);
+            return 0;
+        }
+
         return DesktopApp.Run(options);
     }
 }

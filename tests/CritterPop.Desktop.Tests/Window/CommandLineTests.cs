@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--start-arcade", "2"], new DesktopOptions { StartArcade = 2 } },
         { ["--verbose", "--no-pause"], new DesktopOptions { Verbose = true, NoPause = true } },
         { ["--help"], new DesktopOptions { ShowHelp = true } },
+        { ["--version"], new DesktopOptions { ShowVersion = true } },
     };
 
     [Theory]
@@ -43,6 +44,7 @@ public class CommandLineTests
     [InlineData("--start-level 0", "at least 1")]
     [InlineData("--start-level 2 --start-arcade 1", "together")]
     [InlineData("--autoplay=yes", "takes no value")]
+    [InlineData("--version=2", "takes no value")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     public void A_bad_command_line_is_refused_with_a_message_naming_the_fault(string commandLine, string expectedInMessage)
     {
@@ -79,13 +81,33 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Version_prints_the_name_and_a_dotted_version_in_one_line_and_exits_0_without_a_display_or_a_data_folder()
+    {
+        var home = Path.Combine(Path.GetTempPath(), "critterpop-version-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(home);
+        try
+        {
+            var (exitCode, output, errors) = ProgramRun.Bare(new Dictionary<string, string?> { ["DISPLAY"] = null, ["HOME"] = home, ["XDG_DATA_HOME"] = null }, "--version");
+
+            Assert.Equal(0, exitCode);
+            Assert.Equal(string.Empty, errors);
+            Assert.Matches(@"^CritterPop \d+\.\d+\.\d+\n$", output.Replace("\r", string.Empty, StringComparison.Ordinal));
+            Assert.Empty(Directory.GetFileSystemEntries(home));
+        }
+        finally
+        {
+            Directory.Delete(home, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_lists_every_flag_and_exits_0()
     {
         var (exitCode, output, errors) = ProgramRun.Bare("--help");
 
         Assert.Equal(0, exitCode);
         Assert.Equal(string.Empty, errors);
-        foreach (var flag in new[] { "--help", "--data-dir", "--seed", "--windowed", "--fullscreen", "--screenshot-dir", "--screenshot-at", "--autoplay", "--quit-after", "--start-level", "--start-arcade", "--verbose", "--no-pause" })
+        foreach (var flag in new[] { "--help", "--version", "--data-dir", "--seed", "--windowed", "--fullscreen", "--screenshot-dir", "--screenshot-at", "--autoplay", "--quit-after", "--start-level", "--start-arcade", "--verbose", "--no-pause" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }

@@ -31,7 +31,8 @@ public class DataFolderTests
 
         Assert.True(first.ExitCode == 0, "exit code " + first.ExitCode + "\n" + first.Errors);
         WindowRunTests.AssertCleanLog(first);
-        Assert.Contains(first.LogLines, l => l.StartsWith("CritterPop starting", StringComparison.Ordinal));
+        var banner = ProgramRun.Bare("--version").Output.Trim();
+        Assert.StartsWith(banner + " starting: data folder " + first.DataDirectory, first.LogLines.First(), StringComparison.Ordinal);
         Assert.False(File.Exists(Path.Combine(first.DataDirectory, "player-prev.log")), "the second start rotated the first one's log");
         Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(first.DataDirectory, "savedata"), "*.damaged-*"));
         AssertSaveIsWhole(first.DataDirectory);
