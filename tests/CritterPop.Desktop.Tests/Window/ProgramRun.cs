@@ -135,7 +135,8 @@ public sealed class ProgramRun : IDisposable
         Action<string, Process>? whileRunning,
         int? fileSizeLimitKib = null)
     {
-        var info = new ProcessStartInfo(fileSizeLimitKib is null ? DotnetHost() : "/bin/bash")
+        var command = ProgramCommand();
+        var info = new ProcessStartInfo(fileSizeLimitKib is null ? command[0] : "/bin/bash")
         {
             WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
             RedirectStandardOutput = true,
@@ -147,11 +148,10 @@ public sealed class ProgramRun : IDisposable
             // bash counts ulimit -f in KiB; the program replaces the shell, so its exit code is the run's.
             info.ArgumentList.Add("-c");
             info.ArgumentList.Add("ulimit -f " + limit + " && exec \"$0\" \"$@\"");
-            info.ArgumentList.Add(DotnetHost());
+            info.ArgumentList.Add(command[0]);
         }
 
-        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "CritterPop.dll"));
-        foreach (var argument in arguments)
+        foreach (var argument in command.Skip(1).Concat(arguments))
         {
             info.ArgumentList.Add(argument);
         }
@@ -192,6 +192,15 @@ public sealed class ProgramRun : IDisposable
         process.WaitForExit();
         return (process.ExitCode, output.Result, errors.Result);
     }
+
+    /// <summary>
+    /// The program under test: the build beside the tests, or the program that
+    /// <c>CRITTERPOP_TEST_PROGRAM</c> names, so the same tests can try a packaged, self-contained build.
+    /// </summary>
+    private static string[] ProgramCommand() =>
+        Environment.GetEnvironmentVariable("CRITTERPOP_TEST_PROGRAM") is { Length: > 0 } program
+            ? [program]
+            : [DotnetHost(), Path.Combine(AppContext.BaseDirectory, "CritterPop.dll")];
 
     private static string DotnetHost() =>
         Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host && File.Exists(host) ? host : "dotnet";
