@@ -71,7 +71,7 @@ public sealed class ArtCache
             return Path.Combine(caches, "CritterPop");
         }
 
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "CritterPop", "Cache");
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "CritterPop", "Cache");
     }
 
     /// <summary>

@@ -83,21 +83,15 @@ public class CommandLineTests
     [Fact]
     public void Version_prints_the_name_and_a_dotted_version_in_one_line_and_exits_0_without_a_display_or_a_data_folder()
     {
-        var home = Path.Combine(Path.GetTempPath(), "critterpop-version-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(home);
-        try
-        {
-            var (exitCode, output, errors) = ProgramRun.Bare(new Dictionary<string, string?> { ["DISPLAY"] = null, ["HOME"] = home, ["XDG_DATA_HOME"] = null }, "--version");
+        using var home = new ScratchFolder("version");
+        Directory.CreateDirectory(home.Path);
 
-            Assert.Equal(0, exitCode);
-            Assert.Equal(string.Empty, errors);
-            Assert.Matches(@"^CritterPop \d+\.\d+\.\d+\n$", output.Replace("\r", string.Empty, StringComparison.Ordinal));
-            Assert.Empty(Directory.GetFileSystemEntries(home));
-        }
-        finally
-        {
-            Directory.Delete(home, recursive: true);
-        }
+        var (exitCode, output, errors) = ProgramRun.BareIn(home.Path, new Dictionary<string, string?> { ["DISPLAY"] = null, ["HOME"] = home.Path, ["XDG_DATA_HOME"] = null }, "--version");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(string.Empty, errors);
+        Assert.Matches(@"^CritterPop \d+\.\d+\.\d+\n$", output.Replace("\r", string.Empty, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFileSystemEntries(home.Path));
     }
 
     [Fact]

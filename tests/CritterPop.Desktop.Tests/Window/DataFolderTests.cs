@@ -74,6 +74,25 @@ public class DataFolderTests
         }
     }
 
+    [WindowFact]
+    public void Without_a_folder_given_a_first_start_in_a_fresh_home_keeps_its_files_in_the_users_data_folder_not_where_it_was_started()
+    {
+        using var home = new ScratchFolder("home");
+        using var started = new ScratchFolder("started-in");
+        Directory.CreateDirectory(home.Path);
+        Directory.CreateDirectory(started.Path);
+        var environment = new Dictionary<string, string?> { ["HOME"] = home.Path, ["XDG_DATA_HOME"] = null, ["XDG_CACHE_HOME"] = null };
+
+        var (exitCode, _, errors) = ProgramRun.BareIn(started.Path, environment, "--seed", "5", "--quit-after", "3");
+
+        Assert.True(exitCode == 0, "exit code " + exitCode + "\n" + errors);
+        var dataFolder = Path.Combine(home.Path, ".local", "share", "CritterPop");
+        Assert.True(File.Exists(Path.Combine(dataFolder, "savedata", "savedata.ysd")), "no save in " + dataFolder);
+        Assert.True(File.Exists(Path.Combine(dataFolder, "player.log")), "no log in " + dataFolder);
+        Assert.True(Directory.Exists(Path.Combine(home.Path, ".cache", "CritterPop")), "no art cache in the home's cache folder");
+        Assert.Empty(Directory.GetFileSystemEntries(started.Path));
+    }
+
     [SmallFileSystemFact]
     public void On_a_full_disk_the_game_plays_on_keeps_nothing_half_written_and_ends_cleanly()
     {

@@ -113,6 +113,10 @@ public sealed class ProgramRun : IDisposable
     public static (int ExitCode, string Output, string Errors) Bare(IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
         Execute(arguments, TimeSpan.FromSeconds(30), environment, null, null);
 
+    /// <summary>Runs the program with only these arguments, from a working folder and in an environment changed as given.</summary>
+    public static (int ExitCode, string Output, string Errors) BareIn(string workingDirectory, IReadOnlyDictionary<string, string?> environment, params string[] arguments) =>
+        Execute(arguments, TimeSpan.FromSeconds(120), environment, workingDirectory, null);
+
     public Screenshot Screenshot(string fileName) => Window.Screenshot.Load(Path.Combine(ScreenshotDirectory, fileName));
 
     public void Dispose()
