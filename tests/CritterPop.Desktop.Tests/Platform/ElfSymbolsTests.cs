@@ -5,7 +5,9 @@ namespace CritterPop.Desktop.Tests.Platform;
 
 public sealed class ElfSymbolsTests
 {
-    private static readonly string Raylib = Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
+    // Beside the tests in a build for this machine's runtime (Release), under runtimes/ in a portable one.
+    private static readonly string Raylib = new[] { Path.Combine(AppContext.BaseDirectory, "libraylib.so") }.FirstOrDefault(File.Exists)
+        ?? Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libraylib.so");
 
     [Fact]
     public void The_window_layers_hidden_functions_are_found_at_offsets_that_agree_with_the_loader()
