@@ -24,10 +24,27 @@ public class SavedFieldsTests
         AssertMembers<SaveData>(written);
         AssertMembers<CritterData>(written["critterData"]![0]!.AsObject());
 
-        // Values no start would write: each number and flag of the record and of a critter changed,
-        // and an arcade record added, so a field the program lost would come back as its default.
+        // Values no start would write: each number and flag of the record changed, a critter with a
+        // bought, filled enclosure and an arcade record, so a field the program lost would come back
+        // as its default. All are values the game can make, which a load keeps as they are.
         var changed = Changed(written);
-        changed["critterData"]![0] = Changed(written["critterData"]![0]!.AsObject());
+        var critter = written["critterData"]![0]!.AsObject();
+        changed["critterData"]![0] = new JsonObject
+        {
+            ["critterName"] = critter["critterName"]!.DeepClone(),
+            ["critterCount"] = 2,
+            ["enclosureUnlocked"] = true,
+            ["levelSuccessfullyPlayed"] = true,
+            ["stars"] = 2.5,
+            ["critterEnclouserCount"] = 4,
+            ["enclouserCurrentUpgrade"] = 2,
+            ["addons"] = new JsonArray(true, false, true, false),
+            ["enclouserCoinRewardCollectSavedAmount"] = 5,
+            ["enclouserGemRewardCollectSavedAmount"] = 1,
+            ["readyToFeed"] = false,
+            ["ReadyToCollectReward"] = true,
+            ["lastFed"] = critter["lastFed"]?.DeepClone(),
+        };
         changed["arcadeData"] = new JsonArray(new JsonObject { ["arcadeName"] = "Arcade 1", ["arcadeMaxScoreCount"] = 41.5, ["stars"] = 2.5 });
         File.WriteAllText(path, changed.ToJsonString());
 
