@@ -310,10 +310,7 @@ public sealed partial class EnclouserSelector
         }
 
         _shownSecondsLeft = whole;
-        var h = MathF.Floor(t / 3600f);
-        var m = MathF.Floor(t % 3600f / 60f);
-        var s = MathF.Floor(t % 60f);
-        SetText(feedText, string.Format(CultureInfo.InvariantCulture, "Feed in {0:0}:{1:00}:{2:00}", h, m, s));
+        SetText(feedText, ClockTexts.FeedIn(whole));
     }
 
     private void ShowFeedState(string? line, Color colour, string button, bool videoSign)

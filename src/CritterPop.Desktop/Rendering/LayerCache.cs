@@ -54,6 +54,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
 
     private readonly Dictionary<long, GroupHistory> _history = [];
+
+    // Critters come and go, and every new one brings groups of its own: the records of groups gone are used again.
+    private readonly Stack<GroupHistory> _spareHistory = new();
     private readonly Dictionary<(long First, long Last), Layer> _layers = [];
     private readonly List<long> _gone = [];
     private readonly List<(long First, long Last)> _goneLayers = [];
@@ -84,6 +87,11 @@ public sealed class LayerCache(bool enabled) : IDisposable
         if (textureUploads != _textureUploads)
         {
             _textureUploads = textureUploads;
+            foreach (var history in _history.Values)
+            {
+                _spareHistory.Push(history);
+            }
+
             _history.Clear();
         }
 
@@ -188,7 +196,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
     {
         if (!_history.TryGetValue(group.Key, out var history))
         {
-            history = new GroupHistory { Version = ++_nextVersion };
+            history = _spareHistory.TryPop(out var spare) ? spare : new GroupHistory();
+            history.Version = ++_nextVersion;
+            history.SteadyFrames = 0;
             _history[group.Key] = history;
         }
         else if (history.SeenFrame == _frame)
@@ -418,7 +428,10 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         foreach (var key in _gone)
         {
-            _history.Remove(key);
+            if (_history.Remove(key, out var history))
+            {
+                _spareHistory.Push(history);
+            }
         }
     }
 }

@@ -24,8 +24,8 @@ public sealed class GameWorld
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _fixedComponents = [];
     private readonly List<Component> _allComponents = [];
-    private readonly List<SceneObject> _destroyQueue = [];
-    private readonly List<SceneObject> _destroyScratch = [];
+    private readonly List<SceneObject> _destroyQueue = new(64);
+    private readonly List<SceneObject> _destroyScratch = new(64);
     private readonly Stack<List<SceneObject>> _spareLists = new();
     private List<Component> _pendingStart = [];
     private List<Component> _startingNow = [];
@@ -100,6 +100,13 @@ public sealed class GameWorld
 
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// The last frame only went on with what was there: no scene loaded, no object made, no first
+    /// frame run, no press or key handled, no tween, delayed call or timed sequence started. Such a
+    /// frame is expected to allocate nothing.
+    /// </summary>
+    public bool SteadyFrame { get; private set; }
+
     /// <summary>Tests want a failing hook to fail the test; the program logs it and goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
@@ -134,6 +141,10 @@ public sealed class GameWorld
             FrameCount++;
             Time += FrameDelta;
             (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
+            var created = _nextCreationIndex;
+            var loads = Scenes.LoadCount;
+            var started = Tweens.StartedCount + Timers.StartedCount;
+            var quiet = _startingNow.Count == 0 && !Input.HasQueued && !Keyboard.HasQueued;
 
             Scenes.LoadPending();
             RunFirstFrames();
@@ -145,6 +156,7 @@ public sealed class GameWorld
             Timers.Run();
             Tweens.Run();
             ProcessDestroyQueue();
+            SteadyFrame = quiet && created == _nextCreationIndex && loads == Scenes.LoadCount && started == Tweens.StartedCount + Timers.StartedCount;
         }
         finally
         {

@@ -25,6 +25,9 @@ public sealed class KeyboardInput
         }
     }
 
+    /// <summary>Keys wait for the next frame.</summary>
+    public bool HasQueued => _queue.Count > 0;
+
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
     internal void ProcessQueued()

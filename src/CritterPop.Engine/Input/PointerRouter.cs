@@ -13,7 +13,7 @@ public sealed class PointerRouter
     public const float DragThreshold = 24f;
 
     private readonly GameWorld _world;
-    private readonly Queue<PointerEvent> _queue = new();
+    private readonly Queue<PointerEvent> _queue = new(16);
     private readonly List<Canvas> _canvasScratch = [];
     private Press? _press;
 
@@ -33,6 +33,9 @@ public sealed class PointerRouter
 
     /// <summary>The window tells where the mouse is now; null when it has left the picture.</summary>
     public void PointerHover(Vector2? screenPoint) => HoverPoint = screenPoint;
+
+    /// <summary>Presses, moves or wheel turns wait for the next frame.</summary>
+    public bool HasQueued => _queue.Count > 0;
 
     public void PointerDown(Vector2 screenPoint) => _queue.Enqueue(new PointerEvent(PointerEventKind.Down, screenPoint, 0f));
 

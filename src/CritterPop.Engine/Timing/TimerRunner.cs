@@ -4,9 +4,10 @@ namespace CritterPop.Engine;
 public sealed class TimerRunner
 {
     private readonly GameWorld _world;
-    private readonly List<DelayedCall> _calls = [];
-    private readonly List<Sequence> _sequences = [];
-    private readonly List<DelayedCall> _dueCalls = [];
+    // Sized for a busy scene from the start, so a frame that runs more of them than any before makes no garbage.
+    private readonly List<DelayedCall> _calls = new(64);
+    private readonly List<Sequence> _sequences = new(64);
+    private readonly List<DelayedCall> _dueCalls = new(64);
     private long _nextCallNumber;
 
     internal TimerRunner(GameWorld world)
@@ -18,11 +19,18 @@ public sealed class TimerRunner
 
     public int RunningSequenceCount => _sequences.Count;
 
-    internal void CallAfter(Component owner, float seconds, Action action) =>
+    /// <summary>Delayed calls and timed sequences started so far.</summary>
+    public long StartedCount { get; private set; }
+
+    internal void CallAfter(Component owner, float seconds, Action action)
+    {
+        StartedCount++;
         _calls.Add(new DelayedCall(owner, _world.Time + Math.Max(0f, seconds), ++_nextCallNumber, action));
+    }
 
     internal Sequence StartSequence(Component owner, IEnumerable<Wait> steps)
     {
+        StartedCount++;
         var sequence = new Sequence(owner, steps.GetEnumerator());
         Advance(sequence);
         if (sequence.IsRunning)

@@ -4,8 +4,9 @@ namespace CritterPop.Engine;
 public sealed class TweenRunner
 {
     private readonly GameWorld _world;
-    private readonly List<Tween> _tweens = [];
-    private readonly List<Tween> _finished = [];
+    // Sized for a busy scene from the start, so a frame that ends more tweens than any before makes no garbage.
+    private readonly List<Tween> _tweens = new(128);
+    private readonly List<Tween> _finished = new(128);
 
     internal TweenRunner(GameWorld world)
     {
@@ -14,8 +15,12 @@ public sealed class TweenRunner
 
     public int RunningCount => _tweens.Count;
 
+    /// <summary>Tweens started so far.</summary>
+    public long StartedCount { get; private set; }
+
     internal Tween Add(Tween tween)
     {
+        StartedCount++;
         _tweens.Add(tween);
         return tween;
     }

@@ -21,8 +21,15 @@ public sealed class LevelAutoplay : IAutoplayRoutine
     private const double MaxToolReaction = 1.1;
     private const int CrowdedField = 3;
 
-    private readonly Dictionary<enemy, double> _noticeAt = [];
-    private readonly HashSet<enemy> _decided = [];
+    // Room for more critters than a field ever holds; kept from frame to frame, so watching the
+    // field makes no garbage.
+    private const int Room = 64;
+
+    private readonly Dictionary<enemy, double> _noticeAt = new(Room);
+    private readonly HashSet<enemy> _decided = new(Room);
+    private readonly List<enemy> _critters = new(Room);
+    private readonly List<enemy> _gone = new(Room);
+    private readonly List<DangerToolButton> _tools = new(Room);
     private double _reachForToolAt = double.NaN;
 
     public bool Act(GameHost host, AutoplayContext context)
@@ -36,7 +43,8 @@ public sealed class LevelAutoplay : IAutoplayRoutine
             return false;
         }
 
-        var critters = host.FindComponents<enemy>();
+        var critters = _critters;
+        host.FindComponents(critters);
         Forget(critters);
         foreach (var critter in critters)
         {
@@ -112,11 +120,12 @@ public sealed class LevelAutoplay : IAutoplayRoutine
     }
 
     /// <summary>A tool for the dangers on the field; the clear-all tool when the field is crowded or nothing else would do.</summary>
-    private static UIButton? ChooseTool(GameHost host, DangersManager dangers)
+    private UIButton? ChooseTool(GameHost host, DangersManager dangers)
     {
         UIButton? single = null;
         UIButton? clearAll = null;
-        foreach (var tool in host.FindComponents<DangerToolButton>())
+        host.FindComponents(_tools);
+        foreach (var tool in _tools)
         {
             if (tool.IsReady && tool.GetComponent<UIButton>() is { } button && host.CanClick(button))
             {
@@ -136,8 +145,16 @@ public sealed class LevelAutoplay : IAutoplayRoutine
 
     private void Forget(List<enemy> alive)
     {
-        var gone = _noticeAt.Keys.Where(c => c.HasEnded || !alive.Contains(c)).ToList();
-        foreach (var critter in gone)
+        _gone.Clear();
+        foreach (var critter in _noticeAt.Keys)
+        {
+            if (critter.HasEnded || !alive.Contains(critter))
+            {
+                _gone.Add(critter);
+            }
+        }
+
+        foreach (var critter in _gone)
         {
             _noticeAt.Remove(critter);
             _decided.Remove(critter);

@@ -15,7 +15,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
 
     private static readonly string[] Detours = ["ArcadeButton", "OptionsButton", "StatsButton"];
 
-    private readonly Queue<string> _plan = new();
+    private readonly Queue<string> _plan = new(Detours.Length);
     private int _planForLoad = -1;
 
     public bool Act(GameHost host, AutoplayContext context)

@@ -20,9 +20,12 @@ internal static class MenuButtons
     // Several panels have a button of the same name; the one to press is the one in sight.
     public static UIButton? FindShown(GameHost host, string name)
     {
-        foreach (var button in host.FindComponents<UIButton>())
+        var objects = host.World.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
-            if (button.SceneObject.Name == name && IsInSight(host, button))
+            var sceneObject = objects[i];
+            if (sceneObject.Name == name && !sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy
+                && sceneObject.GetComponent<UIButton>() is { } button && IsInSight(host, button))
             {
                 return button;
             }

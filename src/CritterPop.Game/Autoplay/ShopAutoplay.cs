@@ -1,4 +1,5 @@
 using CritterPop.Engine;
+using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
 using SaveLoadSystem;
@@ -16,13 +17,18 @@ public sealed class ShopAutoplay : IAutoplayRoutine
     private const int FoodLow = 5;
     private const int ToolLow = 5;
 
-    private static readonly (string Card, Func<SaveData, int> Count)[] Tools =
+    // Made with the routine, not at the first look into the shop, which would be garbage in a frame of play.
+    private readonly (string Card, Func<SaveData, int> Count)[] _tools =
     [
         ("Duster", d => d.Duster),
         ("HedgeClippers", d => d.Snippers),
         ("Sponge", d => d.Sponge),
         ("Fan", d => d.Fan),
     ];
+
+    // The shop's addon cards by index, and the sanctuary's cards, kept so that looking each frame makes no garbage.
+    private readonly string[] _addonCards = [.. Enumerable.Range(0, GameContent.Addons.Count).Select(i => "Addon" + i)];
+    private readonly List<SancywaryCritterButton> _cards = new(64);
 
     public bool Act(GameHost host, AutoplayContext context)
     {
@@ -70,12 +76,12 @@ public sealed class ShopAutoplay : IAutoplayRoutine
     }
 
     /// <summary>The card of the next thing worth buying, and for an addon its index; none when the player is content.</summary>
-    private static (string? Card, int AddonID) NextPurchase(MainMenu menu, Shop shop)
+    private (string? Card, int AddonID) NextPurchase(MainMenu menu, Shop shop)
     {
         var data = SaveGameManager.CurrentSavaData;
         if (menu.GetComponent<CritterManager>() is { } roster && WantedAddon(roster, shop, data) is { } addonID and >= 0)
         {
-            return ("Addon" + addonID, addonID);
+            return (AddonCard(addonID), addonID);
         }
 
         if (data.critterFood < FoodLow && data.coins >= Shop.FoodPrice)
@@ -83,7 +89,7 @@ public sealed class ShopAutoplay : IAutoplayRoutine
             return ("CritterFood", -1);
         }
 
-        foreach (var (card, count) in Tools)
+        foreach (var (card, count) in _tools)
         {
             if (count(data) < ToolLow && data.coins >= Shop.ToolPrice)
             {
@@ -93,6 +99,8 @@ public sealed class ShopAutoplay : IAutoplayRoutine
 
         return (null, -1);
     }
+
+    private string AddonCard(int addonID) => addonID < _addonCards.Length ? _addonCards[addonID] : "Addon" + addonID;
 
     // The first addon on sale that fits a bought enclosure still without it, with both prices covered.
     private static int? WantedAddon(CritterManager roster, Shop shop, SaveData data)
@@ -119,7 +127,7 @@ public sealed class ShopAutoplay : IAutoplayRoutine
         return null;
     }
 
-    private static void PickEnclosure(GameHost host, Shop shop, SancuwarySelector sanctuary, int addonID)
+    private void PickEnclosure(GameHost host, Shop shop, SancuwarySelector sanctuary, int addonID)
     {
         if (addonID != shop.activeAddonID)
         {
@@ -128,7 +136,8 @@ public sealed class ShopAutoplay : IAutoplayRoutine
             return;
         }
 
-        foreach (var card in host.FindComponents<SancywaryCritterButton>())
+        host.FindComponents(_cards);
+        foreach (var card in _cards)
         {
             if (card.inclouserAddonMode && card.button is { } button && MenuButtons.IsInSight(host, button))
             {

@@ -22,6 +22,9 @@ public sealed class ZooAutoplay : IAutoplayRoutine
         Upgrade,
     }
 
+    // Room for every card of the sanctuary, so looking makes no garbage.
+    private readonly List<SancywaryCritterButton> _cards = new(64);
+
     public bool Act(GameHost host, AutoplayContext context)
     {
         if (host.World.Scenes.ActiveScenePath != MainMenuScene.Path || host.World.Scenes.HasPendingLoad
@@ -117,9 +120,10 @@ public sealed class ZooAutoplay : IAutoplayRoutine
             : Job.None;
     }
 
-    private static void OpenEnclosure(GameHost host, int index)
+    private void OpenEnclosure(GameHost host, int index)
     {
-        foreach (var card in host.FindComponents<SancywaryCritterButton>())
+        host.FindComponents(_cards);
+        foreach (var card in _cards)
         {
             if (card.selectedCritter == index && !card.inclouserAddonMode && card.button is { } button && MenuButtons.IsInSight(host, button))
             {

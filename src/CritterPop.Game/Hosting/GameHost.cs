@@ -219,8 +219,11 @@ public sealed class GameHost : IDisposable
     public T? FindComponent<T>()
         where T : Component
     {
-        foreach (var sceneObject in World.Objects)
+        // Indexed: the autoplayer looks every frame, and an enumerator through the interface is garbage.
+        var objects = World.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var sceneObject = objects[i];
             if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy && sceneObject.GetComponent<T>() is { } found)
             {
                 return found;
@@ -234,15 +237,24 @@ public sealed class GameHost : IDisposable
         where T : Component
     {
         var found = new List<T>();
-        foreach (var sceneObject in World.Objects)
+        FindComponents(found);
+        return found;
+    }
+
+    /// <summary>Every active component of that kind, in creation order, into a list the caller keeps (cleared first).</summary>
+    public void FindComponents<T>(List<T> found)
+        where T : Component
+    {
+        found.Clear();
+        var objects = World.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var sceneObject = objects[i];
             if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
             {
                 sceneObject.GetComponents(found);
             }
         }
-
-        return found;
     }
 
     private void LoadFirstScene(LevelDataSO? startLevel)

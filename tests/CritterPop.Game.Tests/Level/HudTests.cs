@@ -14,6 +14,9 @@ public sealed class HudTests
     [InlineData(600f, "10:00")]
     [InlineData(0f, "0:00")]
     [InlineData(59.99f, "0:59")]
+    [InlineData(3599.5f, "59:59")]
+    [InlineData(3600f, "60:00")]
+    [InlineData(3725f, "62:05")]
     public void The_clock_shows_whole_minutes_and_two_digit_seconds(float seconds, string text) =>
         Assert.Equal(text, TimerUp.Format(seconds));
 

@@ -82,13 +82,27 @@ public sealed class HoleKeys : Component
         var pressed = Keys.Pressed;
         for (var i = 0; i < pressed.Count; i++)
         {
-            var index = _holes.FindIndex(h => h.Key == pressed[i]);
+            var index = HoleOf(pressed[i]);
             if (index >= 0 && CanPlay())
             {
                 ShowHints();
                 Tap(_holes[index].Hole);
             }
         }
+    }
+
+    // A plain loop: a lambda over the pressed key would put a closure on the heap every frame.
+    private int HoleOf(Key key)
+    {
+        for (var i = 0; i < _holes.Count; i++)
+        {
+            if (_holes[i].Key == key)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 
     private bool CanPlay() => !SceneObject.World.Paused && gameManager is { Gameplaying: true, ResultScreen: null };

@@ -1,4 +1,3 @@
-using System.Globalization;
 using CritterPop.Engine;
 
 namespace CritterPop.Game;
@@ -20,12 +19,7 @@ public sealed class TimerUp : Component
     public float CurrentTime => currentTime;
 
     /// <summary>Whole minutes, a colon, whole seconds with two digits: 75.4 s shows as 1:15.</summary>
-    public static string Format(float seconds)
-    {
-        var minutes = (int)MathF.Floor(seconds / 60f);
-        var rest = (int)MathF.Floor(seconds % 60f);
-        return string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{rest:00}");
-    }
+    public static string Format(float seconds) => ClockTexts.MinutesSeconds((int)MathF.Floor(seconds));
 
     protected override void OnFirstFrame()
     {
@@ -74,14 +68,14 @@ public sealed class TimerUp : Component
         ShowTime();
     }
 
-    // The text changes once a second; building it every frame would allocate every frame.
+    // The text changes once a second, and comes from the made clock texts, so the clock makes no garbage.
     private void ShowTime()
     {
         var wholeSeconds = (int)MathF.Floor(currentTime);
         if (timerText != null && (wholeSeconds != shownWholeSeconds || timerText.Text.Length == 0))
         {
             shownWholeSeconds = wholeSeconds;
-            timerText.Text = Format(currentTime);
+            timerText.Text = ClockTexts.MinutesSeconds(wholeSeconds);
         }
     }
 }
