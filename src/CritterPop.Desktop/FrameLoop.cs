@@ -30,8 +30,14 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         var frames = 0L;
         var warmAllocated = 0L;
         var warmStart = 0d;
+        var steadyFrames = 0L;
+        var steadyAllocated = 0L;
         while (!window.CloseRequested && !Engine.Platform.QuitRequested)
         {
+            var frameStart = GC.GetAllocatedBytesForCurrentThread();
+            var texturesBefore = renderer.TextureChanges;
+            var shotsBefore = screenshots.Taken;
+            var linesBefore = host.World.Services.Log.LinesWritten;
             var picture = PictureLayout.Fit(window.Width, window.Height);
             _input.Poll(host.World, picture);
             if (_input.FullscreenRequested)
@@ -76,6 +82,14 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 warmAllocated = GC.GetAllocatedBytesForCurrentThread();
                 warmStart = now;
             }
+            else if (frames > WarmUpFrames && host.World.SteadyFrame && renderer.TextureChanges == texturesBefore
+                && screenshots.Taken == shotsBefore && host.World.Services.Log.LinesWritten == linesBefore)
+            {
+                // Whatever a frame where nothing began, no texture came or went, no screenshot was taken and
+                // nothing was logged allocates, from input to drawing, is garbage made every frame.
+                steadyFrames++;
+                steadyAllocated += GC.GetAllocatedBytesForCurrentThread() - frameStart;
+            }
 
             if (quitAfterSeconds is { } quitAfter && running >= quitAfter)
             {
@@ -93,7 +107,8 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             var measured = frames - WarmUpFrames;
             var seconds = clock.Elapsed.TotalSeconds - warmStart;
             Log.Info("Ran " + frames + " frames; after warm-up " + (measured / seconds).ToString("0", CultureInfo.InvariantCulture) + " frames a second, "
-                + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame; " + renderer.LayersPainted + " layers painted");
+                + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame, "
+                + (steadyFrames > 0 ? steadyAllocated / steadyFrames : 0) + " a steady frame (" + steadyFrames + " steady); " + renderer.LayersPainted + " layers painted");
         }
 
         return 0;

@@ -16,6 +16,9 @@ public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
 
     public string Folder { get; } = folder;
 
+    /// <summary>Screenshots taken so far.</summary>
+    public int Taken { get; private set; }
+
     /// <summary>Takes every screenshot due by <paramref name="elapsedSeconds"/> (one picture for times that fall in the same frame).</summary>
     public void TakeDue(double elapsedSeconds)
     {
@@ -62,6 +65,7 @@ public sealed class Screenshotter(string folder, IReadOnlyList<double> times)
             return;
         }
 
+        Taken++;
         var image = Raylib.LoadImageFromScreen();
         try
         {

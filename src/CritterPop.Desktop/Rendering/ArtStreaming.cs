@@ -32,6 +32,7 @@ public sealed class ArtStreaming
     private readonly List<SpritePainting> _arriving = [];
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly Stopwatch _uploads = new();
+    private readonly Func<Sprite, bool> _canGetBack;
     private SpritePainting? _start;
     private SpritePainting? _refresh;
     private Task? _keeping;
@@ -41,6 +42,7 @@ public sealed class ArtStreaming
     private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight, bool holdPainting)
     {
         _shownShares = shownShares;
+        _canGetBack = CanGetBack;
         _shownSmall = [.. sprites.Where(s => shownShares.ContainsKey(s.Id)).DistinctBy(s => s.Id, StringComparer.Ordinal)];
         _textures = textures;
         _cache = cache;
@@ -142,7 +144,7 @@ public sealed class ArtStreaming
         UploadArriving();
         if (_cache != null && _frames % LetGoCheckEveryFrames == 0)
         {
-            _textures.LetGoUndrawn(LetGoAfterFrames, CanGetBack);
+            _textures.LetGoUndrawn(LetGoAfterFrames, _canGetBack);
         }
 
         Refresh(picture);
@@ -329,11 +331,15 @@ public sealed class ArtStreaming
         }
 
         var height = (int)picture.Height;
-        if (height <= _paintedFor)
+        if (height > _paintedFor)
         {
-            return;
+            PaintSharper(height);
         }
+    }
 
+    // Apart from the look at every frame: the queries' closure over the height would be made at each call.
+    private void PaintSharper(int height)
+    {
         var sharper = _fillers.Where(s => PaintSizes.ScaleFor(s, height) > PaintSizes.ScaleFor(s, _paintedFor))
             .Concat(_shownSmall.Where(s => LevelsNeverShown(s, height) < LevelsNeverShown(s, _paintedFor)))
             .Where(_textures.Has)

@@ -14,11 +14,13 @@ public sealed class FrameRenderer : IDisposable
     private readonly TextRenderer _text;
     private readonly ArtStreaming _art;
     private readonly LayerCache _layers;
+    private readonly TextureCache _textures;
 
     /// <param name="layered">Whether what does not change is drawn from layers; without, every frame is drawn step by step.</param>
     public FrameRenderer(TextureCache textures, UiFont font, ArtStreaming art, bool layered = true)
     {
         _art = art;
+        _textures = textures;
         _layers = new LayerCache(layered);
         var clips = new ClipStack();
         var shapes = new RoundedRectPainter();
@@ -38,6 +40,9 @@ public sealed class FrameRenderer : IDisposable
         _art.Update(picture);
         _scene.Draw(world, windowWidth, windowHeight, picture, deltaTime);
     }
+
+    /// <summary>Textures uploaded or let go so far: a frame that changes them does more than draw.</summary>
+    public long TextureChanges => _textures.Uploads + _textures.LetGo;
 
     /// <summary>How many times a run of unchanging drawing has been painted into a layer.</summary>
     public long LayersPainted => _layers.LayersPainted;

@@ -56,7 +56,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly Dictionary<long, GroupHistory> _history = [];
 
     // Critters come and go, and every new one brings groups of its own: the records of groups gone are used again.
-    private readonly Stack<GroupHistory> _spareHistory = new();
+    private readonly Stack<GroupHistory> _spareHistory = new(256);
     private readonly Dictionary<(long First, long Last), Layer> _layers = [];
     private readonly List<long> _gone = [];
     private readonly List<(long First, long Last)> _goneLayers = [];

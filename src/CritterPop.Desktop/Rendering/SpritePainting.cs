@@ -70,9 +70,18 @@ public sealed class SpritePainting
     {
         get
         {
+            // Asked every frame while the art comes in: the queue's own enumerator makes no garbage, a query would.
             lock (_finished)
             {
-                return _finished.Any(e => e.Taken == 0);
+                foreach (var entry in _finished)
+                {
+                    if (entry.Taken == 0)
+                    {
+                        return true;
+                    }
+                }
+
+                return false;
             }
         }
     }

@@ -21,6 +21,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>How many textures have been uploaded: a new one may reuse the id of one let go.</summary>
     public long Uploads { get; private set; }
 
+    /// <summary>How many textures have been let go, undrawn for long.</summary>
+    public long LetGo { get; private set; }
+
     /// <summary>The bytes the textures take on the GPU, mipmaps included.</summary>
     public long Bytes { get; private set; }
 
@@ -86,15 +89,32 @@ public sealed class TextureCache : IDisposable
         List<string>? gone = null;
         foreach (var (id, entry) in _textures)
         {
-            if (_frame - entry.LastDrawn > frames && mayGo(entry.Sprite))
+            // A sprite kept once is asked about again only after it has been drawn again: asking at every
+            // check would look its cache entry up on disk each time, for nothing.
+            if (_frame - entry.LastDrawn <= frames || entry.KeptAfterDrawn == entry.LastDrawn)
+            {
+                continue;
+            }
+
+            if (mayGo(entry.Sprite))
             {
                 (gone ??= []).Add(id);
             }
+            else
+            {
+                entry.KeptAfterDrawn = entry.LastDrawn;
+            }
         }
 
-        foreach (var id in gone ?? [])
+        if (gone is null)
+        {
+            return;
+        }
+
+        foreach (var id in gone)
         {
             Unload(id);
+            LetGo++;
             Log.Info("Let go of sprite \"" + id + "\", not drawn for " + frames + " frames");
         }
     }
@@ -150,5 +170,8 @@ public sealed class TextureCache : IDisposable
         public bool Opaque { get; } = opaque;
 
         public long LastDrawn { get; set; }
+
+        /// <summary>The <see cref="LastDrawn"/> at which letting it go was last refused.</summary>
+        public long KeptAfterDrawn { get; set; } = -1;
     }
 }

@@ -102,8 +102,8 @@ public sealed class GameWorld
 
     /// <summary>
     /// The last frame only went on with what was there: no scene loaded, no object made, no first
-    /// frame run, no press or key handled, no tween, delayed call or timed sequence started. Such a
-    /// frame is expected to allocate nothing.
+    /// frame run, no press or key handled, no tween, delayed call or timed sequence started, nothing
+    /// worth a log line. Such a frame is expected to allocate nothing.
     /// </summary>
     public bool SteadyFrame { get; private set; }
 
@@ -144,6 +144,7 @@ public sealed class GameWorld
             var created = _nextCreationIndex;
             var loads = Scenes.LoadCount;
             var started = Tweens.StartedCount + Timers.StartedCount;
+            var logged = Services.Log.LinesWritten;
             var quiet = _startingNow.Count == 0 && !Input.HasQueued && !Keyboard.HasQueued;
 
             Scenes.LoadPending();
@@ -156,7 +157,8 @@ public sealed class GameWorld
             Timers.Run();
             Tweens.Run();
             ProcessDestroyQueue();
-            SteadyFrame = quiet && created == _nextCreationIndex && loads == Scenes.LoadCount && started == Tweens.StartedCount + Timers.StartedCount;
+            SteadyFrame = quiet && created == _nextCreationIndex && loads == Scenes.LoadCount && started == Tweens.StartedCount + Timers.StartedCount
+                && logged == Services.Log.LinesWritten;
         }
         finally
         {

@@ -6,6 +6,7 @@ public sealed class WorldLog
     private readonly List<ILogSink> _sinks = [];
     private readonly Lock _gate = new();
     private readonly WorldLog? _parent;
+    private long _lines;
 
     public WorldLog(WorldLog? parent = null)
     {
@@ -28,6 +29,9 @@ public sealed class WorldLog
         }
     }
 
+    /// <summary>Lines written to this log so far, from any thread.</summary>
+    public long LinesWritten => Interlocked.Read(ref _lines);
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -36,6 +40,8 @@ public sealed class WorldLog
 
     public void Write(LogLevel level, string message)
     {
+        Interlocked.Increment(ref _lines);
+
         // Painter threads log too, so a line is written whole under the lock.
         lock (_gate)
         {

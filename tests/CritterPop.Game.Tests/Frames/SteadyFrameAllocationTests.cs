@@ -10,6 +10,7 @@ namespace CritterPop.Game.Tests.Frames;
 /// panels sliding, stars pulsing) allocates nothing, in every screen and while the autoplayer plays
 /// the whole loop. Frames where something begins (a scene, an object, a tween, a press) may allocate.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFrameAllocationTests
 {
     public static TheoryData<string> Screens =>
