@@ -220,11 +220,12 @@ public sealed class GameHost : IDisposable
         where T : Component
     {
         // Indexed: the autoplayer looks every frame, and an enumerator through the interface is garbage.
+        // The walk up the parents is taken only for an object that has one.
         var objects = World.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var sceneObject = objects[i];
-            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy && sceneObject.GetComponent<T>() is { } found)
+            if (sceneObject.GetComponent<T>() is { } found && !sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
             {
                 return found;
             }
@@ -250,7 +251,7 @@ public sealed class GameHost : IDisposable
         for (var i = 0; i < objects.Count; i++)
         {
             var sceneObject = objects[i];
-            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
+            if (sceneObject.GetComponent<T>() != null && !sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
             {
                 sceneObject.GetComponents(found);
             }

@@ -33,12 +33,14 @@ public sealed class SteadyFrameAllocationTests
     [MemberData(nameof(Screens))]
     public void A_screen_left_alone_allocates_nothing_a_steady_frame(string screen)
     {
-        using var session = new MenuSession();
-        using var run = Open(session, screen);
-        var host = run.Host;
-        host.StepSeconds(5f);
-
-        var frames = Measure(host, 60 * 30);
+        var frames = Twice(() =>
+        {
+            using var session = new MenuSession();
+            using var run = Open(session, screen);
+            var host = run.Host;
+            host.StepSeconds(5f);
+            return Measure(host, 60 * 30);
+        });
 
         Assert.Empty(frames.Allocating);
         Assert.True(frames.Steady >= frames.Total / 2, screen + ": only " + frames.Steady + " of " + frames.Total + " frames were steady");
@@ -47,16 +49,29 @@ public sealed class SteadyFrameAllocationTests
     [Fact]
     public void The_autoplayer_playing_levels_menus_zoo_shop_and_results_allocates_nothing_a_steady_frame()
     {
-        using var session = new MenuSession();
-        using var host = session.StartAutoplay(seed: 5);
-        host.StepSeconds(180f);
-        var scenesBefore = host.World.Scenes.LoadCount;
-
-        var frames = Measure(host, 30 * 60 * 8);
+        var scenes = 0;
+        var frames = Twice(() =>
+        {
+            using var session = new MenuSession();
+            using var host = session.StartAutoplay(seed: 5);
+            host.StepSeconds(180f);
+            var scenesBefore = host.World.Scenes.LoadCount;
+            var measured = Measure(host, 30 * 60 * 8);
+            scenes = host.World.Scenes.LoadCount - scenesBefore;
+            return measured;
+        });
 
         Assert.Empty(frames.Allocating);
-        Assert.True(host.World.Scenes.LoadCount - scenesBefore >= 4, "the autoplayer went through too few scenes to show anything");
+        Assert.True(scenes >= 4, "the autoplayer went through too few scenes to show anything");
         Assert.True(frames.Steady >= frames.Total / 2, "only " + frames.Steady + " of " + frames.Total + " frames were steady");
+    }
+
+    // The first time code runs, the runtime compiles it on this thread, which counts as allocated here;
+    // a second run of the same seed takes the same paths, compiled by then, so what it allocates is garbage.
+    private static Frames Twice(Func<Frames> run)
+    {
+        run();
+        return run();
     }
 
     private static Frames Measure(GameHost host, int count)
