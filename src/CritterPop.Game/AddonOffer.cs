@@ -15,13 +15,16 @@ public sealed class AddonOffer : Component
 
     private static readonly Color FittedInk = new(0.2f, 0.55f, 0.2f);
     private Color _openInk = Color.White;
+
+    // The shop asks for the reason at every frame: it is made once.
+    private string? _refusal;
     private CritterManager? _roster;
 
     /// <summary>
     /// Why the addon cannot be bought now: it is fitted wherever it fits. With no such enclosure
     /// bought yet the press stays open, and the shop's notice tells the player what to buy first.
     /// </summary>
-    public string? Refusal() => IsFittedEverywhere ? "Already fitted to every " + addon!.enclosureKind + " enclosure you own" : null;
+    public string? Refusal() => IsFittedEverywhere ? _refusal ??= "Already fitted to every " + addon!.enclosureKind + " enclosure you own" : null;
 
     /// <summary>Every bought enclosure this addon fits already has it.</summary>
     public bool IsFittedEverywhere => Enclosures() is { Bought: > 0, Free: 0 };
