@@ -29,10 +29,8 @@ public class InputWindowTests
                 Thread.Sleep(TimeSpan.FromSeconds(0.5));
 
                 // A quick click of 1 ms on the Levels button.
-                var shot = Screenshot.Load(Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
-                var left = (hand.ScreenWidth - shot.Width) / 2;
-                var top = (hand.ScreenHeight - shot.Height) / 2;
-                hand.Click(left + (int)(levelsButton.X * shot.Width), top + (int)(levelsButton.Y * shot.Height), holdMilliseconds: 1);
+                var (x, y) = WindowPlaces.FromScreenshot(hand, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png")).At(levelsButton);
+                hand.Click(x, y, holdMilliseconds: 1);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
                 hand.PressF12();
             });

@@ -26,10 +26,7 @@ public class QuitWindowTests
             {
                 InputWindowTests.WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
                 Thread.Sleep(TimeSpan.FromSeconds(5.5));
-                var shot = Screenshot.Load(Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
-                var left = (hand!.ScreenWidth - shot.Width) / 2;
-                var top = (hand.ScreenHeight - shot.Height) / 2;
-                (int X, int Y) At(System.Numerics.Vector2 share) => (left + (int)(share.X * shot.Width), top + (int)(share.Y * shot.Height));
+                var places = WindowPlaces.FromScreenshot(hand!, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
 
                 // Past the title with a tap of no hold, then Esc asks and Esc again keeps the game.
                 hand.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2, holdMilliseconds: 0);
@@ -41,10 +38,10 @@ public class QuitWindowTests
                 Thread.Sleep(TimeSpan.FromSeconds(1));
 
                 // The Quit button asks once; its yes ends the game.
-                var (qx, qy) = At(quit);
+                var (qx, qy) = places.At(quit);
                 hand.Click(qx, qy, holdMilliseconds: 0);
                 Thread.Sleep(TimeSpan.FromSeconds(1));
-                var (yx, yy) = At(yes);
+                var (yx, yy) = places.At(yes);
                 hand.Click(yx, yy, holdMilliseconds: 0);
             });
 

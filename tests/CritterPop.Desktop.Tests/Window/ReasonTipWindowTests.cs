@@ -23,23 +23,21 @@ public class ReasonTipWindowTests
             {
                 InputWindowTests.WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
                 Thread.Sleep(TimeSpan.FromSeconds(5.5));
-                var shot = Screenshot.Load(Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
-                var left = (hand!.ScreenWidth - shot.Width) / 2;
-                var top = (hand.ScreenHeight - shot.Height) / 2;
-                (int X, int Y) At(Vector2 share) => (left + (int)(share.X * shot.Width), top + (int)(share.Y * shot.Height));
+                var places = WindowPlaces.FromScreenshot(hand!, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
 
                 hand.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2, holdMilliseconds: 0);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
-                var (lx, ly) = At(levels);
+                var (lx, ly) = places.At(levels);
                 hand.Click(lx, ly, holdMilliseconds: 0);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
 
                 // Away from every control first, then resting on the locked level.
-                hand.MoveTo(left + 4, top + (shot.Height / 2));
+                var (edgeX, edgeY) = places.At(new Vector2(0f, 0.5f));
+                hand.MoveTo(edgeX + 4, edgeY);
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
                 hand.PressF12();
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
-                var (bx, by) = At(locked);
+                var (bx, by) = places.At(locked);
                 hand.MoveTo(bx, by);
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
                 hand.PressF12();
