@@ -6,7 +6,7 @@ using CritterPop.Assets.Icons;
 using CritterPop.Assets.Scenery;
 using CritterPop.Assets.Ui;
 using CritterPop.Assets.Zoo;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using SkiaSharp;
 
 namespace CritterPop.Assets;

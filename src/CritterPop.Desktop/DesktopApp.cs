@@ -1,10 +1,9 @@
 using System.Diagnostics;
-using CritterPop.Assets;
 using CritterPop.Desktop.Audio;
 using CritterPop.Desktop.Platform;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Hosting;
@@ -28,7 +27,7 @@ public static class DesktopApp
         string dataDirectory;
         try
         {
-            dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Platform.PersistentDataPath);
+            dataDirectory = Path.GetFullPath(options.DataDirectory ?? Engine.Core.Platform.PersistentDataPath);
         }
         catch (DataFolderException ex)
         {

@@ -3,7 +3,7 @@ using System.Globalization;
 using CritterPop.Desktop.Audio;
 using CritterPop.Desktop.Platform;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
 using Raylib_cs;
 
@@ -32,7 +32,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         var warmStart = 0d;
         var steadyFrames = 0L;
         var steadyAllocated = 0L;
-        while (!window.CloseRequested && !Engine.Platform.QuitRequested)
+        while (!window.CloseRequested && !Engine.Core.Platform.QuitRequested)
         {
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
             var texturesBefore = renderer.TextureChanges;

@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Game;
 

@@ -1,4 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

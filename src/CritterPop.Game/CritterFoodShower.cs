@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

@@ -1,6 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Dangers.Tools;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

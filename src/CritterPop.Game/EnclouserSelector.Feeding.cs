@@ -1,5 +1,13 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

@@ -1,4 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Game;
 

@@ -1,5 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Settings;
 
 namespace CritterPop.Game;

@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.Game;

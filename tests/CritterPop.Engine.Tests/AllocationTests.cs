@@ -1,5 +1,10 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Tests;
 

@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 
 namespace CritterPop.Engine.Tests;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Tests;
 
@@ -106,6 +109,6 @@ public sealed class FailureTests : WorldFixture
 
         Assert.StartsWith("SceneManager.building scene 'Scenes/Broken' failed: InvalidOperationException: missing content", Assert.Single(Captured.Errors).Message);
         Assert.Equal(["Built.create", "Built.enable"], Journal);
-        Assert.Equal("Scenes/Broken", Scenes.ActiveScenePath);
+        Assert.Equal("Scenes/Broken", Scenes.Scenes.ActiveScenePath);
     }
 }

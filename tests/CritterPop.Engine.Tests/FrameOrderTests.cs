@@ -1,4 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Timing;
 
 namespace CritterPop.Engine.Tests;
 
@@ -32,7 +35,7 @@ public sealed class FrameOrderTests : WorldFixture
 
         // Everything below is due in the next frame.
         keeper.SceneObject.AddComponent<Probe>().Tag = "Late";
-        Scenes.Load("Scenes/Next");
+        Scenes.Scenes.Load("Scenes/Next");
         keeper.CallAfter(0.01f, () => Journal.Add("delayed call"));
         keeper.StartSequence(Resume());
         Tweens.Value(keeper.SceneObject, 0f, 1f, 0.01f, _ => { }).OnComplete(() => Journal.Add("tween done"));

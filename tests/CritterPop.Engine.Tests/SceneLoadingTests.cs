@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Engine.Tests;
 
@@ -26,14 +28,14 @@ public sealed class SceneLoadingTests : WorldFixture
         Step();
         Journal.Clear();
 
-        Scenes.Load("Scenes/Levels/Meadow");
-        Assert.Equal("Scenes/MainMenu", Scenes.ActiveScenePath);
+        Scenes.Scenes.Load("Scenes/Levels/Meadow");
+        Assert.Equal("Scenes/MainMenu", Scenes.Scenes.ActiveScenePath);
         Assert.NotNull(SceneObject.Find("MenuPanel"));
 
         Step();
         Assert.Equal(["MenuPanel.disable", "MenuPanel.destroy", "GameManager.create", "GameManager.enable"], Journal);
-        Assert.Equal("Scenes/Levels/Meadow", Scenes.ActiveScenePath);
-        Assert.Equal(1, Scenes.ActiveSceneIndex);
+        Assert.Equal("Scenes/Levels/Meadow", Scenes.Scenes.ActiveScenePath);
+        Assert.Equal(1, Scenes.Scenes.ActiveSceneIndex);
         Assert.Null(SceneObject.Find("MenuPanel"));
         Assert.Same(ads, SceneObject.Find("AdController"));
         Assert.NotNull(SceneObject.Find("AdBanner"));
@@ -58,16 +60,16 @@ public sealed class SceneLoadingTests : WorldFixture
 
         if (scene is string path)
         {
-            Scenes.Load(path);
+            Scenes.Scenes.Load(path);
         }
         else
         {
-            Scenes.Load((int)scene);
+            Scenes.Scenes.Load((int)scene);
         }
 
         Step(2);
         Assert.Equal([error], Captured.Errors.Select(e => e.Message));
-        Assert.Equal("Scenes/MainMenu", Scenes.ActiveScenePath);
+        Assert.Equal("Scenes/MainMenu", Scenes.Scenes.ActiveScenePath);
         Assert.Equal(before, World.Objects);
         Assert.DoesNotContain(Journal, line => line.EndsWith(".destroy", StringComparison.Ordinal));
     }
@@ -119,7 +121,7 @@ public sealed class SceneLoadingTests : WorldFixture
         }));
         LoadScene("Scenes/Tappable", () => { });
         var button = SceneObject.Find("Button")!;
-        Scenes.Load("Scenes/Tappable");
+        Scenes.Scenes.Load("Scenes/Tappable");
         World.Input.Tap(World.Input.ScreenPointOf(button));
 
         Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Tests;
 

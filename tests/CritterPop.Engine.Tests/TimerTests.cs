@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Timing;
 
 namespace CritterPop.Engine.Tests;
 

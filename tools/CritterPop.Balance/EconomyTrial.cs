@@ -1,5 +1,3 @@
-using CritterPop.Engine;
-using CritterPop.Game;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using SaveLoadSystem;

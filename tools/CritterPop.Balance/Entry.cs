@@ -1,5 +1,5 @@
-using CritterPop.Game;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Balance;
 

@@ -1,8 +1,10 @@
-using CritterPop.Engine;
-using CritterPop.Game;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
 using SaveLoadSystem;
 
 namespace CritterPop.Balance;

@@ -1,9 +1,11 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Balance;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.SaveTorture;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.SaveTorture;

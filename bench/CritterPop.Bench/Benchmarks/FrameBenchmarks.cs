@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CritterPop.Bench.Synthetic;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Bench.Benchmarks;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.Bench.Benchmarks;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CritterPop.Bench.Synthetic;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 
 namespace CritterPop.Bench.Benchmarks;
 

@@ -1,4 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Timing;
 
 namespace CritterPop.Bench.Synthetic;
 

@@ -1,5 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Bench.Synthetic;
 

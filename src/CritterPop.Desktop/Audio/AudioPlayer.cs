@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
 using CritterPop.Assets.Sound;
 using CritterPop.Desktop.Platform;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Audio;

@@ -1,5 +1,5 @@
 using CritterPop.Assets.Sound;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Desktop.Audio;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;

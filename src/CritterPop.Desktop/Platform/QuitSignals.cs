@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Desktop.Platform;
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;

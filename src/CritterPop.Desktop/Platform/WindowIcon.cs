@@ -1,6 +1,6 @@
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Art;
 using Raylib_cs;
 

@@ -4,7 +4,7 @@ using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
 using CritterPop.Assets;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SkiaSharp;
 
 namespace CritterPop.Desktop.Rendering;

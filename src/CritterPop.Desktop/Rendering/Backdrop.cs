@@ -1,7 +1,6 @@
 using System.Numerics;
-using CritterPop.Engine;
 using Raylib_cs;
-using Color = CritterPop.Engine.Color;
+using Color = CritterPop.Engine.Drawing.Color;
 
 namespace CritterPop.Desktop.Rendering;
 

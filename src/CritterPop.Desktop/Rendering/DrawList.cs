@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 

@@ -1,5 +1,5 @@
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Desktop.Rendering;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
 using Raylib_cs;
-using Color = CritterPop.Engine.Color;
+using Color = CritterPop.Engine.Drawing.Color;
 
 namespace CritterPop.Desktop.Rendering;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using RlColor = Raylib_cs.Color;
 
 namespace CritterPop.Desktop.Rendering;

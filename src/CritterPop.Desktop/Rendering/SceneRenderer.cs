@@ -1,7 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using Raylib_cs;
-using Color = CritterPop.Engine.Color;
+using Color = CritterPop.Engine.Drawing.Color;
 
 namespace CritterPop.Desktop.Rendering;
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using CritterPop.Assets;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
 namespace CritterPop.Desktop.Rendering;
 

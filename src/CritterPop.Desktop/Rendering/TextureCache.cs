@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Desktop.Rendering;
 

@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Text;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Desktop.Text;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using Raylib = Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
 

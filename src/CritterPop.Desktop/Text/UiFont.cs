@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Text;

@@ -3,7 +3,7 @@ using System.IO.Hashing;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Desktop.Text;
 

@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Audio;
 
 /// <summary>The player's loudness for the two kinds of sound, each 0 (silent) to 1 (full); the backend applies them on top of each source's own volume.</summary>
 public sealed class AudioMixer

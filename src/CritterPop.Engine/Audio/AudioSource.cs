@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Audio;
 
 /// <summary>A sound on an object: music that loops, or a clip played on request. The backend plays it.</summary>
 public sealed class AudioSource : Component

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Audio;
 
 /// <summary>Short sounds that belong to no object (a hit, a coin).</summary>
 public static class SoundEffects

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Timing;
+
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// The base of every behaviour. The engine calls the hooks at fixed moments; all are optional.

@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// The log file in the data folder, <c>player.log</c>; the previous run's is kept as

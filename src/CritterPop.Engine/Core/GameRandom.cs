@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>The game's one seedable random generator: that of the running world.</summary>
 public static class GameRandom

@@ -1,6 +1,10 @@
 using System.Numerics;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// Everything that lives while the game runs: the loaded objects, the scene list, time, timers,

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>Which per-frame hooks a component type overrides, so the frame loop visits only those.</summary>
 internal static class HookTable

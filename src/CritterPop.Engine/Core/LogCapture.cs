@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>Keeps every log line in memory, for tests and for checking a run after the fact.</summary>
 public sealed class LogCapture : ILogSink

@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>The services of the machine the game runs on, as the running world sees them (<see cref="PlatformServices"/>).</summary>
 public static class Platform

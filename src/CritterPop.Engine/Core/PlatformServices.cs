@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// One game's view of the machine it runs on: its data folder, its clock, its quit request. A data
@@ -39,7 +39,7 @@ public sealed class PlatformServices
                 return DataDirOverride;
             }
 
-            var fromEnvironment = Environment.GetEnvironmentVariable(Engine.Platform.DataDirVariable);
+            var fromEnvironment = Environment.GetEnvironmentVariable(Engine.Core.Platform.DataDirVariable);
             if (!string.IsNullOrEmpty(fromEnvironment))
             {
                 return fromEnvironment;
@@ -51,7 +51,7 @@ public sealed class PlatformServices
             var perUser = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
             if (!Path.IsPathFullyQualified(perUser))
             {
-                throw new DataFolderException("This account has no per-user data folder (no home folder is known); give the game one with --data-dir DIR or " + Engine.Platform.DataDirVariable);
+                throw new DataFolderException("This account has no per-user data folder (no home folder is known); give the game one with --data-dir DIR or " + Engine.Core.Platform.DataDirVariable);
             }
 
             return Path.Combine(perUser, "CritterPop");

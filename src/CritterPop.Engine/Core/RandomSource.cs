@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// A seedable random generator (xoshiro128**), stable across runtimes so a seed replays the same

@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>A thing in a scene: a name, a transform, a list of components, active or not.</summary>
 public sealed class SceneObject

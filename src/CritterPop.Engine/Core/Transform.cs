@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// Position, scale and rotation of a scene object relative to its parent. Z is carried along but

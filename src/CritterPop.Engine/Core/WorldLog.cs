@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>Where one game's log lines go: its own sinks, then the log it was made under.</summary>
 public sealed class WorldLog

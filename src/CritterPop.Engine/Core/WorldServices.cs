@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Audio;
+
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// The services one running game uses: its log, its random generator, its data folder, clock and

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>Shows the world around its object's position; the picture is always 9 : 16.</summary>
 public sealed class Camera : Component

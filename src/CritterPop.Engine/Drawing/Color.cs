@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>An RGBA colour, each channel 0..1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

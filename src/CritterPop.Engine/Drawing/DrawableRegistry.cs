@@ -1,4 +1,8 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
+
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>What the backend draws and plays, kept as lists so a frame never searches the scene.</summary>
 public sealed class DrawableRegistry

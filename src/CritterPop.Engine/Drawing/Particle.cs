@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>One live particle, in the effect's local units.</summary>
 public struct Particle

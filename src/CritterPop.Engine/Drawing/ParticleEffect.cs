@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>
 /// Bursts of small sprites flying out from the object. The simulation runs here, so what the

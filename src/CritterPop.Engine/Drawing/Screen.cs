@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>
 /// The virtual portrait screen the game lays its screen-space UI on: 1080 × 1920 units, origin in

@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>
 /// A picture named by id. The engine never holds pixels: the backend asks the art for the id at

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Drawing;
 
 /// <summary>Draws a sprite at its object's place in the world. Higher sorting orders draw on top.</summary>
 public sealed class SpriteRenderer : Component

@@ -1,6 +1,9 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Input;
 
 /// <summary>
 /// Keyboard focus over the controls on screen: the arrow keys (and Tab) move it to the nearest control

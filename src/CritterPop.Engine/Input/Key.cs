@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Input;
 
 /// <summary>The keys the game listens to, named as on the keyboard.</summary>
 public enum Key

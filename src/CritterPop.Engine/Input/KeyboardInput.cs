@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Input;
 
 /// <summary>
 /// Key presses as events of their own, apart from the pointer: the window queues each press as it

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Input;
 
 /// <summary>Keys as game code sees them: what was pressed in this frame.</summary>
 public static class Keys

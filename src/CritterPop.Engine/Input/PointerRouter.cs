@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Input;
 
 /// <summary>
 /// Turns pointer presses into taps. A tap goes to the topmost thing under it: screen-space UI first

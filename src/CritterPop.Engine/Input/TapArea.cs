@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Input;
 
 /// <summary>A collider in the world: taps inside it reach OnTap of every component of its object.</summary>
 public sealed class TapArea : Component

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Scenes;
 
 /// <summary>
 /// A named builder of an object hierarchy with its components and authored values. Each

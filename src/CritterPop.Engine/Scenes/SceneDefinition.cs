@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Scenes;
 
 /// <summary>A scene: its path and the builder that creates its objects.</summary>
 public sealed record SceneDefinition(string Path, Action Build);

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Scenes;
 
 /// <summary>
 /// The build list of scenes and the loading rules: a load takes effect at the start of the next

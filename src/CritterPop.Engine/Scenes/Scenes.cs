@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Scenes;
 
 /// <summary>Scene loading for game code: the switch happens at the start of the next frame.</summary>
 public static class Scenes

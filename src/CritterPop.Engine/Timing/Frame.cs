@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Timing;
 
 /// <summary>Time as game code sees it.</summary>
 public static class Frame

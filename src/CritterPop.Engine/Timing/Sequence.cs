@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Timing;
 
 /// <summary>A running timed sequence: a C# iterator stepped by the frame loop.</summary>
 public sealed class Sequence

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Timing;
 
 /// <summary>Delayed calls and timed sequences, run after the frame calls; both end with their owner's object.</summary>
 public sealed class TimerRunner

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Timing;
 
 /// <summary>
 /// One animated value on one object. Configure it right after creating it; it starts in the

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Timing;
 
 /// <summary>Runs the tweens in the tween stage of each frame.</summary>
 public sealed class TweenRunner

@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.Timing;
 
 /// <summary>Starts tweens on scene objects: move, scale, rotate, or any value through a callback.</summary>
 public static class Tweens

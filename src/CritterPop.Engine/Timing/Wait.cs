@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Timing;
 
 /// <summary>What a timed sequence waits for before its next step.</summary>
 public readonly struct Wait

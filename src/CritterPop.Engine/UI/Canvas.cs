@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.UI;
 
 /// <summary>The root of a UI tree. Its children draw in hierarchy order: later siblings on top.</summary>
 public sealed class Canvas : Component

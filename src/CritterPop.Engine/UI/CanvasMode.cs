@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 public enum CanvasMode
 {

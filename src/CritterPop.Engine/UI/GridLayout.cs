@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// Children in equal cells, row by row from the top left, a fixed number of columns wide (a short

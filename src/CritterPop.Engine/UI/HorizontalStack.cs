@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>Children from left to right, in hierarchy order.</summary>
 public sealed class HorizontalStack : StackLayout

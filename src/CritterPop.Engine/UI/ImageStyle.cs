@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>How a UI image without a sprite is painted: a flat rounded rectangle, a panel, or a chunky button face.</summary>
 public enum ImageStyle

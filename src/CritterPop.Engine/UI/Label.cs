@@ -1,4 +1,6 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+
+namespace CritterPop.Engine.UI;
 
 /// <summary>A text in its object's rectangle, in the units of its canvas (scaled with its hierarchy).</summary>
 public sealed class Label : UIElement

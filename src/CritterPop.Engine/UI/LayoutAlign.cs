@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>Where content sits along one axis of a container: at its start (left, or top), centre or end.</summary>
 public enum LayoutAlign

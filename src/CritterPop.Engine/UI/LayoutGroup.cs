@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A container that places its children inside its own rectangle. It arranges them at once, and

@@ -1,6 +1,9 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A small note that says why a greyed button cannot be used: over the button the mouse rests on,

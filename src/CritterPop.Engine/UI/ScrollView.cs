@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A clipped viewport (its object's rectangle) over a content object that code, the mouse wheel

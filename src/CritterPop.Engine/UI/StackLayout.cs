@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>Children one after another along one axis, a fixed gap apart, each aligned across the run.</summary>
 public abstract class StackLayout : LayoutGroup

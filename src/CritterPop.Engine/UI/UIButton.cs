@@ -1,4 +1,7 @@
-namespace CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A pressable control. A button that is not interactable still takes taps (so it blocks what lies

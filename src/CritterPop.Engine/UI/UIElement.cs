@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A kind of UI component. Each kind says itself whether a tap lands on it, what a press or drag

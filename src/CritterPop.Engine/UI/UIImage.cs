@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A sprite stretched over its rectangle, or, without a sprite, a rounded rectangle in one of three

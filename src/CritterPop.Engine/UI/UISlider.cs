@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// A horizontal slider across its rectangle: a press sets the value where it lands, a drag moves it,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// An on/off switch, drawn as a pill: the track in the on or off colour, a white knob that slides

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// One item of a UI element's looks, in the element's own units. A shape is centred at

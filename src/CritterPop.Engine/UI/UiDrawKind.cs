@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>What one item of a UI element's looks is.</summary>
 public enum UiDrawKind

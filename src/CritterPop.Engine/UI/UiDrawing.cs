@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>
 /// The looks of one UI element this frame, as the backend draws them in order: shapes, pictures and

@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.UI;
 
 /// <summary>Children from the top down, in hierarchy order.</summary>
 public sealed class VerticalStack : StackLayout

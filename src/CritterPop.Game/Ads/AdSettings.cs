@@ -1,5 +1,5 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Game.Ads;
 

@@ -1,5 +1,3 @@
-using CritterPop.Engine;
-
 namespace CritterPop.Game.Ads;
 
 /// <summary>

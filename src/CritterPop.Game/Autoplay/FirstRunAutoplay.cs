@@ -1,5 +1,6 @@
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Autoplay;
 

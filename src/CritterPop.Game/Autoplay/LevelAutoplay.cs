@@ -1,6 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Autoplay;
 

@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Autoplay;
 

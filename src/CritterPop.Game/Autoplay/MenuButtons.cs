@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Autoplay;

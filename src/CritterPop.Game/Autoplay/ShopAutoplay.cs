@@ -1,7 +1,10 @@
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Autoplay;

@@ -1,6 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Autoplay;

@@ -1,3 +1,5 @@
+using CritterPop.Game.Scripts.MainMenu;
+
 namespace CritterPop.Game.Content;
 
 /// <summary>

@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Dangers.Tools;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Content;
 

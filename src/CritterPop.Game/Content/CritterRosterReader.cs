@@ -1,5 +1,6 @@
 using System.Globalization;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Content;
 

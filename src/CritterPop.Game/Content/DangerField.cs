@@ -1,5 +1,5 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Game.Content;
 

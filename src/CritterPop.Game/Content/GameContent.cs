@@ -1,6 +1,8 @@
 using System.Reflection;
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Content;
 

@@ -1,5 +1,7 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Content;
 

@@ -1,5 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Content;
 

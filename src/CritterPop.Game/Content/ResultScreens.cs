@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
 using CritterPop.Game.Scenes.Results;
 
 namespace CritterPop.Game.Content;

@@ -1,3 +1,4 @@
+using CritterPop.Game.Dangers.Tools;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Content;
@@ -73,7 +74,7 @@ public static class ToolReader
         return tools;
     }
 
-    private static List<Engine.ObjectTemplate> ReadList(ContentEntry entry)
+    private static List<Engine.Scenes.ObjectTemplate> ReadList(ContentEntry entry)
     {
         var names = entry.RequireStringList("list");
         if (names.Count == 0)
@@ -81,7 +82,7 @@ public static class ToolReader
             throw entry.Fault("list", "names no danger, so the tool could never remove anything");
         }
 
-        var templates = new List<Engine.ObjectTemplate>();
+        var templates = new List<Engine.Scenes.ObjectTemplate>();
         foreach (var name in names)
         {
             var template = PlayfieldDangers.Named(name)

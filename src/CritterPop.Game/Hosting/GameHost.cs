@@ -1,11 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Settings;
 using SaveLoadSystem;
 

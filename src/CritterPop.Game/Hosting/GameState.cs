@@ -1,5 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Hosting;

@@ -1,5 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Scripts.ADS;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,6 +1,12 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scenes;
 

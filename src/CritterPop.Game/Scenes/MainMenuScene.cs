@@ -1,7 +1,12 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes;

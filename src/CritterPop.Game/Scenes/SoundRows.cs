@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Game.Scenes;
 

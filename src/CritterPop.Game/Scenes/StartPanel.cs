@@ -1,5 +1,6 @@
-using CritterPop.Engine;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,5 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scenes;
 

@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 
 namespace CritterPop.Game.Scenes;

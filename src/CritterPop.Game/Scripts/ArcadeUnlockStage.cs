@@ -1,7 +1,9 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.MainMenu;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// The lock over an arcade stage: it names the level to pass first and lifts once that level

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// The texts of the clocks that tick on screen (the level's clock, the feeding countdown), made

@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// Shows the coin balance on its object's label. It polls the save data every frame, so nothing

@@ -1,7 +1,7 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// The number a counter label shows, remembered so that a counter polled every frame builds a new

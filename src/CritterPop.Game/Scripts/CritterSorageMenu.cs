@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Scenes;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// The storage panel's list: one row per critter kind, in roster order, made when the menu starts

@@ -1,9 +1,14 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// One row of the storage list: a critter kind's picture and name, how many are stored against
@@ -82,7 +87,7 @@ public sealed class CritterStorageSpace : Component
     /// <summary>Opens this kind's enclosure in the zoo; the row's index is the kind's place in the roster.</summary>
     public void goToEnclouser()
     {
-        SceneObject.Find(MainMenu.ObjectName)?.GetComponent<MainMenu>()?.movecameratoZoo();
+        SceneObject.Find(MainMenu.MainMenu.ObjectName)?.GetComponent<MainMenu.MainMenu>()?.movecameratoZoo();
         SceneObject.Find(EnclouserSelector.ObjectName)?.GetComponent<EnclouserSelector>()?.startEnclouser(critterNumber);
     }
 

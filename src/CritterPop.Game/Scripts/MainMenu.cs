@@ -1,9 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The main menu: loads the save when the menu scene starts (creating it on a first run), tells

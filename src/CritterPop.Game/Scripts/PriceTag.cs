@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>Greys out a shop button while the balance does not cover its price, so the player sees at once what is in reach.</summary>
 public sealed class PriceTag : Component

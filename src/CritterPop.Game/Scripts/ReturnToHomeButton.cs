@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.LevelGamplay;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>Lets the player end the run early; its button works exactly while the run plays.</summary>
 public sealed class ReturnToHomeButton : Component

@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// Shows one number of the save data (a tool count, the storage room) after a fixed prefix on its

@@ -1,4 +1,4 @@
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>A scene named by the path the scene loader knows it under; stored in data assets as the plain path.</summary>
 public sealed class SceneReference

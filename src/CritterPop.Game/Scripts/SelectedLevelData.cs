@@ -1,6 +1,7 @@
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.MainMenu;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>The level being started, handed from the menu to the level scene across the scene load.</summary>
 public static class SelectedLevelData

@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts;
 
 /// <summary>A short message of the shop on a strip over its list, gone again after a few seconds.</summary>
 public sealed class ShopNotice : Component

@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Settings;

@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Stages;
 
 /// <summary>
 /// The splash over a scene as it opens: its picture fades out in small steps and then its canvas

@@ -1,6 +1,7 @@
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
 namespace CritterPop.Desktop.Tests.Art;
 

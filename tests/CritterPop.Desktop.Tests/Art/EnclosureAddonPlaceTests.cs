@@ -54,7 +54,7 @@ public sealed class EnclosureAddonPlaceTests
     }
 
     // The clearly painted part of a sprite, in its own units from its pivot (y up).
-    private static (Vector2 Min, Vector2 Max) PaintedBounds(byte[] rgba, CritterPop.Engine.Sprite sprite)
+    private static (Vector2 Min, Vector2 Max) PaintedBounds(byte[] rgba, CritterPop.Engine.Drawing.Sprite sprite)
     {
         int left = sprite.Width, right = -1, top = sprite.Height, bottom = -1;
         for (var y = 0; y < sprite.Height; y++)

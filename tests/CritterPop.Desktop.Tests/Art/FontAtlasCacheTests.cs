@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Desktop.Tests.Art;
 

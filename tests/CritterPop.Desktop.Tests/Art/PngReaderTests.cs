@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using SkiaSharp;
 
 namespace CritterPop.Desktop.Tests.Art;

@@ -1,5 +1,5 @@
 using CritterPop.Assets;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using CritterPop.Game.Art;
 
 namespace CritterPop.Desktop.Tests.Art;

@@ -1,6 +1,6 @@
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using CritterPop.Game.Art;
 
 namespace CritterPop.Desktop.Tests.Art;

@@ -1,8 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
-using CritterPop.Game;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Settings;
 
 namespace CritterPop.Desktop.Tests.Window;

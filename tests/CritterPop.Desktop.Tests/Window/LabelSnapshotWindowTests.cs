@@ -2,9 +2,10 @@ using System.Numerics;
 using CritterPop.Assets;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using Raylib_cs;
-using Color = CritterPop.Engine.Color;
+using Color = CritterPop.Engine.Drawing.Color;
 using RlColor = Raylib_cs.Color;
 
 namespace CritterPop.Desktop.Tests.Window;

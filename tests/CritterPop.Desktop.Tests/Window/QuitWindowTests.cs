@@ -65,7 +65,7 @@ public class QuitWindowTests
         return (Centre(host, quit), Centre(host, yes));
     }
 
-    private static System.Numerics.Vector2 Centre(GameHost host, Engine.SceneObject element)
+    private static System.Numerics.Vector2 Centre(GameHost host, Engine.Core.SceneObject element)
     {
         var (min, max) = SceneGeometry.WindowRect(host, element, 900, 1600);
         return (min + max) / 2f / new System.Numerics.Vector2(900f, 1600f);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
-using CritterPop.Game;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Desktop.Tests.Window;
 

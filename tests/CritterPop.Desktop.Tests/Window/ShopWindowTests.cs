@@ -31,8 +31,8 @@ public class ShopWindowTests
     // Coins to spend, out of food, low on dusters, and a bought burrow with critters waiting in storage.
     private static void WriteShopperSave(string dataDirectory)
     {
-        var previous = Engine.Platform.DataDirOverride;
-        Engine.Platform.DataDirOverride = dataDirectory;
+        var previous = Engine.Core.Platform.DataDirOverride;
+        Engine.Core.Platform.DataDirOverride = dataDirectory;
         try
         {
             SaveGameManager.CurrentSavaData = new SaveData
@@ -48,7 +48,7 @@ public class ShopWindowTests
         }
         finally
         {
-            Engine.Platform.DataDirOverride = previous;
+            Engine.Core.Platform.DataDirOverride = previous;
             SaveGameManager.CurrentSavaData = new SaveData();
         }
     }

@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.ADS;
 
 namespace CritterPop.Game.Tests.Ads;
 

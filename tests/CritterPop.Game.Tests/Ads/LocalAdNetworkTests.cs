@@ -1,6 +1,11 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Tests.Ads;
 
@@ -190,10 +195,10 @@ public sealed class LocalAdNetworkTests
 
     private sealed class LogScope : IDisposable
     {
-        public LogScope() => CritterPop.Engine.Log.AddSink(Log);
+        public LogScope() => CritterPop.Engine.Core.Log.AddSink(Log);
 
         public LogCapture Log { get; } = new();
 
-        public void Dispose() => CritterPop.Engine.Log.RemoveSink(Log);
+        public void Dispose() => CritterPop.Engine.Core.Log.RemoveSink(Log);
     }
 }

@@ -1,6 +1,9 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Ads;
 using SaveLoadSystem;
 

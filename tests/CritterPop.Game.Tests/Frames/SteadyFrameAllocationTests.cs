@@ -1,4 +1,3 @@
-using CritterPop.Engine;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Tests.Menu;
 using CritterPop.Game.Tests.Results;

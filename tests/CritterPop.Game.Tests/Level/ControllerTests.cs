@@ -1,5 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

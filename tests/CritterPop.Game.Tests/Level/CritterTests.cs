@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
 using CritterPop.Game.Content;
+using CritterPop.Game.Dangers.Tools;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Tests.Level;
 

@@ -1,8 +1,11 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

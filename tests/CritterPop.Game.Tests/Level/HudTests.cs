@@ -1,7 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

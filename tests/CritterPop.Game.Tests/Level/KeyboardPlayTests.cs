@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

@@ -1,4 +1,5 @@
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Level;
@@ -53,7 +54,7 @@ public sealed class LevelAutoplayTests
         var counters = new[] { "Duster", "Snippers", "Sponge", "Fan", "ALLDESTROIERREMOVER" };
         int Owned() => counters.Sum(SaveGameManager.CurrentSavaData.GetIntByName);
         var ownedAtStart = Owned();
-        var released = new HashSet<CritterPop.Engine.SceneObject>();
+        var released = new HashSet<CritterPop.Engine.Core.SceneObject>();
 
         Assert.True(host.StepUntil(
             () =>

@@ -1,3 +1,5 @@
+using CritterPop.Game.Scripts.LevelGamplay;
+
 namespace CritterPop.Game.Tests.Level;
 
 /// <summary>The game modes row by row: what a right and a wrong tap do, and when each run ends.</summary>

@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Scenes;
 using CritterPop.Game.Scenes.Levels;
 using CritterPop.Game.Settings;

@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 
@@ -82,7 +84,7 @@ public sealed class ShippedContentTests
             host.Step(2);
             var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
 
-            Assert.Equal(level.scene.ScenePath, Engine.Scenes.ActiveScenePath);
+            Assert.Equal(level.scene.ScenePath, Engine.Scenes.Scenes.ActiveScenePath);
             Assert.Same(level.Animlals, manager.Animlals);
             Assert.InRange(host.FindComponents<Spawner>().Count, 6, 9);
             Assert.True(host.StepUntil(() => host.FindComponents<enemy>().Count > 0, 6f));
@@ -101,7 +103,7 @@ public sealed class ShippedContentTests
 
         Assert.Same(expected, SelectedLevelData.selectedlevelData);
         Assert.Same(expected, host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!.levelDataSO);
-        Assert.Equal(expected.scene.ScenePath, Engine.Scenes.ActiveScenePath);
+        Assert.Equal(expected.scene.ScenePath, Engine.Scenes.Scenes.ActiveScenePath);
     }
 
     [Theory]

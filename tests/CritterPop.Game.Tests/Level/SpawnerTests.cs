@@ -1,4 +1,5 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Tests.Level;
 

@@ -1,5 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;

@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Settings;
-using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;
 

@@ -1,5 +1,10 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;
@@ -273,7 +278,7 @@ public sealed class LevelListTests : IDisposable
         save.levelUnlockedSaved![level.currentLevelNum] = true;
         save.critterData!.First(c => c.critterName == TargetOf(level).animalName).stars = 2f;
         SaveGameManager.saveGame();
-        CritterPop.Engine.Scenes.Load(0);
+        CritterPop.Engine.Scenes.Scenes.Load(0);
         host.Step(2);
 
         void AssertProgress()

@@ -1,7 +1,8 @@
-using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;

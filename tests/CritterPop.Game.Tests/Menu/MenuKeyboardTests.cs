@@ -1,5 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Tests.Menu;
 

@@ -1,4 +1,5 @@
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;

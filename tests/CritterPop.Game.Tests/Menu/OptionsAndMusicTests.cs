@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Scenes;
 using CritterPop.Game.Settings;
 

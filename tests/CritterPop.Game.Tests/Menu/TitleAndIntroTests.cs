@@ -1,5 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Stages;
 
 namespace CritterPop.Game.Tests.Menu;
 

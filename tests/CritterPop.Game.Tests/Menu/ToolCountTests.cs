@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Menu;

@@ -1,5 +1,10 @@
 using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Results;

@@ -1,5 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
 using CritterPop.Game.Tests.Ads;
 
 namespace CritterPop.Game.Tests.Results;

@@ -1,5 +1,6 @@
-using CritterPop.Engine;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
 
 namespace CritterPop.Game.Tests.Results;
 

@@ -1,5 +1,8 @@
 using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Results;

@@ -1,5 +1,6 @@
 using CritterPop.Game.Ads;
-using SaveLoadSystem;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
 
 namespace CritterPop.Game.Tests.Results;
 

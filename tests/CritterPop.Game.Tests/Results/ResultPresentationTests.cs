@@ -1,5 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
 
 namespace CritterPop.Game.Tests.Results;
 

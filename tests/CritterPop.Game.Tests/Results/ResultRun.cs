@@ -1,7 +1,10 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Results;

@@ -1,3 +1,6 @@
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
+
 namespace CritterPop.Game.Tests.Results;
 
 /// <summary>The dim veil of a result screen covers the whole level while the screen grows in, not just the growing panel.</summary>

@@ -1,5 +1,8 @@
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Save;

@@ -1,4 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelGamplay.Arcade;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Tests.Save;
 

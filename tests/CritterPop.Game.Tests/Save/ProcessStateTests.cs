@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Tests.Save;

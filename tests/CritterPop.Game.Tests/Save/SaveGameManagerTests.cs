@@ -1,5 +1,5 @@
 using System.Text;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Save;

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Tests.Menu;
 using SaveLoadSystem;
 

@@ -1,4 +1,5 @@
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Zoo;
 
 namespace CritterPop.Game.Tests.Shop;
@@ -35,7 +36,7 @@ public sealed class AddonPurchaseTests : IDisposable
         var view = _zoo.Open("Bunny");
         var picture = view.inclouserImageTBD!.GetComponent<InclouserImage>()!;
         Assert.True(picture.addonSprites[0].ActiveSelf);
-        Assert.Equal("enclosure/burrow/addon-0", picture.addonSprites[0].GetComponent<Engine.SpriteRenderer>()!.Sprite!.Id);
+        Assert.Equal("enclosure/burrow/addon-0", picture.addonSprites[0].GetComponent<Engine.Drawing.SpriteRenderer>()!.Sprite!.Id);
     }
 
     [Theory]
@@ -202,7 +203,7 @@ public sealed class AddonPurchaseTests : IDisposable
         _zoo.Menu.Click("ShopButton");
     }
 
-    private Engine.UIButton AddonButton(int index) => ShopMenu.BuyButtonOf(_zoo.Host, "Addon" + index);
+    private Engine.UI.UIButton AddonButton(int index) => ShopMenu.BuyButtonOf(_zoo.Host, "Addon" + index);
 
     private List<SancywaryCritterButton> AddonCards() =>
         [.. _zoo.Host.FindComponents<SancywaryCritterButton>().Where(c => c.inclouserAddonMode && !c.SceneObject.IsDestroyed)];

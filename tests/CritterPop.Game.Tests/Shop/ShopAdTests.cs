@@ -1,4 +1,5 @@
 using CritterPop.Game.Ads;
+using CritterPop.Game.Scripts.ADS;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Shop;
@@ -78,7 +79,7 @@ public sealed class ShopAdTests : IDisposable
         Assert.True(host.LogCapture.Contains("ShopVideoAdd ERROR"));
         Assert.Equal((6, 9), (ShopMenu.Data.coins, host.FindComponent<ShopAd>()!.addsToWatched));
 
-        host.World.Keyboard.Press(Engine.Key.Escape);
+        host.World.Keyboard.Press(Engine.Input.Key.Escape);
         host.Step(2);
         Assert.True(banner.IsVisible);
     }

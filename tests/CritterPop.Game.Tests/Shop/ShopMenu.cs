@@ -1,8 +1,8 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
-using CritterPop.Game.Scenes;
 using CritterPop.Game.Tests.Menu;
 using SaveLoadSystem;
 

@@ -1,4 +1,5 @@
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Shop;

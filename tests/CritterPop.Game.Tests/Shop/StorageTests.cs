@@ -1,5 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Shop;

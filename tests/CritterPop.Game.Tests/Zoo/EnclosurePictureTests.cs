@@ -1,5 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Zoo;

@@ -1,8 +1,8 @@
-using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
-using CritterPop.Game.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Tests.Zoo;
 

@@ -1,5 +1,3 @@
-using SaveLoadSystem;
-
 namespace CritterPop.Game.Tests.Zoo;
 
 /// <summary>

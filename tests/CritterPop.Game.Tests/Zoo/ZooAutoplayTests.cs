@@ -1,5 +1,4 @@
-using CritterPop.Game.Ads;
-using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelGamplay;
 using CritterPop.Game.Tests.Menu;
 using SaveLoadSystem;
 using Xunit.Abstractions;

@@ -1,7 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Menu;
 using SaveLoadSystem;
 

@@ -1,4 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Settings;
 
 namespace CritterPop.Game.Tests.Zoo;

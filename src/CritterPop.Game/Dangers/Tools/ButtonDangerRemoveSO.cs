@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Dangers.Tools;
 
 /// <summary>
 /// The authored description of one danger-removing tool: the playfield dangers it removes and the

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 using CritterPop.Game.Art;
 
 namespace CritterPop.Game.Scenes.Levels;

@@ -1,4 +1,4 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Drawing;
 
 namespace CritterPop.Game.Scenes.Levels;
 

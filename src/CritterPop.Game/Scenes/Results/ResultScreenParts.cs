@@ -1,6 +1,11 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Scenes.Results;
 

@@ -1,8 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.ADS;
 
 /// <summary>
 /// The game's one gateway to the ad network: starts it once per run, plays rewarded videos for

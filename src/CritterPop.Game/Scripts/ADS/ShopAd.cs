@@ -1,8 +1,10 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.ADS;
 
 /// <summary>
 /// The shop's video button: a watched video pays a few coins, up to a number of videos per stay in

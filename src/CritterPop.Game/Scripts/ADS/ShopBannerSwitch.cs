@@ -1,6 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.ADS;
 
 /// <summary>
 /// Hides the banner while the shop is on screen, where the shop's own video button is the one
@@ -8,14 +8,14 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class ShopBannerSwitch : Component
 {
-    public MainMenu? menu;
+    public MainMenu.MainMenu? menu;
     public ShopAd? shopAd;
 
     private bool _inShop;
 
     protected override void OnFrame()
     {
-        var inShop = menu != null && menu.IsShowing(MainMenu.ShopPosition);
+        var inShop = menu != null && menu.IsShowing(MainMenu.MainMenu.ShopPosition);
         if (inShop == _inShop || shopAd is null)
         {
             return;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 
 /// <summary>
 /// Keeps its object at the size it has when its parent is fully grown, while the parent grows in

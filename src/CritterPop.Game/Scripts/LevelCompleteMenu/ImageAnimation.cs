@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 
 /// <summary>Plays a row of sprites on its object's UI image, changing every few fixed steps.</summary>
 public sealed class ImageAnimation : Component

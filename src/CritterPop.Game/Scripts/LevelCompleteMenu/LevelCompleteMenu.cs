@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 
 /// <summary>
 /// The result screen of a timed level: grows in, shows up to three stars half a star at a time,
@@ -76,7 +79,7 @@ public sealed class LevelCompleteMenu : Component
     public void mainMenu()
     {
         saveGame();
-        Engine.Scenes.Load(0);
+        Engine.Scenes.Scenes.Load(0);
     }
 
     /// <summary>Pays this screen's coins again until the balance has had them <paramref name="multiplyNumber"/> times; nothing is saved here.</summary>

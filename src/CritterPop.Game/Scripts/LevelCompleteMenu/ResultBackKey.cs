@@ -1,6 +1,8 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Game.Scripts.LevelGamplay;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 
 /// <summary>
 /// Esc on a result screen does what its Menu button does, once: the result is recorded and saved

@@ -1,9 +1,13 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scripts.LevelGamplay;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 
 /// <summary>What both result screens do to progress: unlock entries, find or make the records they raise, and move on.</summary>
 internal static class ResultProgress
@@ -112,20 +116,20 @@ internal static class ResultProgress
         if (next is null)
         {
             Log.Info("This level has no next level; back to the main menu");
-            Engine.Scenes.Load(0);
+            Engine.Scenes.Scenes.Load(0);
             return;
         }
 
         if (LockOf(next) is { } needed && !UnlockFlags.IsSet(needed))
         {
             Log.Info("The next stage waits for level " + needed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; back to the arcade list");
-            MainMenu.OpenOnArcadeList = true;
-            Engine.Scenes.Load(0);
+            MainMenu.MainMenu.OpenOnArcadeList = true;
+            Engine.Scenes.Scenes.Load(0);
             return;
         }
 
         SelectedLevelData.selectedlevelData = next;
-        Engine.Scenes.Load(next.scene);
+        Engine.Scenes.Scenes.Load(next.scene);
     }
 
     /// <summary>Plays the same level again (the scene as it was opened, when it was opened without level data).</summary>
@@ -133,11 +137,11 @@ internal static class ResultProgress
     {
         if (gameManager?.levelDataSO is { } level)
         {
-            Engine.Scenes.Load(level.scene);
+            Engine.Scenes.Scenes.Load(level.scene);
         }
         else
         {
-            Engine.Scenes.Load(Engine.Scenes.ActiveScenePath);
+            Engine.Scenes.Scenes.Load(Engine.Scenes.Scenes.ActiveScenePath);
         }
     }
 

@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>The name of the current target kind, refreshed every frame.</summary>
 public sealed class AnimalNameUI : Component

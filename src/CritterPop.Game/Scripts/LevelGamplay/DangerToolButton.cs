@@ -1,7 +1,11 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Dangers.Tools;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// A tool's button in the level: a press is one use of the tool on the playfield. It lights up and can

@@ -1,6 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// A short text that pops up where something happened ("5", "-10", "-1 life", a reward) and

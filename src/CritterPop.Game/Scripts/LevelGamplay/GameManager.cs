@@ -1,9 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// The controller of one level run: copies the level's configuration from the selected level
@@ -222,7 +227,7 @@ public sealed class GameManager : Component
         if (gameovercanvas != null)
         {
             ResultScreen = SceneObject.Instantiate(gameovercanvas, new Vector3(0f, 0f, 5f));
-            if (ResultScreen.GetComponent<LevelCompleteMenu>() is { } levelComplete)
+            if (ResultScreen.GetComponent<LevelCompleteMenu.LevelCompleteMenu>() is { } levelComplete)
             {
                 levelComplete.theGameManager = SceneObject;
                 levelComplete.gameManagerPersentage = persentage;

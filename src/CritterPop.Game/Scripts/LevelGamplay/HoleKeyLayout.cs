@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Input;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// Gives each hole of a level a key so that the keys lie as the holes do: the rows of holes from top

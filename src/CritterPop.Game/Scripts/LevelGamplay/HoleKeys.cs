@@ -1,8 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Hosting;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// Keyboard play in a level: each hole has a key (see <see cref="HoleKeyLayout"/>), and pressing it

@@ -1,6 +1,6 @@
 using CritterPop.Game.Art;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// How a critter sits in its hole. A fully risen critter's cut bottom edge lies

@@ -1,7 +1,10 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// Pauses the run on Esc or P, on the display's pause button, and when the window loses focus or is minimised: the level's time
@@ -107,6 +110,6 @@ public sealed class LevelPause : Component
     public void BackToMenu()
     {
         panel?.SetActive(false);
-        Engine.Scenes.Load(0);
+        Engine.Scenes.Scenes.Load(0);
     }
 }

@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// A danger lying on the playfield. It lands with a splat, and a tap on it is caught here: the

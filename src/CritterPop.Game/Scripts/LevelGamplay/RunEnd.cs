@@ -1,4 +1,4 @@
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>What ended a level run, for the result screen to say.</summary>
 public enum RunEnd

@@ -1,6 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// A hole in a level: counts down a random wait, then creates one critter from the level's kinds

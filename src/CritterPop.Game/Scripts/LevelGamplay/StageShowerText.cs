@@ -1,7 +1,8 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>The stage label: stage on the first line, stage level on the second (followed by the level number in a normal level).</summary>
 public sealed class StageShowerText : Component

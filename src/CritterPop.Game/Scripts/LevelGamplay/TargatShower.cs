@@ -1,6 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Timing;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// The picture of the current target kind, refreshed every frame so a new target in modes 3 and 4

@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>A one-off effect (a burst of sparkles or dust): plays its particles when created and goes once they are done.</summary>
 public sealed class TimedEffect : Component

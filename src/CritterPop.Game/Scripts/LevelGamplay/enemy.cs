@@ -1,8 +1,13 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Timing;
 using CritterPop.Game.Art;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay;
 
 /// <summary>
 /// A critter in a level: it rises out of its hole, waits and sinks, unless the player taps it

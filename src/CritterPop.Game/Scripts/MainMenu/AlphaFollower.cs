@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>Keeps its object's image exactly as transparent as another image, so a backdrop fades with a title.</summary>
 public sealed class AlphaFollower : Component

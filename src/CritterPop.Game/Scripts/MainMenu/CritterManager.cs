@@ -1,7 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The critter roster: the critter kinds in the order the zoo and the storage use. Makes sure

@@ -1,7 +1,9 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Settings;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The short how-to over the menu: a few pages, each a picture, a heading and a line or two, with

@@ -1,8 +1,10 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// One entry of the level list: its number, or the target critter's picture once the level is

@@ -1,6 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The authored description of one level or arcade stage. Loaded with the game and shared by

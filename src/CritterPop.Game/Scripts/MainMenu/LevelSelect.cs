@@ -1,8 +1,9 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The level list: rebuilds the unlock flags for the buttons there are, sets every button up,
@@ -58,7 +59,7 @@ public sealed class LevelSelect : Component
         SaveGameManager.saveGame();
     }
 
-    public void loadLevel(SceneReference scene) => CritterPop.Engine.Scenes.Load(scene.ScenePath);
+    public void loadLevel(SceneReference scene) => CritterPop.Engine.Scenes.Scenes.Load(scene.ScenePath);
 
     /// <summary>
     /// The button index of the level to play next: the one after the last level played when it is

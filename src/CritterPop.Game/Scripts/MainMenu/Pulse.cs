@@ -1,7 +1,8 @@
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Timing;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>Gently swells and shrinks its object, to draw the eye to a prompt.</summary>
 public sealed class Pulse : Component

@@ -1,7 +1,8 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>Shows which page of a paged scroll view is in sight, as "page / pages".</summary>
 public sealed class ScrollPageLabel : Component

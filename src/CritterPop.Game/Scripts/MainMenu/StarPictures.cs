@@ -1,6 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// Shows a star count (0 to 3 in halves) on six pictures: half and full star of stars 1 to 3,

@@ -1,6 +1,6 @@
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>Reads the save's level unlock flags by level number.</summary>
 public static class UnlockFlags

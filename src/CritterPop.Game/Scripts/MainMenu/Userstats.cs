@@ -1,8 +1,9 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The statistics panel: seven lifetime totals and the chart of the levels' stars, filled when the

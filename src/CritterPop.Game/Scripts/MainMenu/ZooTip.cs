@@ -1,7 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Settings;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.MainMenu;
 
 /// <summary>
 /// The tip on the player's first visit to an enclosure: how buying, adding, feeding and collecting

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Security;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace SaveLoadSystem;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace SaveLoadSystem;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
 
 namespace SaveLoadSystem;
 

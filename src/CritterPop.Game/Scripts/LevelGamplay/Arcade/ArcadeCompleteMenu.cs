@@ -1,10 +1,15 @@
 using System.Globalization;
 using System.Numerics;
-using CritterPop.Engine;
+using CritterPop.Engine.Audio;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Scripts.ADS;
+using CritterPop.Game.Scripts.LevelCompleteMenu;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay.Arcade;
 
 /// <summary>
 /// The result screen of normal levels and arcade stages. It rounds the result to a whole
@@ -123,7 +128,7 @@ public sealed class ArcadeCompleteMenu : Component
     public void mainMenu()
     {
         saveGame();
-        Engine.Scenes.Load(0);
+        Engine.Scenes.Scenes.Load(0);
     }
 
     /// <summary>A rewarded video that pays this screen's coins <paramref name="multiplyNumber"/> times in all, and a gem for a perfect result.</summary>

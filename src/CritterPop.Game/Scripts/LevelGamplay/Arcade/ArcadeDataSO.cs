@@ -1,6 +1,7 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Scenes;
+using CritterPop.Game.Scripts.MainMenu;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay.Arcade;
 
 /// <summary>
 /// The arcade-stage subset of a level description, each field meaning what it means on

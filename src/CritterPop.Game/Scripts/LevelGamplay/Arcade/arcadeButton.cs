@@ -1,8 +1,10 @@
 using System.Globalization;
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
-namespace CritterPop.Game;
+namespace CritterPop.Game.Scripts.LevelGamplay.Arcade;
 
 /// <summary>
 /// One arcade stage in the arcade list: makes sure the stage has its record in the save, shows
@@ -67,7 +69,7 @@ public sealed class arcadeButton : Component
         }
 
         SelectedLevelData.selectedlevelData = levelDataSO;
-        CritterPop.Engine.Scenes.Load(levelDataSO.scene.ScenePath);
+        CritterPop.Engine.Scenes.Scenes.Load(levelDataSO.scene.ScenePath);
     }
 
     private ArcadeData? Find(string key)
