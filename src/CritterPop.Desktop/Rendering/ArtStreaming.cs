@@ -62,7 +62,7 @@ public sealed class ArtStreaming
         }
 
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares, holdPainting);
+        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares, holdPainting, firstAlone: true);
         textures.OnDemand = Fetch;
     }
 

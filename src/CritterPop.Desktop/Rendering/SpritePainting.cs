@@ -12,7 +12,9 @@ namespace CritterPop.Desktop.Rendering;
 /// for the window to upload as they come in, with mipmaps made here for the pictures that are drawn at
 /// many sizes (all but the ones that fill the picture, which are painted at the size shown): made by the
 /// GPU driver they held up the window. Only a few sprites are made or wait for upload at a time, so
-/// the pixels in memory stay a handful of pictures however far the uploads lag. A sprite the window needs before its
+/// the pixels in memory stay a handful of pictures however far the uploads lag. A painting that
+/// gives the first sprites the cores to themselves begins the others once those are made, and a picture
+/// painted goes into the cache only after it is queued, so the window never waits for the disk. A sprite the window needs before its
 /// turn is taken at once (<see cref="TakeNow"/>). A sprite without a painter, or whose painter fails, is
 /// left out with a line in the log. Started before the window is up, the painting can be held: the
 /// first sprites are read from the cache at once, and painting what it lacks, like everything else,
@@ -34,13 +36,15 @@ public sealed class SpritePainting
     private readonly IReadOnlyDictionary<string, float> _shownShares;
     private readonly int _pictureHeight;
     private readonly TaskCompletionSource<bool>? _paintingAllowed;
+    private readonly ManualResetEventSlim _firstReady = new();
+    private int _firstLeft;
     private int _next;
     private int _fromCache;
     private int _painted;
     private volatile bool _intoCacheOnly;
     private volatile bool _abandoned;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares, bool holdPainting)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares, bool holdPainting, bool firstAlone)
     {
         _cache = cache;
         _paintingAllowed = holdPainting ? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
@@ -52,6 +56,12 @@ public sealed class SpritePainting
             .ThenByDescending(s => (long)s.Width * s.Height)
             .Select(s => new Entry(s, firstIds.Contains(s.Id)))];
         _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
+        _firstLeft = firstAlone ? _order.Count(e => e.First) : 0;
+        if (_firstLeft == 0)
+        {
+            _firstReady.Set();
+        }
+
         var workers = Math.Clamp(Math.Min(_order.Length, MostAtATime), 1, Environment.ProcessorCount);
         _room = new SemaphoreSlim(workers);
         Completion = Run(workers);
@@ -92,14 +102,15 @@ public sealed class SpritePainting
     /// <paramref name="first"/> before the others; without a cache, everything is painted. A sprite named
     /// in <paramref name="shownShares"/> (the largest share of its size it is shown at) comes without the
     /// levels the picture never shows. With <paramref name="holdPainting"/>, only the first sprites the
-    /// cache holds are got ready until <see cref="AllowPainting"/>.
+    /// cache holds are got ready until <see cref="AllowPainting"/>. With <paramref name="firstAlone"/>, the
+    /// others wait until the first are made, so that the first have the cores to themselves.
     /// </summary>
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null, bool holdPainting = false) =>
-        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares, holdPainting);
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null, bool holdPainting = false, bool firstAlone = false) =>
+        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares, holdPainting, firstAlone);
 
     /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
     public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float>? shownShares = null) =>
-        Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), null, out _);
+        Make(sprite, pictureHeight, cache, ShareOf(sprite, shownShares ?? NoShares), null, keepLater: false, out _, out _);
 
     /// <summary>Lets a held painting go on with everything, painting what the cache lacks included.</summary>
     public void AllowPainting() => _paintingAllowed?.TrySetResult(true);
@@ -210,9 +221,11 @@ public sealed class SpritePainting
     }
 
     /// <param name="paintingAllowed">When given, what the cache lacks is painted only once it comes true; false gives up.</param>
-    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, float? shownShare, Task<bool>? paintingAllowed, out bool fromCache)
+    /// <param name="keepLater">Leaves the writing of a painted picture into the cache to the caller, as <paramref name="toKeep"/>.</param>
+    private static SpritePixels? Make(Sprite sprite, int pictureHeight, ArtCache? cache, float? shownShare, Task<bool>? paintingAllowed, bool keepLater, out bool fromCache, out byte[]? toKeep)
     {
         fromCache = false;
+        toKeep = null;
         if (!SpriteArt.HasPainter(sprite.Id))
         {
             return null;
@@ -234,7 +247,15 @@ public sealed class SpritePainting
                 }
 
                 var painted = SpriteArt.Paint(sprite, width, height);
-                cache?.Write(sprite.Id, width, height, painted);
+                if (keepLater)
+                {
+                    toKeep = cache is null ? null : painted;
+                }
+                else
+                {
+                    cache?.Write(sprite.Id, width, height, painted);
+                }
+
                 painted.CopyTo(picture);
             }
 
@@ -341,6 +362,12 @@ public sealed class SpritePainting
                 return;
             }
 
+            // The first scene's pictures have the cores to themselves: the window waits for them alone.
+            if (!entry.First)
+            {
+                _firstReady.Wait();
+            }
+
             if (_intoCacheOnly)
             {
                 PaintIntoCache(entry);
@@ -363,7 +390,7 @@ public sealed class SpritePainting
         }
         else
         {
-            entry.Ready.Set();
+            SetReady(entry);
         }
     }
 
@@ -388,14 +415,20 @@ public sealed class SpritePainting
     /// <summary>Gets one claimed sprite ready, queued for upload if asked; false when it could not be.</summary>
     private bool Finish(Entry entry, bool queue)
     {
+        var made = false;
+        byte[]? toKeep = null;
         try
         {
-            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, ShareOf(entry.Sprite, _shownShares), _paintingAllowed?.Task, out var fromCache);
-            if (entry.Pixels != null)
+            entry.Pixels = Make(entry.Sprite, _pictureHeight, _cache, ShareOf(entry.Sprite, _shownShares), _paintingAllowed?.Task, keepLater: queue, out var fromCache, out toKeep);
+
+            // Known before the pixels are queued: once they are, the window may take them at any moment.
+            made = entry.Pixels != null;
+            if (made)
             {
                 Interlocked.Increment(ref fromCache ? ref _fromCache : ref _painted);
             }
-            if (queue && entry.Pixels != null)
+
+            if (queue && made)
             {
                 lock (_finished)
                 {
@@ -411,10 +444,39 @@ public sealed class SpritePainting
         }
         finally
         {
-            entry.Ready.Set();
+            SetReady(entry);
         }
 
-        return entry.Pixels != null;
+        // Written once the pixels are on their way: the window does not wait for the cache.
+        if (toKeep != null)
+        {
+            Keep(entry.Sprite, toKeep);
+        }
+
+        return made;
+    }
+
+    private void Keep(Sprite sprite, byte[] painted)
+    {
+        try
+        {
+            var (width, height) = PaintSizes.For(sprite, _pictureHeight);
+            _cache?.Write(sprite.Id, width, height, painted);
+        }
+        catch (Exception ex)
+        {
+            // The picture is shown all the same; the next start paints it again.
+            Log.Warning("Keeping sprite \"" + sprite.Id + "\" in the art cache failed: " + ex.GetType().Name + ": " + ex.Message);
+        }
+    }
+
+    private void SetReady(Entry entry)
+    {
+        entry.Ready.Set();
+        if (entry.First && !_firstReady.IsSet && Interlocked.Decrement(ref _firstLeft) == 0)
+        {
+            _firstReady.Set();
+        }
     }
 
     private SpritePixels? Take(Entry entry)

@@ -64,6 +64,41 @@ public sealed class SpritePaintingTests
     }
 
     [Fact]
+    public void The_first_pictures_are_painted_before_any_other_is_begun_and_all_end_in_the_cache()
+    {
+        using var scratch = new ScratchFolder("first-alone");
+        var cache = new ArtCache(scratch.Path, "v1");
+
+        // The title at its own size takes far longer than the small others, which would all be done before it.
+        var first = GameSprites.Title;
+        var others = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s) && s.Id != first.Id).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var painting = SpritePainting.Start([.. others, first], 960, cache, first: [first], firstAlone: true);
+
+        var handedOut = new List<string>();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while ((!painting.Completion.IsCompleted || painting.HasWaiting) && watch.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            // Asked in this order, an other ready means the first was ready before it.
+            if (others.Any(painting.IsReady))
+            {
+                Assert.True(painting.IsReady(first), "a later picture was made before the first scene's");
+            }
+
+            if (painting.TryTake(out var sprite))
+            {
+                using (sprite)
+                {
+                    handedOut.Add(sprite.Sprite.Id);
+                }
+            }
+        }
+
+        Assert.Equal(others.Append(first).Select(s => s.Id).Order(), handedOut.Order());
+        Assert.True(cache.Holds(first.Id, first.Width, first.Height), first.Id + " is not in the cache");
+        Assert.All(others, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
+    }
+
+    [Fact]
     public void A_painting_held_until_the_window_is_up_reads_only_the_first_sound_entries_and_the_rest_once_let()
     {
         using var scratch = new ScratchFolder("held-painting");
