@@ -26,10 +26,8 @@ public static class AdBannerBuilder
         var canvas = root.AddComponent<Canvas>();
         canvas.Mode = CanvasMode.Screen;
         canvas.SortingOrder = SortingOrder;
-        var position = new Vector2(0f, (-Screen.Height / 2f) + (Size.Y / 2f) + 6f);
-        var banner = UiParts.Image(root, "AdBannerImage", position, Size, Color.White).GetComponent<UIImage>()!;
+        var banner = UiBlocks.Surface(root, "AdBannerImage", 0f, (-Screen.Height / 2f) + (Size.Y / 2f) + 6f, Size.X, Size.Y, Color.White);
         banner.Sprite = GameSprites.AdBanner;
-        banner.RaycastTarget = true;
         return banner;
     }
 }

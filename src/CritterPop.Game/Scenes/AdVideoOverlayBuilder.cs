@@ -35,48 +35,62 @@ public static class AdVideoOverlayBuilder
         canvas.SortingOrder = SortingOrder;
 
         // Covers the whole screen so nothing beneath takes a tap while the video runs.
-        UiParts.Image(root, "AdBackdrop", Vector2.Zero, new Vector2(Screen.Width, Screen.Height), new Color(0.06f, 0.09f, 0.16f, 0.94f));
+        UiBlocks.Surface(root, "AdBackdrop", Screen.Width, Screen.Height, new Color(0.06f, 0.09f, 0.16f, 0.94f));
 
-        var card = UiParts.Image(root, "AdCard", new Vector2(0f, 40f), new Vector2(900f, 1340f), new Color(1f, 0.97f, 0.9f));
-        var cardImage = card.GetComponent<UIImage>()!;
+        var cardImage = UiBlocks.Surface(root, "AdCard", 0f, 40f, 900f, 1340f, new Color(1f, 0.97f, 0.9f));
         cardImage.Style = ImageStyle.Panel;
         cardImage.CornerRadius = 56f;
         cardImage.BorderColor = new Color(0.55f, 0.36f, 0.22f);
         cardImage.BorderWidth = 6f;
+        var card = cardImage.SceneObject;
         var advertButton = card.AddComponent<UIButton>();
         advertButton.ClickSound = string.Empty;
 
-        var tag = UiParts.Image(card, "AdTag", new Vector2(-370f, 610f), new Vector2(110f, 56f), new Color(1f, 0.8f, 0.22f));
-        tag.GetComponent<UIImage>()!.CornerRadius = 18f;
-        UiParts.Text(tag, "AdTagText", Vector2.Zero, new Vector2(100f, 50f), "Ad", 34f, Ink);
+        // The card's lines from the top down: the tag in the corner, the title, the picture, the tagline and the progress.
+        var lines = card.AddComponent<VerticalStack>();
+        lines.VerticalAlign = LayoutAlign.Start;
+        lines.Padding = new Padding(0f, 0f, 32f, 0f);
 
-        var ribbon = UiParts.Picture(card, "AdRibbon", new Vector2(0f, 470f), new Vector2(820f, 200f), GameSprites.Ribbon);
-        var title = UiParts.Text(ribbon, "AdTitle", new Vector2(0f, 12f), new Vector2(640f, 110f), content.Title, 66f, Color.White);
+        var tagLine = UiBlocks.Row(card, "AdTagLine", 900f, 56f, 0f);
+        tagLine.HorizontalAlign = LayoutAlign.Start;
+        tagLine.Padding = new Padding(25f, 0f, 0f, 0f);
+        var tag = UiBlocks.Surface(tagLine.SceneObject, "AdTag", 110f, 56f, new Color(1f, 0.8f, 0.22f));
+        tag.CornerRadius = 18f;
+        UiBlocks.Ink(tag.SceneObject, "AdTagText", 100f, 50f, "Ad", 34f, Ink);
+        UiBlocks.Gap(card, 12f);
+
+        var ribbon = UiBlocks.Image(card, "AdRibbon", 820f, 200f, GameSprites.Ribbon).SceneObject;
+        var title = UiBlocks.Ink(ribbon, "AdTitle", 0f, 12f, 640f, 110f, content.Title, 66f, Color.White);
         title.OutlineColor = new Color(0.55f, 0.2f, 0.12f);
         title.OutlineWidth = 5f;
 
-        UiParts.Picture(card, "AdGlow", new Vector2(0f, 120f), new Vector2(660f, 660f), GameSprites.Glow, new Color(1f, 0.88f, 0.45f, 0.85f));
-        UiParts.CritterInHole(card, "AdPicture", new Vector2(0f, -140f), 460f, GameSprites.Critter(content.CritterKind));
+        // The critter in its hole, a warm glow behind it, reaching up over the ribbon's foot.
+        var showcase = UiBlocks.Node(card, "AdShowcase", 900f, 550f);
+        UiBlocks.Image(showcase, "AdGlow", 0f, 25f, 660f, 660f, GameSprites.Glow, new Color(1f, 0.88f, 0.45f, 0.85f));
+        UiBlocks.CritterInHole(showcase, "AdPicture", 0f, -235f, 460f, GameSprites.Critter(content.CritterKind));
 
-        var tagline = UiParts.Text(card, "AdTagline", new Vector2(0f, -270f), new Vector2(780f, 180f), content.Tagline, 50f, Ink);
+        var tagline = UiBlocks.Ink(card, "AdTagline", 780f, 180f, content.Tagline, 50f, Ink);
         tagline.Wrap = true;
+        UiBlocks.Gap(card, 62f);
 
-        var track = UiParts.Image(card, "AdProgressTrack", new Vector2(0f, -440f), new Vector2(700f, 36f), new Color(0.86f, 0.8f, 0.72f));
-        track.GetComponent<UIImage>()!.CornerRadius = 18f;
-        var fill = UiParts.Image(track, "AdProgressFill", Vector2.Zero, new Vector2(700f, 36f), new Color(0.36f, 0.76f, 0.36f));
-        fill.GetComponent<UIImage>()!.CornerRadius = 18f;
+        var track = UiBlocks.Surface(card, "AdProgressTrack", 700f, 36f, new Color(0.86f, 0.8f, 0.72f));
+        track.CornerRadius = 18f;
+        var fill = UiBlocks.Surface(track.SceneObject, "AdProgressFill", 700f, 36f, new Color(0.36f, 0.76f, 0.36f));
+        fill.CornerRadius = 18f;
+        UiBlocks.Gap(card, 35f);
 
-        var countdown = UiParts.Text(card, "AdCountdown", new Vector2(0f, -535f), new Vector2(700f, 84f), string.Empty, 54f, Ink);
+        var countdown = UiBlocks.Ink(card, "AdCountdown", 700f, 84f, string.Empty, 54f, Ink);
 
-        var closeButton = UiParts.Button(root, "AdCloseButton", new Vector2(420f, 690f), new Vector2(112f, 112f), new Color(0.24f, 0.25f, 0.32f), 56f);
-        var close = closeButton.SceneObject;
-        close.GetComponent<UIImage>()!.BorderColor = Color.White;
-        close.GetComponent<UIImage>()!.BorderWidth = 4f;
-        UiParts.Text(close, "AdCloseText", new Vector2(0f, 4f), new Vector2(100f, 100f), "\u00d7", 86f, Color.White);
+        // In the screen's top right corner, clear of the card.
+        var closeButton = UiBlocks.Button(root, "AdCloseButton", 420f, 690f, 112f, 112f, new Color(0.24f, 0.25f, 0.32f), 56f);
+        var closeFace = closeButton.SceneObject.GetComponent<UIImage>()!;
+        closeFace.BorderColor = Color.White;
+        closeFace.BorderWidth = 4f;
+        UiBlocks.Ink(closeButton.SceneObject, "AdCloseText", 0f, 4f, 100f, 100f, "\u00d7", 86f, Color.White);
 
         var overlay = root.AddComponent<AdVideoOverlay>();
         overlay.CountdownLabel = countdown;
-        overlay.ProgressFill = fill;
+        overlay.ProgressFill = fill.SceneObject;
         overlay.CloseButton = closeButton;
         overlay.AdvertButton = advertButton;
         return overlay;

@@ -23,21 +23,21 @@ internal static class ArcadeCard
 
     public static void Build(SceneObject content, string name, Color face, ArcadeStage stage)
     {
-        var entry = MenuUi.Node(content, name, 0f, 0f, Width, Height);
+        var entry = UiBlocks.Node(content, name, Width, Height);
         arcadeButton? stageButton = null;
-        var button = MenuUi.ButtonFace(entry, "Button", 0f, 0f, Width, Height, face, 70f, () => stageButton?.loadSceneArdcadeCanvas());
+        var button = UiBlocks.ButtonFace(entry, "Button", Width, Height, face, 70f, () => stageButton?.loadSceneArdcadeCanvas());
         var card = button.SceneObject;
         stageButton = card.AddComponent<arcadeButton>();
         stageButton.levelDataSO = stage.Level;
 
         var ink = face.Darker(MenuColors.RimShade);
-        MenuUi.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
-        MenuUi.Text(card, "ModeHint", -190f, -2f, 520f, 56f, ModeHint(stage.Level.levelType), 40f, ink);
+        UiBlocks.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
+        UiBlocks.Text(card, "ModeHint", -190f, -2f, 520f, 56f, ModeHint(stage.Level.levelType), 40f, ink);
         AddCritters(card, stage.Level);
 
-        var score = MenuUi.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);
+        var score = UiBlocks.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);
         stageButton.maxScoreText = score;
-        var stars = MenuUi.Stars(card, 270f, -78f, 76f, 12f);
+        var stars = UiBlocks.Stars(card, 270f, -78f, 76f, 12f);
         foreach (var slot in stars.Slots)
         {
             slot.SetActive(true);
@@ -69,12 +69,12 @@ internal static class ArcadeCard
         var kinds = level.Animlals ?? [];
         var count = Math.Min(kinds.Length, MaxCritterPictures);
         const float size = 76f;
-        var row = MenuUi.Row(card, "Critters", -190f, -80f, 500f, size, 8f).SceneObject;
+        var row = UiBlocks.Row(card, "Critters", -190f, -80f, 500f, size, 8f).SceneObject;
         for (var i = 0; i < count; i++)
         {
             if (kinds[i].GetComponent<enemy>()?.sprite is { } sprite)
             {
-                MenuUi.Image(row, "Critter" + (i + 1), 0f, 0f, size, size, sprite);
+                UiBlocks.Image(row, "Critter" + (i + 1), size, size, sprite);
             }
         }
     }
@@ -84,7 +84,7 @@ internal static class ArcadeCard
     private static ArcadeUnlockStage AddLock(SceneObject entry, Color face, int neededLevel)
     {
         var shade = Color.Lerp(face.Darker(0.62f), MenuColors.LockVeil, 0.5f);
-        var veil = MenuUi.Shape(entry, "Lock", 0f, 0f, Width, Height, shade, ImageStyle.Flat, 70f);
+        var veil = UiBlocks.Shape(entry, "Lock", Width, Height, shade, ImageStyle.Flat, 70f);
         veil.BorderColor = shade.Darker(0.4f);
         veil.BorderWidth = 6f;
         veil.RaycastTarget = true;
@@ -92,10 +92,10 @@ internal static class ArcadeCard
         unlock.neededLevelForUnlock = neededLevel;
 
         // The number is the label the lock hides when it lifts; the padlock and caption go with it.
-        var number = MenuUi.Text(veil.SceneObject, "NeededLevel", 80f, -42f, 400f, 120f, neededLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 104f, MenuColors.TitleInk);
+        var number = UiBlocks.Text(veil.SceneObject, "NeededLevel", 80f, -42f, 400f, 120f, neededLevel.ToString(System.Globalization.CultureInfo.InvariantCulture), 104f, MenuColors.TitleInk);
         unlock.levelNeededText = number;
-        MenuUi.Image(number.SceneObject, "Padlock", -380f, 42f, 170f, 170f, GameSprites.Lock);
-        MenuUi.Text(number.SceneObject, "Caption", 0f, 100f, 460f, 80f, "Pass level", 60f, MenuColors.TitleInk);
+        UiBlocks.Image(number.SceneObject, "Padlock", -380f, 42f, 170f, 170f, GameSprites.Lock);
+        UiBlocks.Text(number.SceneObject, "Caption", 0f, 100f, 460f, 80f, "Pass level", 60f, MenuColors.TitleInk);
         return unlock;
     }
 }

@@ -20,15 +20,15 @@ internal static class ArcadeListPanel
 
     public static SceneObject Build(MainMenu menu, IReadOnlyList<ArcadeStage> stages)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.ArcadePosition);
-        MenuUi.Header(panel, "Arcade", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.ArcadePosition);
+        UiBlocks.Header(panel, "Arcade", menu.moveCameraToMainMenu);
 
-        var viewport = MenuUi.Node(panel, "ArcadeScroll", 0f, ViewY, 1000f, ViewHeight);
+        var viewport = UiBlocks.Node(panel, "ArcadeScroll", 0f, ViewY, 1000f, ViewHeight);
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
         scroll.WheelStep = ArcadeCard.Height + Gap;
-        var list = MenuUi.Column(viewport, "ArcadeContent", 0f, 0f, 1000f, ViewHeight, Gap);
+        var list = UiBlocks.Column(viewport, "ArcadeContent", 1000f, ViewHeight, Gap);
         list.Padding = new Padding(0f, Gap);
         scroll.Content = list.SceneObject;
         ScrollIndicator.AddTo(scroll);

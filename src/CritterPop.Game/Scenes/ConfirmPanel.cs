@@ -19,18 +19,17 @@ public static class ConfirmPanel
         var root = new SceneObject("ConfirmPanel", holder.Transform);
         root.Transform.Size = new Vector2(Screen.Width, Screen.Height);
         root.AddComponent<Canvas>().SortingOrder = UiOrder.Confirm;
-        var veil = UiParts.Image(root, "Veil", Vector2.Zero, new Vector2(Screen.Width + 40f, Screen.Height + 40f), new Color(0.08f, 0.06f, 0.14f, 0.62f));
-        veil.GetComponent<UIImage>()!.RaycastTarget = true;
+        UiBlocks.Surface(root, "Veil", Screen.Width + 40f, Screen.Height + 40f, new Color(0.08f, 0.06f, 0.14f, 0.62f));
 
-        var card = MenuUi.Shape(root, "Card", 0f, 0f, 860f, 560f, MenuColors.Card, ImageStyle.Panel, 70f);
+        var card = UiBlocks.Shape(root, "Card", 860f, 560f, MenuColors.Card, ImageStyle.Panel, 70f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 8f;
         card.RaycastTarget = true;
-        var question = MenuUi.Ink(card.SceneObject, "Question", 0f, 110f, 760f, 220f, string.Empty, 66f);
+        var question = UiBlocks.Ink(card.SceneObject, "Question", 0f, 110f, 760f, 220f, string.Empty, 66f);
         question.Wrap = true;
 
-        var confirm = MenuUi.TextButton(card.SceneObject, ConfirmName, -200f, -150f, 340f, 150f, MenuColors.Quit, string.Empty, dialog.Confirm);
-        var keep = MenuUi.TextButton(card.SceneObject, KeepName, 200f, -150f, 340f, 150f, MenuColors.Play, string.Empty, dialog.Keep);
+        var confirm = UiBlocks.TextButton(card.SceneObject, ConfirmName, -200f, -150f, 340f, 150f, MenuColors.Quit, string.Empty, dialog.Confirm);
+        var keep = UiBlocks.TextButton(card.SceneObject, KeepName, 200f, -150f, 340f, 150f, MenuColors.Play, string.Empty, dialog.Keep);
 
         dialog.panel = root;
         dialog.question = question;

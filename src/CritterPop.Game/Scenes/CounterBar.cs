@@ -17,7 +17,7 @@ internal static class CounterBar
     /// <summary>Builds the three pills across the panel at height y; gives the coin and gem counters.</summary>
     public static (SceneObject Coins, SceneObject Gems) Build(SceneObject panel, float y = Y)
     {
-        var bar = MenuUi.Row(panel, "Counters", 0f, y, (PillWidth * 3f) + (Gap * 2f), PillHeight, Gap).SceneObject;
+        var bar = UiBlocks.Row(panel, "Counters", 0f, y, (PillWidth * 3f) + (Gap * 2f), PillHeight, Gap).SceneObject;
         var coins = Pill(bar, "Coins", GameSprites.Coin).SceneObject;
         coins.AddComponent<CoinTextShower>();
         var gems = Pill(bar, "Gems", GameSprites.Gem).SceneObject;
@@ -29,11 +29,11 @@ internal static class CounterBar
     // The coin label's object is named "CoinsText": other parts of the game find the coin counter by that name.
     private static Label Pill(SceneObject bar, string what, Sprite icon)
     {
-        var pill = MenuUi.Shape(bar, what + "Pill", 0f, 0f, PillWidth, PillHeight, MenuColors.Card, ImageStyle.Panel, PillHeight / 2f);
+        var pill = UiBlocks.Shape(bar, what + "Pill", PillWidth, PillHeight, MenuColors.Card, ImageStyle.Panel, PillHeight / 2f);
         pill.BorderColor = MenuColors.CardRim;
         pill.BorderWidth = 5f;
-        MenuUi.Image(pill.SceneObject, what + "Icon", (-PillWidth / 2f) + 52f, 0f, 92f, 92f, icon);
-        var label = MenuUi.Ink(pill.SceneObject, what + "Text", 40f, 0f, PillWidth - 130f, 76f, "0", 58f);
+        UiBlocks.Image(pill.SceneObject, what + "Icon", (-PillWidth / 2f) + 52f, 0f, 92f, 92f, icon);
+        var label = UiBlocks.Ink(pill.SceneObject, what + "Text", 40f, 0f, PillWidth - 130f, 76f, "0", 58f);
         return label;
     }
 }

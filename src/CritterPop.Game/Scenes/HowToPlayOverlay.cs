@@ -43,28 +43,28 @@ public static class HowToPlayOverlay
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         howTo.panel = root;
 
-        UiParts.Image(root, "Veil", Vector2.Zero, new Vector2(Screen.Width + 40f, Screen.Height + 40f), new Color(0.08f, 0.06f, 0.14f, 0.62f));
-        var card = MenuUi.Shape(root, "Card", 0f, -20f, 900f, 1180f, MenuColors.Card, ImageStyle.Panel, 70f);
+        UiBlocks.Surface(root, "Veil", Screen.Width + 40f, Screen.Height + 40f, new Color(0.08f, 0.06f, 0.14f, 0.62f));
+        var card = UiBlocks.Shape(root, "Card", 0f, -20f, 900f, 1180f, MenuColors.Card, ImageStyle.Panel, 70f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 8f;
         card.RaycastTarget = true;
         var face = card.SceneObject;
 
-        var ribbon = MenuUi.Image(face, "Ribbon", 0f, 580f, 800f, 196f, GameSprites.Ribbon);
+        var ribbon = UiBlocks.Image(face, "Ribbon", 0f, 580f, 800f, 196f, GameSprites.Ribbon);
         ribbon.PreserveAspect = false;
-        MenuUi.Text(ribbon.SceneObject, "Title", 0f, 14f, 560f, 110f, "How to play", 80f, MenuColors.RibbonInk);
+        UiBlocks.Text(ribbon.SceneObject, "Title", 0f, 14f, 560f, 110f, "How to play", 80f, MenuColors.RibbonInk);
 
-        howTo.picture = MenuUi.Image(face, "Picture", 0f, 270f, 300f, 300f, GameSprites.Heart);
-        howTo.heading = MenuUi.Ink(face, "Heading", 0f, 50f, 800f, 100f, string.Empty, 62f);
-        var body = MenuUi.Ink(face, "Text", 0f, -140f, 780f, 260f, string.Empty, 46f);
+        howTo.picture = UiBlocks.Image(face, "Picture", 0f, 270f, 300f, 300f, GameSprites.Heart);
+        howTo.heading = UiBlocks.Ink(face, "Heading", 0f, 50f, 800f, 100f, string.Empty, 62f);
+        var body = UiBlocks.Ink(face, "Text", 0f, -140f, 780f, 260f, string.Empty, 46f);
         body.Wrap = true;
         body.VerticalAlign = TextVerticalAlign.Top;
         howTo.body = body;
-        howTo.pageNumber = MenuUi.Ink(face, "PageNumber", 0f, -320f, 300f, 70f, string.Empty, 44f);
+        howTo.pageNumber = UiBlocks.Ink(face, "PageNumber", 0f, -320f, 300f, 70f, string.Empty, 44f);
         howTo.pageNumber.Color = MenuColors.Ink.WithAlpha(0.7f);
 
-        MenuUi.TextButton(face, SkipName, -215f, -460f, 330f, 140f, MenuColors.Options, "Skip", howTo.Skip);
-        howTo.nextButton = MenuUi.TextButton(face, NextName, 185f, -460f, 410f, 140f, MenuColors.Play, "Next", howTo.Next);
+        UiBlocks.TextButton(face, SkipName, -215f, -460f, 330f, 140f, MenuColors.Options, "Skip", howTo.Skip);
+        howTo.nextButton = UiBlocks.TextButton(face, NextName, 185f, -460f, 410f, 140f, MenuColors.Play, "Next", howTo.Next);
         howTo.nextCaption = howTo.nextButton.SceneObject.Transform.Find("Caption")?.SceneObject.GetComponent<Label>();
         return howTo;
     }

@@ -21,7 +21,7 @@ public static class IntroOverlay
         canvasObject.Transform.Size = new Vector2(Screen.Width, Screen.Height);
 
         // The splash only shows; a player who taps at once reaches the title beneath.
-        var picture = MenuUi.Image(canvasObject, "IntroImage", 0f, 0f, Screen.Width, Screen.Height, GameSprites.Intro);
+        var picture = UiBlocks.Image(canvasObject, "IntroImage", Screen.Width, Screen.Height, GameSprites.Intro);
         picture.PreserveAspect = false;
 
         var fade = canvasObject.AddComponent<intro>();

@@ -14,17 +14,17 @@ internal static class LevelCard
     public static UIButton Build(SceneObject content, string name, float x, float y)
     {
         LevelButton? level = null;
-        var button = MenuUi.ButtonFace(content, name, x, y, Width, Height, MenuColors.LevelFace, 64f, () => level?.loadSceneLevelCanvas());
+        var button = UiBlocks.ButtonFace(content, name, x, y, Width, Height, MenuColors.LevelFace, 64f, () => level?.loadSceneLevelCanvas());
         var card = button.SceneObject;
         level = card.AddComponent<LevelButton>();
 
-        level.text = MenuUi.Text(card, "Number", 0f, 30f, 300f, 150f, string.Empty, 120f, MenuColors.TitleInk);
-        var picture = MenuUi.Node(card, "Critter", 0f, 40f, 156f, 156f).AddComponent<UIImage>();
+        level.text = UiBlocks.Text(card, "Number", 0f, 30f, 300f, 150f, string.Empty, 120f, MenuColors.TitleInk);
+        var picture = UiBlocks.Node(card, "Critter", 0f, 40f, 156f, 156f).AddComponent<UIImage>();
         picture.RaycastTarget = false;
         picture.Enabled = false;
         level.buttonMoleImage = picture;
 
-        var stars = MenuUi.Stars(card, 0f, -72f, 82f, 16f);
+        var stars = UiBlocks.Stars(card, 0f, -72f, 82f, 16f);
         level.halfstar1emty = stars.Slots[0];
         level.halfstar2emty = stars.Slots[1];
         level.halfstar3emty = stars.Slots[2];
@@ -35,7 +35,7 @@ internal static class LevelCard
         level.halfstar3 = stars.Pictures[4];
         level.star3 = stars.Pictures[5];
 
-        level.lockImage = MenuUi.Hidden(MenuUi.Image(card, "Lock", 168f, 72f, 84f, 84f, GameSprites.Lock).SceneObject);
+        level.lockImage = UiBlocks.Hidden(UiBlocks.Image(card, "Lock", 168f, 72f, 84f, 84f, GameSprites.Lock).SceneObject);
         return button;
     }
 }

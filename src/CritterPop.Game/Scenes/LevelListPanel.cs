@@ -30,17 +30,17 @@ internal static class LevelListPanel
 
     public static SceneObject Build(MainMenu menu, IReadOnlyList<LevelDataSO> levels)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.LevelsPosition);
-        MenuUi.Header(panel, "Levels", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.LevelsPosition);
+        UiBlocks.Header(panel, "Levels", menu.moveCameraToMainMenu);
         var select = panel.AddComponent<LevelSelect>();
 
-        var viewport = MenuUi.Node(panel, ScrollName, 0f, ViewY, ViewWidth, LevelSelect.PageHeight);
+        var viewport = UiBlocks.Node(panel, ScrollName, 0f, ViewY, ViewWidth, LevelSelect.PageHeight);
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Horizontal = false;
         scroll.Vertical = true;
         scroll.PageStep = LevelSelect.PageHeight;
         // The pages run down the content from the viewport's top, one viewport high each.
-        var content = MenuUi.Column(viewport, "LevelContent", 0f, 0f, ViewWidth, LevelSelect.PageHeight, 0f).SceneObject;
+        var content = UiBlocks.Column(viewport, "LevelContent", ViewWidth, LevelSelect.PageHeight, 0f).SceneObject;
         scroll.Content = content;
         ScrollIndicator.AddTo(scroll);
 
@@ -72,7 +72,7 @@ internal static class LevelListPanel
     /// <summary>One page: rows of level buttons from its top, two a row.</summary>
     private static GridLayout Page(SceneObject content, string name)
     {
-        var page = MenuUi.Node(content, name, 0f, 0f, ViewWidth, LevelSelect.PageHeight).AddComponent<GridLayout>();
+        var page = UiBlocks.Node(content, name, ViewWidth, LevelSelect.PageHeight).AddComponent<GridLayout>();
         page.Columns = Columns;
         page.CellSize = new Vector2(LevelCard.Width, RowHeight);
         page.Spacing = new Vector2(ColumnGap, 0f);
@@ -84,11 +84,11 @@ internal static class LevelListPanel
     private static void BuildPaging(SceneObject panel, ScrollView scroll, int pageCount)
     {
         var paging = panel.AddComponent<PagingButtons>();
-        paging.previous = MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
-        paging.next = MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
+        paging.previous = UiBlocks.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, () => scroll.Wheel(1f));
+        paging.next = UiBlocks.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, () => scroll.Wheel(-1f));
         paging.canGoBack = () => scroll.CanScrollBack;
         paging.canGoOn = () => scroll.CanScrollOn;
-        var label = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "1 / " + pageCount, 64f, MenuColors.TitleInk);
+        var label = UiBlocks.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "1 / " + pageCount, 64f, MenuColors.TitleInk);
         var pages = label.SceneObject.AddComponent<ScrollPageLabel>();
         pages.scrollView = scroll;
         pages.pageCount = pageCount;

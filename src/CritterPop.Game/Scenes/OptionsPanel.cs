@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
@@ -17,11 +16,11 @@ public static class OptionsPanel
 
     internal static void Build(MainMenu menu, HowToPlay howTo)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.OptionsPosition);
-        MenuUi.Header(panel, "Options", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.OptionsPosition);
+        UiBlocks.Header(panel, "Options", menu.moveCameraToMainMenu);
         var options = panel.AddComponent<Options>();
 
-        var card = MenuUi.Shape(panel, "MusicCard", 0f, 480f, 900f, 250f, MenuColors.Card, ImageStyle.Panel, 64f);
+        var card = UiBlocks.Shape(panel, "MusicCard", 0f, 480f, 900f, 250f, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
 
@@ -29,13 +28,13 @@ public static class OptionsPanel
         var line = card.SceneObject.AddComponent<HorizontalStack>();
         line.HorizontalAlign = LayoutAlign.Start;
         line.Padding = new Padding(50f, 0f, 0f, 0f);
-        var icon = MenuUi.Image(card.SceneObject, "MusicIcon", 0f, 0f, 160f, 160f, GameSprites.MusicOn);
-        MenuUi.Gap(card.SceneObject, 50f);
-        var caption = MenuUi.Ink(card.SceneObject, "MusicLabel", 0f, 0f, 320f, 110f, "Music", 76f);
+        var icon = UiBlocks.Image(card.SceneObject, "MusicIcon", 160f, 160f, GameSprites.MusicOn);
+        UiBlocks.Gap(card.SceneObject, 50f);
+        var caption = UiBlocks.Ink(card.SceneObject, "MusicLabel", 320f, 110f, "Music", 76f);
         caption.Align = TextAlign.Left;
-        MenuUi.Gap(card.SceneObject, 25f);
+        UiBlocks.Gap(card.SceneObject, 25f);
 
-        var toggleObject = MenuUi.Node(card.SceneObject, ToggleName, 0f, 0f, 230f, 120f);
+        var toggleObject = UiBlocks.Node(card.SceneObject, ToggleName, 230f, 120f);
         var toggle = toggleObject.AddComponent<UIToggle>();
         toggle.AddListener(options.toggleMusicAudio);
         options.musicToggle = toggleObject;
@@ -47,24 +46,24 @@ public static class OptionsPanel
 
         BuildVolumes(panel);
 
-        MenuUi.BigButton(panel, HowToButtonName, 0f, -205f, 640f, 140f, MenuColors.Stats, GameSprites.Play, "How to play", howTo.ShowAgain);
-        MenuUi.Text(panel, "SavedNote", 0f, -335f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
+        UiBlocks.BigButton(panel, HowToButtonName, 0f, -205f, 640f, 140f, MenuColors.Stats, GameSprites.Play, "How to play", howTo.ShowAgain);
+        UiBlocks.Text(panel, "SavedNote", 0f, -335f, 900f, 100f, "Your progress is saved as you play.", 48f, MenuColors.TitleInk);
 
         // A bunny listening in from the lawn, so the space below the card is not left bare.
-        UiParts.CritterInHole(panel, "OptionsBunny", new Vector2(0f, -790f), 400f, GameSprites.Critter("bunny"));
+        UiBlocks.CritterInHole(panel, "OptionsBunny", 0f, -790f, 400f, GameSprites.Critter("bunny"));
     }
 
     private static void BuildVolumes(SceneObject panel)
     {
-        var card = MenuUi.Shape(panel, "VolumeCard", 0f, 100f, 900f, 420f, MenuColors.Card, ImageStyle.Panel, 64f);
+        var card = UiBlocks.Shape(panel, "VolumeCard", 0f, 100f, 900f, 420f, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var volumes = card.SceneObject.AddComponent<VolumeSliders>();
         var rows = card.SceneObject.AddComponent<VerticalStack>();
         rows.VerticalAlign = LayoutAlign.Start;
         rows.Padding = new Padding(0f, 0f, 30f, 0f);
-        MenuUi.Ink(card.SceneObject, "VolumeTitle", 0f, 0f, 800f, 80f, "Volume", 60f);
-        MenuUi.Gap(card.SceneObject, 35f);
+        UiBlocks.Ink(card.SceneObject, "VolumeTitle", 800f, 80f, "Volume", 60f);
+        UiBlocks.Gap(card.SceneObject, 35f);
         SoundRows.Build(card.SceneObject, volumes, options: null);
     }
 }

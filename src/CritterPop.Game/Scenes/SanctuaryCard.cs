@@ -29,23 +29,23 @@ internal static class SanctuaryCard
         card.button = button;
         button.AddListener(card.moveToSellectedCritter);
 
-        var spawner = MenuUi.Node(root, "EnclosureSpawner", 0f, 45f, 0f, 0f);
+        var spawner = UiBlocks.Node(root, "EnclosureSpawner", 0f, 45f, 0f, 0f);
         spawner.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         card.enclSpawner = spawner;
 
-        var badge = MenuUi.Shape(root, "Badge", -150f, -140f, 130f, 130f, Color.White, ImageStyle.Panel, 65f);
+        var badge = UiBlocks.Shape(root, "Badge", -150f, -140f, 130f, 130f, Color.White, ImageStyle.Panel, 65f);
         badge.BorderColor = MenuColors.CardRim;
         badge.BorderWidth = 5f;
-        card.critterImage = MenuUi.Image(badge.SceneObject, "Critter", 0f, 4f, 112f, 112f, GameSprites.Critter("mole"));
-        var name = MenuUi.Ink(root, "CritterName", 60f, -140f, 290f, 80f, string.Empty, 52f);
+        card.critterImage = UiBlocks.Image(badge.SceneObject, "Critter", 0f, 4f, 112f, 112f, GameSprites.Critter("mole"));
+        var name = UiBlocks.Ink(root, "CritterName", 60f, -140f, 290f, 80f, string.Empty, 52f);
         name.Align = TextAlign.Left;
         card.critterName = name;
 
-        card.lockBadge = MenuUi.Hidden(MenuUi.Image(root, "Lock", 170f, 150f, 96f, 96f, GameSprites.Lock).SceneObject);
-        var level = MenuUi.Shape(root, "Level", 165f, 150f, 120f, 64f, MenuColors.Upgrade, ImageStyle.Panel, 32f);
+        card.lockBadge = UiBlocks.Hidden(UiBlocks.Image(root, "Lock", 170f, 150f, 96f, 96f, GameSprites.Lock).SceneObject);
+        var level = UiBlocks.Shape(root, "Level", 165f, 150f, 120f, 64f, MenuColors.Upgrade, ImageStyle.Panel, 32f);
         level.BorderColor = MenuColors.Upgrade.Darker(MenuColors.RimShade);
         level.BorderWidth = 4f;
         card.levelBadge = level.SceneObject;
-        card.levelText = MenuUi.Text(level.SceneObject, "LevelText", 0f, 0f, 104f, 52f, string.Empty, 40f, MenuColors.Upgrade.Darker(MenuColors.RimShade));
+        card.levelText = UiBlocks.Text(level.SceneObject, "LevelText", 104f, 52f, string.Empty, 40f, MenuColors.Upgrade.Darker(MenuColors.RimShade));
     });
 }

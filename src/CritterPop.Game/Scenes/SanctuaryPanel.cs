@@ -21,25 +21,25 @@ internal static class SanctuaryPanel
 
     public static SancuwarySelector Build(MainMenu menu)
     {
-        var panel = MenuUi.Panel(SancuwarySelector.ObjectName, MainMenu.ZooSelectorPosition);
+        var panel = UiBlocks.Panel(SancuwarySelector.ObjectName, MainMenu.ZooSelectorPosition);
         var selector = panel.AddComponent<SancuwarySelector>();
-        MenuUi.Header(panel, "Sanctuary", () => Back(menu, selector));
+        UiBlocks.Header(panel, "Sanctuary", () => Back(menu, selector));
         selector.SancuwaryMoleButton = SanctuaryCard.Template;
-        selector.viewportContentObject = MenuUi.Node(panel, ContentName, 0f, ContentY, ContentWidth, RowHeight * 3f);
+        selector.viewportContentObject = UiBlocks.Node(panel, ContentName, 0f, ContentY, ContentWidth, RowHeight * 3f);
         selector.slotPositions = SlotPositions(panel);
 
-        var note = MenuUi.Shape(panel, "AddonModeNote", 0f, 645f, 900f, 80f, MenuColors.Buy, ImageStyle.Panel, 40f);
+        var note = UiBlocks.Shape(panel, "AddonModeNote", 0f, 645f, 900f, 80f, MenuColors.Buy, ImageStyle.Panel, 40f);
         note.BorderColor = MenuColors.Buy.Darker(MenuColors.RimShade);
         note.BorderWidth = 5f;
-        MenuUi.Ink(note.SceneObject, "AddonModeText", 0f, 0f, 840f, 70f, "Pick an enclosure for your addon", 46f);
-        selector.addonModeNote = MenuUi.Hidden(note.SceneObject);
+        UiBlocks.Ink(note.SceneObject, "AddonModeText", 840f, 70f, "Pick an enclosure for your addon", 46f);
+        selector.addonModeNote = UiBlocks.Hidden(note.SceneObject);
 
         var paging = panel.AddComponent<PagingButtons>();
-        paging.previous = MenuUi.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
-        paging.next = MenuUi.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
+        paging.previous = UiBlocks.IconButton(panel, "PreviousPage", -330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowLeft, selector.left);
+        paging.next = UiBlocks.IconButton(panel, "NextPage", 330f, NavY, 124f, MenuColors.Paging, GameSprites.ArrowRight, selector.right);
         paging.canGoBack = () => selector.CanPageBack;
         paging.canGoOn = () => selector.CanPageOn;
-        selector.PageShower = MenuUi.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "Page: 1", 64f, MenuColors.TitleInk);
+        selector.PageShower = UiBlocks.Text(panel, "PageNumber", 0f, NavY, 300f, 100f, "Page: 1", 64f, MenuColors.TitleInk);
         return selector;
     }
 
@@ -49,13 +49,13 @@ internal static class SanctuaryPanel
     /// </summary>
     private static Vector2[] SlotPositions(SceneObject panel)
     {
-        var places = MenuUi.Node(panel, "CardPlaces", 0f, ContentY, ContentWidth, RowHeight * 3f);
+        var places = UiBlocks.Node(panel, "CardPlaces", 0f, ContentY, ContentWidth, RowHeight * 3f);
         var grid = places.AddComponent<GridLayout>();
         grid.Columns = 2;
         grid.CellSize = new Vector2(ContentWidth / 2f, RowHeight);
         for (var slot = 0; slot < SancuwarySelector.PageSize; slot++)
         {
-            MenuUi.Node(places, "Place" + (slot + 1), 0f, 0f, SanctuaryCard.Width, SanctuaryCard.Height);
+            UiBlocks.Node(places, "Place" + (slot + 1), SanctuaryCard.Width, SanctuaryCard.Height);
         }
 
         return [.. places.Transform.Children.Select(place => new Vector2(place.LocalPosition.X, place.LocalPosition.Y))];

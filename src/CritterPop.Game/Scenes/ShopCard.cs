@@ -23,21 +23,21 @@ internal static class ShopCard
     /// <summary>The card; gives its second line, for a live count, and its buy button.</summary>
     public static (Label Line, UIButton Buy) Build(SceneObject content, string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
     {
-        var card = MenuUi.Shape(content, name, 0f, 0f, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
+        var card = UiBlocks.Shape(content, name, Width, Height, MenuColors.Card, ImageStyle.Panel, 48f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 5f;
         var node = card.SceneObject;
 
-        MenuUi.Shape(node, "PictureBack", -375f, 0f, 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f);
-        MenuUi.Image(node, "Picture", -375f, 0f, PictureSize, PictureSize, picture);
+        UiBlocks.Shape(node, "PictureBack", -375f, 0f, 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f);
+        UiBlocks.Image(node, "Picture", -375f, 0f, PictureSize, PictureSize, picture);
 
-        var titleLabel = MenuUi.Ink(node, "Title", -60f, 30f, 470f, 70f, title, 54f);
+        var titleLabel = UiBlocks.Ink(node, "Title", -60f, 30f, 470f, 70f, title, 54f);
         titleLabel.Align = TextAlign.Left;
-        var lineLabel = MenuUi.Ink(node, "Line", -60f, -36f, 470f, 56f, line, 38f);
+        var lineLabel = UiBlocks.Ink(node, "Line", -60f, -36f, 470f, 56f, line, 38f);
         lineLabel.Align = TextAlign.Left;
         lineLabel.Color = MenuColors.CardRim.Darker(0.35f);
 
-        var button = MenuUi.ButtonFace(node, "BuyButton", (Width / 2f) - (ButtonWidth / 2f) - 22f, 0f, ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
+        var button = UiBlocks.ButtonFace(node, "BuyButton", (Width / 2f) - (ButtonWidth / 2f) - 22f, 0f, ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
         PriceLines(button.SceneObject, coins, gems);
         var tag = node.AddComponent<PriceTag>();
         tag.coins = coins;
@@ -72,8 +72,8 @@ internal static class ShopCard
 
     private static void PriceLine(SceneObject button, string what, float y, float size, Sprite icon, int amount)
     {
-        MenuUi.Image(button, what + "Icon", -60f, y, size * 1.25f, size * 1.25f, icon);
-        var text = MenuUi.Text(button, what + "Price", 62f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, BuyFace.Darker(MenuColors.RimShade));
+        UiBlocks.Image(button, what + "Icon", -60f, y, size * 1.25f, size * 1.25f, icon);
+        var text = UiBlocks.Text(button, what + "Price", 62f, y, 140f, size * 1.2f, amount.ToString(System.Globalization.CultureInfo.InvariantCulture), size, BuyFace.Darker(MenuColors.RimShade));
         text.Align = TextAlign.Left;
     }
 }

@@ -31,8 +31,8 @@ internal static class ShopPanel
 
     public static Shop Build(MainMenu menu, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<AddonListdata> addons)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.ShopPosition);
-        MenuUi.Header(panel, "Shop", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.ShopPosition);
+        UiBlocks.Header(panel, "Shop", menu.moveCameraToMainMenu);
         CounterBar.Build(panel, CountersY);
         var shop = panel.AddComponent<Shop>();
         shop.mainMenu = menu.SceneObject;
@@ -40,7 +40,7 @@ internal static class ShopPanel
         shop.EnclouserGO = zoo.SceneObject;
         shop.addonListdatalist = [.. addons];
 
-        var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight, CardStep, "ShopContent");
+        var scroll = UiBlocks.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, ShopCard.Width + 40f, ViewHeight, CardStep, "ShopContent");
         var list = new OfferList(scroll.Content!, ViewHeight);
         list.Heading("Coins & Food");
         list.Card("GemsToCoins", GameSprites.Coin, "20 Coins", "Trade one gem", 0, 1, shop.BuyCoinsWithGems);
@@ -73,7 +73,7 @@ internal static class ShopPanel
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, list.ContentHeight - ViewHeight));
 
         var ad = BuildVideoButton(panel);
-        MenuUi.BigButton(panel, "ZooButton", 300f, BottomY, 400f, 170f, MenuColors.Zoo, GameSprites.Zoo, "Zoo", shop.MoveFromShopToEncloser);
+        UiBlocks.BigButton(panel, "ZooButton", 300f, BottomY, 400f, 170f, MenuColors.Zoo, GameSprites.Zoo, "Zoo", shop.MoveFromShopToEncloser);
         shop.notice = BuildNotice(panel);
         var banner = panel.AddComponent<ShopBannerSwitch>();
         banner.menu = menu;
@@ -84,13 +84,13 @@ internal static class ShopPanel
     private static ShopAd BuildVideoButton(SceneObject panel)
     {
         var ad = panel.AddComponent<ShopAd>();
-        var button = MenuUi.ButtonFace(panel, "VideoButton", -220f, BottomY, 580f, 170f, VideoFace, 52f, ad.PlayRewardAd);
+        var button = UiBlocks.ButtonFace(panel, "VideoButton", -220f, BottomY, 580f, 170f, VideoFace, 52f, ad.PlayRewardAd);
         ad.addButton = button;
         var face = button.SceneObject;
-        MenuUi.Image(face, "Icon", -200f, 0f, 120f, 120f, GameSprites.Video);
-        MenuUi.Text(face, "Caption", 55f, 30f, 380f, 70f, "Watch a video", 54f, VideoFace.Darker(MenuColors.RimShade));
-        MenuUi.Image(face, "CoinIcon", 15f, -40f, 62f, 62f, GameSprites.Coin);
-        var reward = MenuUi.Text(face, "Reward", 95f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, VideoFace.Darker(MenuColors.RimShade));
+        UiBlocks.Image(face, "Icon", -200f, 0f, 120f, 120f, GameSprites.Video);
+        UiBlocks.Text(face, "Caption", 55f, 30f, 380f, 70f, "Watch a video", 54f, VideoFace.Darker(MenuColors.RimShade));
+        UiBlocks.Image(face, "CoinIcon", 15f, -40f, 62f, 62f, GameSprites.Coin);
+        var reward = UiBlocks.Text(face, "Reward", 95f, -40f, 120f, 60f, "+" + ShopAd.CoinsPerVideo.ToString(System.Globalization.CultureInfo.InvariantCulture), 50f, VideoFace.Darker(MenuColors.RimShade));
         reward.Align = TextAlign.Left;
         return ad;
     }
@@ -99,11 +99,11 @@ internal static class ShopPanel
     private static ShopNotice BuildNotice(SceneObject panel)
     {
         var notice = panel.AddComponent<ShopNotice>();
-        var strip = MenuUi.Shape(panel, "Notice", 0f, 470f, 940f, 110f, NoticeFace, ImageStyle.Panel, 55f);
+        var strip = UiBlocks.Shape(panel, "Notice", 0f, 470f, 940f, 110f, NoticeFace, ImageStyle.Panel, 55f);
         strip.BorderColor = NoticeFace.Darker(MenuColors.RimShade);
         strip.BorderWidth = 5f;
-        notice.text = MenuUi.Text(strip.SceneObject, "NoticeText", 0f, 0f, 880f, 80f, string.Empty, 48f, NoticeFace.Darker(MenuColors.RimShade));
-        notice.strip = MenuUi.Hidden(strip.SceneObject);
+        notice.text = UiBlocks.Text(strip.SceneObject, "NoticeText", 880f, 80f, string.Empty, 48f, NoticeFace.Darker(MenuColors.RimShade));
+        notice.strip = UiBlocks.Hidden(strip.SceneObject);
         return notice;
     }
 
@@ -127,14 +127,14 @@ internal static class ShopPanel
         public void Heading(string text)
         {
             var name = text.Replace(" ", string.Empty, StringComparison.Ordinal) + "Heading";
-            var row = MenuUi.Node(_content, name + "Row", 0f, 0f, ShopCard.Width, HeadingHeight);
-            MenuUi.Text(row, name, 0f, 0f, ShopCard.Width, HeadingHeight * 0.8f, text, 62f, MenuColors.TitleInk);
+            var row = UiBlocks.Node(_content, name + "Row", ShopCard.Width, HeadingHeight);
+            UiBlocks.Text(row, name, ShopCard.Width, HeadingHeight * 0.8f, text, 62f, MenuColors.TitleInk);
         }
 
         public (Label Line, UIButton Buy) Card(string name, Sprite picture, string title, string line, int coins, int gems, Action buy)
         {
             var card = ShopCard.Build(_content, name, picture, title, line, coins, gems, buy);
-            MenuUi.Gap(_content, CardGap);
+            UiBlocks.Gap(_content, CardGap);
             return card;
         }
 

@@ -28,11 +28,11 @@ public static class SoundRows
         }
         else
         {
-            MenuUi.Gap(music.Line, SwitchWidth);
+            UiBlocks.Gap(music.Line, SwitchWidth);
         }
 
         (volumes.musicSlider, volumes.musicValue) = music.Finish();
-        MenuUi.Gap(card, 50f);
+        UiBlocks.Gap(card, 50f);
 
         var effects = Row(card, OptionsPanel.EffectsSliderName, "Sounds", MenuColors.Arcade);
         volumes.effectsToggle = Switch(effects.Line, EffectsToggleName);
@@ -41,32 +41,32 @@ public static class SoundRows
 
     private static RowParts Row(SceneObject card, string name, string caption, Color fill)
     {
-        var row = MenuUi.Row(card, name + "Row", 0f, 0f, card.Transform.Size.X, RowHeight, 0f);
+        var row = UiBlocks.Row(card, name + "Row", card.Transform.Size.X, RowHeight, 0f);
         row.HorizontalAlign = LayoutAlign.End;
         row.Padding = new Padding(0f, 20f, 0f, 0f);
         var line = row.SceneObject;
-        var label = MenuUi.Ink(line, name + "Label", 0f, 0f, 180f, RowHeight, caption, 54f);
+        var label = UiBlocks.Ink(line, name + "Label", 180f, RowHeight, caption, 54f);
         label.Align = TextAlign.Left;
-        MenuUi.Gap(line, 20f);
+        UiBlocks.Gap(line, 20f);
         return new RowParts(line, name, fill);
     }
 
     private static UIToggle Switch(SceneObject line, string name) =>
-        MenuUi.Node(line, name, 0f, 0f, SwitchWidth, 80f).AddComponent<UIToggle>();
+        UiBlocks.Node(line, name, SwitchWidth, 80f).AddComponent<UIToggle>();
 
     private readonly record struct RowParts(SceneObject Line, string Name, Color Fill)
     {
         public (UISlider Slider, Label Value) Finish()
         {
-            MenuUi.Gap(Line, 25f);
-            var slider = MenuUi.Node(Line, Name, 0f, 0f, 300f, 84f).AddComponent<UISlider>();
+            UiBlocks.Gap(Line, 25f);
+            var slider = UiBlocks.Node(Line, Name, 300f, 84f).AddComponent<UISlider>();
             slider.Steps = Settings.Preferences.MaxVolume + 1;
             slider.FillColor = Fill;
             slider.TrackColor = MenuColors.CardStripe;
 
             // Room for the keyboard's focus halo round the slider, which would otherwise cover the value.
-            MenuUi.Gap(Line, 30f);
-            var value = MenuUi.Ink(Line, Name + "Value", 0f, 0f, 95f, 80f, string.Empty, 50f);
+            UiBlocks.Gap(Line, 30f);
+            var value = UiBlocks.Ink(Line, Name + "Value", 95f, 80f, string.Empty, 50f);
             return (slider, value);
         }
     }

@@ -16,41 +16,41 @@ internal static class StartPanel
 
     public static void Build(MainMenu menu, Userstats stats, Action openZoo, CritterSorageMenu storage, Action askToQuit, bool hasArcade)
     {
-        var panel = MenuUi.Panel("StartPanel", MainMenu.MainMenuPosition);
+        var panel = UiBlocks.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
         ToolCountRow.Build(panel);
-        MenuUi.Image(panel, "Logo", 0f, LogoY, LogoWidth, LogoHeight, GameSprites.Title);
+        UiBlocks.Image(panel, "Logo", 0f, LogoY, LogoWidth, LogoHeight, GameSprites.Title);
 
         // The buttons run down from under the logo to above the quit button.
-        var buttons = MenuUi.Column(panel, "MenuButtons", 0f, -210f, 820f, 1060f, 0f).SceneObject;
-        MenuUi.BigButton(buttons, "PlayButton", 0f, 0f, 820f, 210f, MenuColors.Play, GameSprites.Levels, "Levels", menu.movecameratolevels);
+        var buttons = UiBlocks.Column(panel, "MenuButtons", 0f, -210f, 820f, 1060f, 0f).SceneObject;
+        UiBlocks.BigButton(buttons, "PlayButton", 820f, 210f, MenuColors.Play, GameSprites.Levels, "Levels", menu.movecameratolevels);
         if (hasArcade)
         {
-            MenuUi.Gap(buttons, 35f);
-            MenuUi.BigButton(buttons, "ArcadeButton", 0f, 0f, 820f, 190f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
+            UiBlocks.Gap(buttons, 35f);
+            UiBlocks.BigButton(buttons, "ArcadeButton", 820f, 190f, MenuColors.Arcade, GameSprites.Trophy, "Arcade", menu.movecameratoArcade);
         }
 
         // The zoo and what serves it side by side: the enclosures, the shop, and the critters won waiting in storage.
-        MenuUi.Gap(buttons, 45f);
-        var zoo = MenuUi.Row(buttons, "ZooTiles", 0f, 0f, 820f, TileHeight, 20f).SceneObject;
-        MenuUi.TileButton(zoo, "ZooButton", 0f, 0f, 260f, TileHeight, MenuColors.Zoo, GameSprites.Zoo, "Zoo", openZoo);
-        MenuUi.TileButton(zoo, "ShopButton", 0f, 0f, 260f, TileHeight, MenuColors.Shop, GameSprites.Shop, "Shop", menu.movecameratoShop);
-        MenuUi.TileButton(zoo, "StorageButton", 0f, 0f, 260f, TileHeight, MenuColors.Storage, GameSprites.Storage, "Storage", () =>
+        UiBlocks.Gap(buttons, 45f);
+        var zoo = UiBlocks.Row(buttons, "ZooTiles", 820f, TileHeight, 20f).SceneObject;
+        UiBlocks.TileButton(zoo, "ZooButton", 260f, TileHeight, MenuColors.Zoo, GameSprites.Zoo, "Zoo", openZoo);
+        UiBlocks.TileButton(zoo, "ShopButton", 260f, TileHeight, MenuColors.Shop, GameSprites.Shop, "Shop", menu.movecameratoShop);
+        UiBlocks.TileButton(zoo, "StorageButton", 260f, TileHeight, MenuColors.Storage, GameSprites.Storage, "Storage", () =>
         {
             // Rows redraw on the way in, so a critter moved or a storage upgrade bought shows at once.
             storage.UpdateAllStorageMenus();
             menu.movecameratostorage();
         });
 
-        MenuUi.Gap(buttons, 30f);
-        var tiles = MenuUi.Row(buttons, "Tiles", 0f, 0f, 820f, TileHeight, 8f).SceneObject;
-        MenuUi.TileButton(tiles, "StatsButton", 0f, 0f, 406f, TileHeight, MenuColors.Stats, GameSprites.Stats, "Stats", () =>
+        UiBlocks.Gap(buttons, 30f);
+        var tiles = UiBlocks.Row(buttons, "Tiles", 820f, TileHeight, 8f).SceneObject;
+        UiBlocks.TileButton(tiles, "StatsButton", 406f, TileHeight, MenuColors.Stats, GameSprites.Stats, "Stats", () =>
         {
             stats.StartStats();
             menu.movecameratoPlayerStats();
         });
-        MenuUi.TileButton(tiles, "OptionsButton", 0f, 0f, 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
-        MenuUi.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", askToQuit);
+        UiBlocks.TileButton(tiles, "OptionsButton", 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
+        UiBlocks.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", askToQuit);
 
         TitleOverlay.Build(panel);
     }

@@ -25,11 +25,11 @@ internal static class StatsPanel
 
     public static Userstats Build(MainMenu menu)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.PlayerStatsPosition);
-        MenuUi.Header(panel, "Statistics", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.PlayerStatsPosition);
+        UiBlocks.Header(panel, "Statistics", menu.moveCameraToMainMenu);
         var stats = panel.AddComponent<Userstats>();
 
-        var card = MenuUi.Shape(panel, "StatsCard", 0f, StatsCardY, 920f, (RowHeight * 7f) + 120f, MenuColors.Card, ImageStyle.Panel, 64f);
+        var card = UiBlocks.Shape(panel, "StatsCard", 0f, StatsCardY, 920f, (RowHeight * 7f) + 120f, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         card.SceneObject.AddComponent<VerticalStack>();
@@ -49,7 +49,7 @@ internal static class StatsPanel
     /// <summary>One bar per level on a card of its own: how many of its three stars the level holds.</summary>
     private static LevelStarsChart StarsChart(SceneObject panel)
     {
-        var card = MenuUi.Shape(panel, "StarsChartCard", 0f, ChartCardY, 920f, ChartCardHeight, MenuColors.Card, ImageStyle.Panel, 64f);
+        var card = UiBlocks.Shape(panel, "StarsChartCard", 0f, ChartCardY, 920f, ChartCardHeight, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var chart = card.SceneObject.AddComponent<LevelStarsChart>();
@@ -59,17 +59,17 @@ internal static class StatsPanel
         chart.slotColor = MenuColors.CardStripe;
         chart.lockedSlotColor = MenuColors.LockVeil.WithAlpha(0.18f);
 
-        var title = MenuUi.Ink(card.SceneObject, "StarsChartTitle", -150f, 192f, 540f, 70f, "Stars per level", 48f);
+        var title = UiBlocks.Ink(card.SceneObject, "StarsChartTitle", -150f, 192f, 540f, 70f, "Stars per level", 48f);
         title.Align = TextAlign.Left;
-        MenuUi.Image(card.SceneObject, "StarsChartTotalIcon", 200f, 192f, 56f, 56f, GameSprites.StarFull);
-        chart.totalText = MenuUi.Ink(card.SceneObject, "StarsChartTotal", 320f, 192f, 180f, 70f, string.Empty, 44f);
+        UiBlocks.Image(card.SceneObject, "StarsChartTotalIcon", 200f, 192f, 56f, 56f, GameSprites.StarFull);
+        chart.totalText = UiBlocks.Ink(card.SceneObject, "StarsChartTotal", 320f, 192f, 180f, 70f, string.Empty, 44f);
         chart.totalText.Align = TextAlign.Left;
 
-        var plot = MenuUi.Node(card.SceneObject, "StarsChartPlot", 0f, ChartY, ChartWidth, ChartHeight);
+        var plot = UiBlocks.Node(card.SceneObject, "StarsChartPlot", 0f, ChartY, ChartWidth, ChartHeight);
         for (var star = 1; star <= 3; star++)
         {
             // A faint line at each whole star, so a bar's height reads at a glance.
-            MenuUi.Shape(plot, "StarLine" + star, 0f, (-ChartHeight / 2f) + (ChartHeight * star / 3f), ChartWidth, 3f, MenuColors.CardRim.WithAlpha(0.45f), ImageStyle.Flat, 0f);
+            UiBlocks.Shape(plot, "StarLine" + star, 0f, (-ChartHeight / 2f) + (ChartHeight * star / 3f), ChartWidth, 3f, MenuColors.CardRim.WithAlpha(0.45f), ImageStyle.Flat, 0f);
         }
 
         var levels = Content.GameContent.Levels;
@@ -81,12 +81,12 @@ internal static class StatsPanel
         {
             var x = (-ChartWidth / 2f) + (pitch * (i + 0.5f));
             var number = levels[i].currentLevelNum.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            slots[i] = MenuUi.Shape(plot, "Slot" + number, x, 0f, BarWidth, ChartHeight, MenuColors.CardStripe, ImageStyle.Flat, BarWidth / 2f);
-            bars[i] = MenuUi.Shape(plot, "Bar" + number, x, 0f, BarWidth, ChartHeight, MenuColors.CardRim, ImageStyle.Flat, BarWidth / 2f);
-            crowns[i] = MenuUi.Image(plot, "Crown" + number, x, (ChartHeight / 2f) + 18f, pitch + 4f, pitch + 4f, GameSprites.StarFull);
+            slots[i] = UiBlocks.Shape(plot, "Slot" + number, x, 0f, BarWidth, ChartHeight, MenuColors.CardStripe, ImageStyle.Flat, BarWidth / 2f);
+            bars[i] = UiBlocks.Shape(plot, "Bar" + number, x, 0f, BarWidth, ChartHeight, MenuColors.CardRim, ImageStyle.Flat, BarWidth / 2f);
+            crowns[i] = UiBlocks.Image(plot, "Crown" + number, x, (ChartHeight / 2f) + 18f, pitch + 4f, pitch + 4f, GameSprites.StarFull);
             if (i == 0 || (i + 1) % 5 == 0)
             {
-                MenuUi.Ink(plot, "Label" + number, x, (-ChartHeight / 2f) - 34f, 70f, 44f, number, 32f);
+                UiBlocks.Ink(plot, "Label" + number, x, (-ChartHeight / 2f) - 34f, 70f, 44f, number, 32f);
             }
         }
 
@@ -99,15 +99,15 @@ internal static class StatsPanel
     /// <summary>One total: every other row on a soft stripe, an icon telling what is counted, then the text.</summary>
     private static Label StatRow(SceneObject card, string name, int index, Sprite icon)
     {
-        var row = MenuUi.Node(card, name + "Row", 0f, 0f, 840f, RowHeight);
+        var row = UiBlocks.Node(card, name + "Row", 840f, RowHeight);
         if (index % 2 == 0)
         {
-            MenuUi.Shape(row, name + "Stripe", 0f, 0f, 840f, RowHeight - 12f, MenuColors.CardStripe, ImageStyle.Flat, 40f);
+            UiBlocks.Shape(row, name + "Stripe", 840f, RowHeight - 12f, MenuColors.CardStripe, ImageStyle.Flat, 40f);
         }
 
-        var line = MenuUi.Row(row, name + "Line", 0f, 0f, 840f, RowHeight, 20f).SceneObject;
-        MenuUi.Image(line, name + "Icon", 0f, 0f, 80f, 80f, icon);
-        var label = MenuUi.Ink(line, name, 0f, 0f, 700f, 96f, string.Empty, 54f);
+        var line = UiBlocks.Row(row, name + "Line", 840f, RowHeight, 20f).SceneObject;
+        UiBlocks.Image(line, name + "Icon", 80f, 80f, icon);
+        var label = UiBlocks.Ink(line, name, 700f, 96f, string.Empty, 54f);
         label.Align = TextAlign.Left;
         return label;
     }

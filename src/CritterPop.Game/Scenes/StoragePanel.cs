@@ -21,16 +21,16 @@ internal static class StoragePanel
 
     public static CritterSorageMenu Build(MainMenu menu, IReadOnlyList<ObjectTemplate> critters)
     {
-        var panel = MenuUi.Panel(Name, MainMenu.StoragePosition);
-        MenuUi.Header(panel, "Storage", menu.moveCameraToMainMenu);
+        var panel = UiBlocks.Panel(Name, MainMenu.StoragePosition);
+        UiBlocks.Header(panel, "Storage", menu.moveCameraToMainMenu);
         CounterBar.Build(panel, CountersY);
 
-        var scroll = MenuUi.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, StorageRow.Width + 40f, ViewHeight, StorageRow.Height + RowGap, "StorageContent");
+        var scroll = UiBlocks.VerticalList(panel, ScrollName, (ViewTop + ViewBottom) / 2f, StorageRow.Width + 40f, ViewHeight, StorageRow.Height + RowGap, "StorageContent");
         var listHeight = (critters.Count * (StorageRow.Height + RowGap)) - RowGap;
         scroll.MaxContentPosition = new Vector2(0f, Math.Max(0f, listHeight - ViewHeight));
 
         // The rows the storage makes run down from the top of the view.
-        var rows = MenuUi.Column(scroll.Content!, "Rows", 0f, 0f, StorageRow.Width, ViewHeight, RowGap).SceneObject;
+        var rows = UiBlocks.Column(scroll.Content!, "Rows", StorageRow.Width, ViewHeight, RowGap).SceneObject;
 
         var storage = panel.AddComponent<CritterSorageMenu>();
         storage.critters = [.. critters];

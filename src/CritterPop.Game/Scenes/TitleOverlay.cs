@@ -21,7 +21,7 @@ public static class TitleOverlay
 
     internal static void Build(SceneObject startPanel)
     {
-        var overlay = MenuUi.Node(startPanel, Name, 0f, 0f, Screen.Width, Screen.Height);
+        var overlay = UiBlocks.Node(startPanel, Name, Screen.Width, Screen.Height);
         var backdrop = overlay.AddComponent<UIImage>();
         backdrop.Sprite = GameSprites.BgMenu;
         backdrop.PreserveAspect = false;
@@ -30,8 +30,8 @@ public static class TitleOverlay
         var button = overlay.AddComponent<UIButton>();
         button.AddListener(press.startButton);
 
-        var title = MenuUi.Image(overlay, "Title", 0f, StartPanel.LogoY, StartPanel.LogoWidth, StartPanel.LogoHeight, GameSprites.Title);
-        var hint = MenuUi.Text(overlay, HintName, 0f, -150f, 900f, 130f, "Tap to start", 88f, MenuColors.TitleInk);
+        var title = UiBlocks.Image(overlay, "Title", 0f, StartPanel.LogoY, StartPanel.LogoWidth, StartPanel.LogoHeight, GameSprites.Title);
+        var hint = UiBlocks.Text(overlay, HintName, 0f, -150f, 900f, 130f, "Tap to start", 88f, MenuColors.TitleInk);
         var pulse = hint.SceneObject.AddComponent<Pulse>();
 
         // The prompt has done its work at the press: it pops away before the buttons show through.

@@ -14,16 +14,16 @@ internal static class ToolCountRow
     public static void Build(SceneObject panel)
     {
         var tools = GameContent.Tools;
-        var strip = MenuUi.Shape(panel, "ToolCounts", 0f, Y, (tools.Count * SlotWidth) + 24f, Height, MenuColors.Card, ImageStyle.Panel, Height / 2f);
+        var strip = UiBlocks.Shape(panel, "ToolCounts", 0f, Y, (tools.Count * SlotWidth) + 24f, Height, MenuColors.Card, ImageStyle.Panel, Height / 2f);
         strip.BorderColor = MenuColors.CardRim;
         strip.BorderWidth = 4f;
         for (var i = 0; i < tools.Count; i++)
         {
             var x = (i - ((tools.Count - 1) / 2f)) * SlotWidth;
             var tool = tools[i];
-            MenuUi.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 14f, 60f, 60f, tool.icon!);
-            var count = MenuUi.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 14f, 96f, 52f, "0", 42f);
-            MenuUi.Ink(strip.SceneObject, tool.name + "Name", x, -30f, SlotWidth - 12f, 30f, tool.title, 25f);
+            UiBlocks.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 14f, 60f, 60f, tool.icon!);
+            var count = UiBlocks.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 14f, 96f, 52f, "0", 42f);
+            UiBlocks.Ink(strip.SceneObject, tool.name + "Name", x, -30f, SlotWidth - 12f, 30f, tool.title, 25f);
             count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
         }
     }

@@ -29,12 +29,12 @@ internal static class ZooPanel
     private const float ArrowsApart = 460f;
 
     /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
-    private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", MenuUi.PanelScale, 100f, 1.1f);
+    private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", UiBlocks.PanelScale, 100f, 1.1f);
 
     public static EnclouserSelector Build(Action back)
     {
-        var panel = MenuUi.Panel(EnclouserSelector.ObjectName, MainMenu.ZooPosition);
-        MenuUi.Header(panel, "Zoo", back);
+        var panel = UiBlocks.Panel(EnclouserSelector.ObjectName, MainMenu.ZooPosition);
+        UiBlocks.Header(panel, "Zoo", back);
         var view = panel.AddComponent<EnclouserSelector>();
         var (coins, gems) = CounterBar.Build(panel, 640f);
         view.CoinText = coins;
@@ -42,32 +42,32 @@ internal static class ZooPanel
         view.FloutingTextTemplate = RewardText;
 
         // The name's box has room above and below its letters, so the head count tucks under it.
-        var heading = MenuUi.Column(panel, "Heading", 0f, 505f, 800f, 190f, -10f).SceneObject;
-        view.critterTextName = MenuUi.Text(heading, "CritterName", 0f, 0f, 800f, 110f, string.Empty, 84f, MenuColors.TitleInk);
-        var count = MenuUi.Shape(heading, "CountPill", 0f, 0f, 320f, 90f, MenuColors.Card, ImageStyle.Panel, 45f);
+        var heading = UiBlocks.Column(panel, "Heading", 0f, 505f, 800f, 190f, -10f).SceneObject;
+        view.critterTextName = UiBlocks.Text(heading, "CritterName", 800f, 110f, string.Empty, 84f, MenuColors.TitleInk);
+        var count = UiBlocks.Shape(heading, "CountPill", 320f, 90f, MenuColors.Card, ImageStyle.Panel, 45f);
         count.BorderColor = MenuColors.CardRim;
         count.BorderWidth = 5f;
-        MenuUi.Image(count.SceneObject, "CountIcon", -112f, 0f, 74f, 74f, GameSprites.Paw);
-        view.critterTextAmount = MenuUi.Ink(count.SceneObject, "CritterCount", 36f, 0f, 220f, 70f, string.Empty, 52f);
+        UiBlocks.Image(count.SceneObject, "CountIcon", -112f, 0f, 74f, 74f, GameSprites.Paw);
+        view.critterTextAmount = UiBlocks.Ink(count.SceneObject, "CritterCount", 36f, 0f, 220f, 70f, string.Empty, 52f);
 
-        var spawn = MenuUi.Node(panel, SpawnPointName, 0f, PictureY, 0f, 0f);
+        var spawn = UiBlocks.Node(panel, SpawnPointName, 0f, PictureY, 0f, 0f);
         spawn.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         view.inclouserSpawnPoint = spawn;
 
         // The arrows either side of the enclosure picture, drawn over its edges.
-        var browse = MenuUi.Row(panel, "Browse", 0f, PictureY, (ArrowsApart * 2f) + ArrowSize, ArrowSize, (ArrowsApart * 2f) - ArrowSize).SceneObject;
-        view.leftButton = MenuUi.IconButton(browse, "LeftButton", 0f, 0f, ArrowSize, MenuColors.Paging, GameSprites.ArrowLeft, view.leftButtonEnclouserSelecting);
-        view.rightButton = MenuUi.IconButton(browse, "RightButton", 0f, 0f, ArrowSize, MenuColors.Paging, GameSprites.ArrowRight, view.ritghButtonEnclouserSelecting);
+        var browse = UiBlocks.Row(panel, "Browse", 0f, PictureY, (ArrowsApart * 2f) + ArrowSize, ArrowSize, (ArrowsApart * 2f) - ArrowSize).SceneObject;
+        view.leftButton = UiBlocks.IconButton(browse, "LeftButton", ArrowSize, MenuColors.Paging, GameSprites.ArrowLeft, view.leftButtonEnclouserSelecting);
+        view.rightButton = UiBlocks.IconButton(browse, "RightButton", ArrowSize, MenuColors.Paging, GameSprites.ArrowRight, view.ritghButtonEnclouserSelecting);
 
-        var controls = MenuUi.Column(panel, "Controls", 0f, -530f, 980f, 660f, 0f);
+        var controls = UiBlocks.Column(panel, "Controls", 0f, -530f, 980f, 660f, 0f);
         controls.Padding = new Padding(0f, 0f, 10f, 0f);
         var rows = controls.SceneObject;
-        view.critterTextInclouserUpgrade = MenuUi.Text(rows, "UpgradeLevel", 0f, 0f, 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
-        MenuUi.Gap(rows, 10f);
+        view.critterTextInclouserUpgrade = UiBlocks.Text(rows, "UpgradeLevel", 600f, 90f, string.Empty, 64f, MenuColors.TitleInk);
+        UiBlocks.Gap(rows, 10f);
         (view.upgradeButton, view.critterTextInclouserUpgradePrice) = RowButton(rows, "UpgradeButton", MenuColors.Upgrade, GameSprites.StarFull, view.upgradeInclouser);
-        MenuUi.Gap(rows, 20f);
+        UiBlocks.Gap(rows, 20f);
         (view.addCritterButton, view.addCritterButtonText) = RowButton(rows, "AddCritterButton", MenuColors.AddCritter, GameSprites.Plus, view.addCritterFromStorage);
-        MenuUi.Gap(rows, 10f);
+        UiBlocks.Gap(rows, 10f);
         BuildFeeding(rows, view);
         BuildLock(panel, controls.Transform, view);
         BuildRewardBursts(panel, view, coins, gems);
@@ -78,26 +78,26 @@ internal static class ZooPanel
     /// <summary>A wide button with an icon on the left; its caption is the label the view writes.</summary>
     private static (UIButton Button, Label Caption) RowButton(SceneObject rows, string name, Color face, Sprite icon, Action onClick)
     {
-        var button = MenuUi.ButtonFace(rows, name, 0f, 0f, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
-        MenuUi.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
-        return (button, MenuUi.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade)));
+        var button = UiBlocks.ButtonFace(rows, name, RowWidth, RowHeight, face, RowHeight * 0.3f, onClick);
+        UiBlocks.Image(button.SceneObject, "Icon", (-RowWidth / 2f) + 75f, 0f, 86f, 86f, icon);
+        return (button, UiBlocks.Text(button.SceneObject, "Caption", 40f, 0f, RowWidth - 220f, RowHeight * 0.7f, string.Empty, 52f, face.Darker(MenuColors.RimShade)));
     }
 
     private static void BuildFeeding(SceneObject rows, EnclouserSelector view)
     {
-        var card = MenuUi.Shape(rows, "FeedCard", 0f, 0f, 940f, 270f, MenuColors.Card, ImageStyle.Panel, 56f);
+        var card = UiBlocks.Shape(rows, "FeedCard", 940f, 270f, MenuColors.Card, ImageStyle.Panel, 56f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var lines = card.SceneObject.AddComponent<VerticalStack>();
         lines.VerticalAlign = LayoutAlign.Start;
         lines.Padding = new Padding(0f, 0f, 28f, 0f);
         lines.Spacing = 14.5f;
-        view.feedText = MenuUi.Text(card.SceneObject, "FeedText", 0f, 0f, 860f, 90f, string.Empty, 62f, MenuColors.Ink);
-        var feed = MenuUi.ButtonFace(card.SceneObject, "FeedButton", 0f, 0f, 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
+        view.feedText = UiBlocks.Text(card.SceneObject, "FeedText", 860f, 90f, string.Empty, 62f, MenuColors.Ink);
+        var feed = UiBlocks.ButtonFace(card.SceneObject, "FeedButton", 600f, 115f, MenuColors.Feed, 34f, view.FeedCritters);
         view.feedButton = feed;
-        MenuUi.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
-        view.buttonFeedText = MenuUi.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, MenuColors.Feed.Darker(MenuColors.RimShade));
-        view.addImages = MenuUi.Hidden(MenuUi.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
+        UiBlocks.Image(feed.SceneObject, "FoodIcon", -235f, 0f, 84f, 84f, GameSprites.Food);
+        view.buttonFeedText = UiBlocks.Text(feed.SceneObject, "Caption", 30f, 0f, 400f, 80f, string.Empty, 54f, MenuColors.Feed.Darker(MenuColors.RimShade));
+        view.addImages = UiBlocks.Hidden(UiBlocks.Image(feed.SceneObject, "VideoIcon", 235f, 0f, 84f, 84f, GameSprites.Video).SceneObject);
     }
 
     // The lock lies over the controls' whole area and covers every control but buying; the name,
@@ -105,7 +105,7 @@ internal static class ZooPanel
     private static void BuildLock(SceneObject panel, Transform controls, EnclouserSelector view)
     {
         var at = controls.LocalPosition;
-        var veil = MenuUi.Shape(panel, "EnclosureLock", at.X, at.Y, controls.Size.X, controls.Size.Y, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
+        var veil = UiBlocks.Shape(panel, "EnclosureLock", at.X, at.Y, controls.Size.X, controls.Size.Y, MenuColors.LockVeil.WithAlpha(0.94f), ImageStyle.Panel, 60f);
         veil.RaycastTarget = true;
         veil.BorderColor = MenuColors.LockVeil.Darker(0.3f);
         veil.BorderWidth = 6f;
@@ -113,16 +113,16 @@ internal static class ZooPanel
         var lines = lockObject.AddComponent<VerticalStack>();
         lines.VerticalAlign = LayoutAlign.Start;
         lines.Padding = new Padding(0f, 0f, 60f, 0f);
-        MenuUi.Image(lockObject, "Padlock", 0f, 0f, 200f, 200f, GameSprites.Lock);
-        MenuUi.Gap(lockObject, 10f);
+        UiBlocks.Image(lockObject, "Padlock", 200f, 200f, GameSprites.Lock);
+        UiBlocks.Gap(lockObject, 10f);
 
         // The price's box is wider than its figures, which it centres: it reaches under the coin.
-        var price = MenuUi.Row(lockObject, "PriceLine", 0f, 0f, 980f, 100f, -20f);
+        var price = UiBlocks.Row(lockObject, "PriceLine", 980f, 100f, -20f);
         price.Padding = new Padding(20f, 0f, 0f, 0f);
-        MenuUi.Image(price.SceneObject, "PriceCoin", 0f, 0f, 100f, 100f, GameSprites.Coin);
-        view.enclouserPriceText = MenuUi.Text(price.SceneObject, "EnclosurePrice", 0f, 0f, 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
-        MenuUi.Gap(lockObject, 60f);
-        view.buyButton = MenuUi.TextButton(lockObject, "BuyButton", 0f, 0f, 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
+        UiBlocks.Image(price.SceneObject, "PriceCoin", 100f, 100f, GameSprites.Coin);
+        view.enclouserPriceText = UiBlocks.Text(price.SceneObject, "EnclosurePrice", 420f, 100f, string.Empty, 76f, MenuColors.TitleInk);
+        UiBlocks.Gap(lockObject, 60f);
+        view.buyButton = UiBlocks.TextButton(lockObject, "BuyButton", 480f, 140f, MenuColors.Buy, "Buy", view.buyUnlock);
         lockObject.SetActive(false);
         view.enclouserLock = lockObject;
     }
@@ -131,7 +131,7 @@ internal static class ZooPanel
     private static void BuildTip(SceneObject panel)
     {
         var tip = panel.AddComponent<ZooTip>();
-        var card = MenuUi.Shape(panel, ZooTip.CardName, 0f, PictureY, 760f, 560f, MenuColors.Card.WithAlpha(0.97f), ImageStyle.Panel, 56f);
+        var card = UiBlocks.Shape(panel, ZooTip.CardName, 0f, PictureY, 760f, 560f, MenuColors.Card.WithAlpha(0.97f), ImageStyle.Panel, 56f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 8f;
         card.RaycastTarget = true;
@@ -139,12 +139,12 @@ internal static class ZooPanel
         lines.VerticalAlign = LayoutAlign.Start;
         lines.Padding = new Padding(0f, 0f, 30f, 0f);
         lines.Spacing = 10f;
-        var heading = MenuUi.Row(card.SceneObject, "TipHeading", 0f, 0f, 700f, 100f, 20f).SceneObject;
-        MenuUi.Image(heading, "TipIcon", 0f, 0f, 96f, 96f, GameSprites.Zoo);
-        MenuUi.Ink(heading, "TipTitle", 0f, 0f, 560f, 90f, "Welcome to your zoo", 58f);
-        var text = MenuUi.Ink(card.SceneObject, "TipText", 0f, 0f, 680f, 250f, ZooTip.Text, 42f);
+        var heading = UiBlocks.Row(card.SceneObject, "TipHeading", 700f, 100f, 20f).SceneObject;
+        UiBlocks.Image(heading, "TipIcon", 96f, 96f, GameSprites.Zoo);
+        UiBlocks.Ink(heading, "TipTitle", 560f, 90f, "Welcome to your zoo", 58f);
+        var text = UiBlocks.Ink(card.SceneObject, "TipText", 680f, 250f, ZooTip.Text, 42f);
         text.Wrap = true;
-        MenuUi.TextButton(card.SceneObject, ZooTip.CloseName, 0f, 0f, 360f, 120f, MenuColors.Play, "Got it!", tip.Dismiss);
+        UiBlocks.TextButton(card.SceneObject, ZooTip.CloseName, 360f, 120f, MenuColors.Play, "Got it!", tip.Dismiss);
         tip.card = card.SceneObject;
     }
 
@@ -157,8 +157,8 @@ internal static class ZooPanel
 
     private static ParticleEffect Burst(SceneObject panel, string name, SceneObject counter, Sprite sprite)
     {
-        var at = MenuUi.PositionIn(panel, counter.Transform.Parent!.SceneObject);
-        var effect = MenuUi.Node(panel, name, at.X, at.Y, 0f, 0f).AddComponent<ParticleEffect>();
+        var at = UiBlocks.PositionIn(panel, counter.Transform.Parent!.SceneObject);
+        var effect = UiBlocks.Node(panel, name, at.X, at.Y, 0f, 0f).AddComponent<ParticleEffect>();
         effect.Sprite = sprite;
         effect.AddBurst(0f, 10);
         effect.Direction = 270f;

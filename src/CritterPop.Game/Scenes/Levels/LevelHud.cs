@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
@@ -19,10 +18,11 @@ public static class LevelHud
     public const string ReturnButtonName = "ReturnButton";
     public const string PauseButtonName = "PauseButton";
 
-    /// <summary>Left of the target card, where the clear-all tool stands on its right.</summary>
-    private static readonly Vector2 PauseAt = new(-435f, 570f);
+    private const float TopMargin = 10f;
+    private const float BarHeight = 300f;
 
-    private const float CardY = 570f;
+    /// <summary>The target card tucks this far under the bar's lower edge.</summary>
+    private const float CardTuck = 15f;
     private const float CardHeight = 190f;
 
     /// <summary>
@@ -30,7 +30,7 @@ public static class LevelHud
     /// card's bottom (the clear-all tool beside it reaches no lower). What rises out of the top row
     /// of holes stops beneath it.
     /// </summary>
-    public const float PlayfieldTop = (CardY - (CardHeight / 2f)) * LevelSceneBuilder.ViewHeight / Screen.Height;
+    public const float PlayfieldTop = ((Screen.Height / 2f) - TopMargin - BarHeight + CardTuck - CardHeight) * LevelSceneBuilder.ViewHeight / Screen.Height;
 
     private static readonly Color Ink = new(0.27f, 0.16f, 0.36f);
     private static readonly Color SoftInk = new(0.45f, 0.35f, 0.52f);
@@ -39,110 +39,113 @@ public static class LevelHud
     /// <summary>Builds the display; gives its pause button, for the pause panel built after it.</summary>
     public static UIButton Build(GameManager controller)
     {
-        var controllerObject = controller.SceneObject;
         var root = new SceneObject(CanvasName);
         root.AddComponent<Canvas>().SortingOrder = 10;
 
-        var bar = Panel(root, "TopBar", new Vector2(0f, 800f), new Vector2(1040f, 300f), Cream);
+        // The bar from the top edge down, the target line tucked under it.
+        var display = UiBlocks.Column(root, "Display", Screen.Width, Screen.Height, -CardTuck);
+        display.Padding = new Padding(0f, 0f, TopMargin, 0f);
+        Bar(display.SceneObject, controller);
 
-        var home = new SceneObject(ReturnButtonName, bar.Transform);
-        home.Transform.LocalPosition = new Vector3(-430f, 70f, 0f);
-        home.Transform.Size = new Vector2(130f, 130f);
-        var face = home.AddComponent<UIImage>();
-        face.Style = ImageStyle.Button;
-        face.Color = new Color(1f, 0.62f, 0.35f);
-        face.CornerRadius = 36f;
-        home.AddComponent<UIButton>();
+        // The pause button left of the target card; the clear-all tool stands on the card's right.
+        var line = UiBlocks.Row(display.SceneObject, "TargetLine", Screen.Width, CardHeight, 51f);
+        line.HorizontalAlign = LayoutAlign.Start;
+        line.Padding = new Padding(41f, 0f, 0f, 0f);
+        var pause = PauseButton(line.SceneObject);
+        TargetCard(line.SceneObject, controller.SceneObject);
+
+        LevelToolBar.Build(root, controller);
+        return pause;
+    }
+
+    /// <summary>The return button, the stage and the clock over the score, the goal and the lives.</summary>
+    private static void Bar(SceneObject display, GameManager controller)
+    {
+        var controllerObject = controller.SceneObject;
+        var bar = Panel(display, "TopBar", 1040f, BarHeight, Cream);
+        var lines = bar.AddComponent<VerticalStack>();
+        lines.VerticalAlign = LayoutAlign.Start;
+        lines.Padding = new Padding(0f, 0f, 15f, 0f);
+        lines.Spacing = 10f;
+
+        var top = UiBlocks.Row(bar, "TopLine", 1040f, 130f, 12f);
+        top.HorizontalAlign = LayoutAlign.Start;
+        top.Padding = new Padding(25f, 0f, 0f, 0f);
+        var home = UiBlocks.Button(top.SceneObject, ReturnButtonName, 130f, 130f, new Color(1f, 0.62f, 0.35f), 36f).SceneObject;
         home.AddComponent<ReturnToHomeButton>();
-        Icon(home, "Icon", GameSprites.Home, Vector2.Zero, 92f);
+        UiBlocks.Image(home, "Icon", 92f, 92f, GameSprites.Home);
+        UiBlocks.Gap(top.SceneObject, 61f);
 
-        var stage = Text(bar, "StageText", new Vector2(-20f, 70f), new Vector2(520f, 130f), 50f, Ink);
+        var stage = UiBlocks.Ink(top.SceneObject, "StageText", 520f, 130f, string.Empty, 50f, Ink);
         stage.SceneObject.AddComponent<StageShowerText>().stageText = stage;
 
-        Icon(bar, "ClockIcon", GameSprites.Clock, new Vector2(290f, 70f), 76f);
-        var clock = Text(bar, "TimerText", new Vector2(415f, 70f), new Vector2(170f, 90f), 60f, Ink);
+        var clockGroup = UiBlocks.Row(top.SceneObject, "Clock", 0f, 0f, 2f);
+        clockGroup.FitContent = true;
+        UiBlocks.Image(clockGroup.SceneObject, "ClockIcon", 76f, 76f, GameSprites.Clock);
+        var clock = UiBlocks.Ink(clockGroup.SceneObject, "TimerText", 170f, 90f, string.Empty, 60f, Ink);
         var timer = clock.SceneObject.AddComponent<TimerUp>();
         timer.timerText = clock;
         timer.theGameManager = controllerObject;
 
-        var scoreCaption = Text(bar, "ScoreCaption", new Vector2(-320f, -35f), new Vector2(300f, 44f), 34f, SoftInk);
-        scoreCaption.Text = "SCORE";
+        var bottom = UiBlocks.Row(bar, "BottomLine", 1040f, 130f, 40f);
+        bottom.HorizontalAlign = LayoutAlign.Start;
+        bottom.Padding = new Padding(50f, 0f, 0f, 0f);
+        (var scoreCaption, controller.ScoreText) = Count(bottom.SceneObject, "Score", "ScoreText", 300f);
         scoreCaption.SceneObject.AddComponent<PassMarkText>().label = scoreCaption;
-        controller.ScoreText = Text(bar, "ScoreText", new Vector2(-320f, -90f), new Vector2(300f, 80f), 68f, Ink);
+        (_, controller.amoutGatheredOutOfAmount) = Count(bottom.SceneObject, "Goal", "ProgressText", 260f);
 
-        Text(bar, "GoalCaption", new Vector2(0f, -35f), new Vector2(260f, 44f), 34f, SoftInk).Text = "GOAL";
-        controller.amoutGatheredOutOfAmount = Text(bar, "ProgressText", new Vector2(0f, -90f), new Vector2(260f, 80f), 68f, Ink);
+        // The heart's rim reaches just under the count.
+        var livesGroup = UiBlocks.Row(bottom.SceneObject, "Lives", 0f, 0f, -2f);
+        livesGroup.FitContent = true;
+        livesGroup.Padding = new Padding(18f, 0f, 0f, 0f);
+        UiBlocks.Image(livesGroup.SceneObject, "HeartIcon", 84f, 84f, GameSprites.Heart);
+        UiBlocks.Ink(livesGroup.SceneObject, "LivesText", 230f, 80f, string.Empty, 52f, Ink).SceneObject.AddComponent<LivesText>();
+    }
 
-        Icon(bar, "HeartIcon", GameSprites.Heart, new Vector2(230f, -70f), 84f);
-        var lives = Text(bar, "LivesText", new Vector2(385f, -70f), new Vector2(230f, 80f), 52f, Ink);
-        lives.SceneObject.AddComponent<LivesText>();
+    /// <summary>A small caption (its name in capitals) over a big number.</summary>
+    private static (Label Caption, Label Number) Count(SceneObject line, string name, string numberName, float width)
+    {
+        var column = UiBlocks.Column(line, name + "Count", 0f, 0f, 0f);
+        column.FitContent = true;
+        var caption = UiBlocks.Ink(column.SceneObject, name + "Caption", width, 40f, name.ToUpperInvariant(), 34f, SoftInk);
+        var number = UiBlocks.Ink(column.SceneObject, numberName, width, 70f, string.Empty, 68f, Ink);
+        return (caption, number);
+    }
 
-        var card = Panel(root, "TargetCard", new Vector2(0f, CardY), new Vector2(640f, CardHeight), new Color(1f, 0.93f, 0.62f, 0.95f));
-        var badge = Panel(card, "TargetBadge", new Vector2(-215f, 0f), new Vector2(170f, 170f), new Color(1f, 1f, 1f, 0.9f));
-        var picture = Icon(badge, "TargetPicture", null, Vector2.Zero, 150f);
+    /// <summary>The card that shows which critter to tap: its picture on a badge, and its name.</summary>
+    private static void TargetCard(SceneObject line, SceneObject controllerObject)
+    {
+        var card = Panel(line, "TargetCard", 640f, CardHeight, new Color(1f, 0.93f, 0.62f, 0.95f));
+        var row = card.AddComponent<HorizontalStack>();
+        row.HorizontalAlign = LayoutAlign.Start;
+        row.Padding = new Padding(20f, 0f, 0f, 0f);
+        row.Spacing = 15f;
+
+        var badge = Panel(card, "TargetBadge", 170f, 170f, new Color(1f, 1f, 1f, 0.9f));
+        var picture = UiBlocks.Image(badge, "TargetPicture", 150f, 150f, null);
         var shower = picture.SceneObject.AddComponent<TargatShower>();
         shower.image = picture;
         shower.TheGamesManager = controllerObject;
 
-        Text(card, "TapCaption", new Vector2(85f, 42f), new Vector2(400f, 50f), 38f, SoftInk).Text = "Tap the";
-        var name = Text(card, "TargetName", new Vector2(85f, -25f), new Vector2(400f, 90f), 72f, Ink);
+        var words = UiBlocks.Column(card, "TargetWords", 0f, 0f, 0f);
+        words.FitContent = true;
+        UiBlocks.Ink(words.SceneObject, "TapCaption", 400f, 50f, "Tap the", 38f, SoftInk);
+        var name = UiBlocks.Ink(words.SceneObject, "TargetName", 400f, 84f, string.Empty, 72f, Ink);
         name.OutlineColor = Color.White;
         name.OutlineWidth = 4f;
         var nameUi = name.SceneObject.AddComponent<AnimalNameUI>();
         nameUi.theGameManager = controllerObject;
         nameUi.nameText = name;
-
-        LevelToolBar.Build(root, controller);
-        return PauseButton(root);
     }
 
     // For players with only a mouse: Esc and P are not the only way to stop the clock.
-    private static UIButton PauseButton(SceneObject root)
+    private static UIButton PauseButton(SceneObject line)
     {
-        var pause = new SceneObject(PauseButtonName, root.Transform);
-        pause.Transform.LocalPosition = new Vector3(PauseAt, 0f);
-        pause.Transform.Size = new Vector2(128f, 128f);
-        var face = pause.AddComponent<UIImage>();
-        face.Style = ImageStyle.Button;
-        face.Color = new Color(1f, 0.97f, 0.9f, 0.95f);
-        face.CornerRadius = 34f;
-        var button = pause.AddComponent<UIButton>();
-        Icon(pause, "Icon", GameSprites.Pause, Vector2.Zero, 84f);
+        var button = UiBlocks.Button(line, PauseButtonName, 128f, 128f, new Color(1f, 0.97f, 0.9f, 0.95f), 34f);
+        UiBlocks.Image(button.SceneObject, "Icon", 84f, 84f, GameSprites.Pause);
         return button;
     }
 
-    private static SceneObject Panel(SceneObject parent, string name, Vector2 at, Vector2 size, Color color)
-    {
-        var panel = new SceneObject(name, parent.Transform);
-        panel.Transform.LocalPosition = new Vector3(at, 0f);
-        panel.Transform.Size = size;
-        var image = panel.AddComponent<UIImage>();
-        image.Style = ImageStyle.Panel;
-        image.Color = color;
-        image.CornerRadius = 44f;
-        image.RaycastTarget = false;
-        return panel;
-    }
-
-    private static UIImage Icon(SceneObject parent, string name, Sprite? sprite, Vector2 at, float size)
-    {
-        var icon = new SceneObject(name, parent.Transform);
-        icon.Transform.LocalPosition = new Vector3(at, 0f);
-        icon.Transform.Size = new Vector2(size, size);
-        var image = icon.AddComponent<UIImage>();
-        image.Sprite = sprite;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Label Text(SceneObject parent, string name, Vector2 at, Vector2 size, float fontSize, Color color)
-    {
-        var holder = new SceneObject(name, parent.Transform);
-        holder.Transform.LocalPosition = new Vector3(at, 0f);
-        holder.Transform.Size = size;
-        var label = holder.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
-    }
+    private static SceneObject Panel(SceneObject parent, string name, float width, float height, Color color) =>
+        UiBlocks.Shape(parent, name, width, height, color, ImageStyle.Panel, 44f).SceneObject;
 }

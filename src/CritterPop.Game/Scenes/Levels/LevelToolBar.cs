@@ -66,18 +66,18 @@ public static class LevelToolBar
 
     private static void Tool(SceneObject parent, ButtonDangerRemoveSO tool, Vector2 at, GameManager controller, DangersManager? dangers)
     {
-        var button = UiParts.Button(parent, tool.name + "Tool", at, new Vector2(ToolSize, ToolSize), Face, 34f);
+        var button = UiBlocks.Button(parent, tool.name + "Tool", at.X, at.Y, ToolSize, ToolSize, Face, 34f);
         var face = button.SceneObject.GetComponent<UIImage>()!;
-        var icon = UiParts.Picture(button.SceneObject, "Icon", new Vector2(-6f, 12f), new Vector2(90f, 90f), tool.icon!).GetComponent<UIImage>()!;
+        var icon = UiBlocks.Image(button.SceneObject, "Icon", -6f, 12f, 90f, 90f, tool.icon!);
 
         // The name along the bottom edge, the uses left in the top corner, both clear of the picture's middle.
-        UiParts.Text(button.SceneObject, "Name", new Vector2(0f, -47f), new Vector2(ToolSize - 10f, 30f), tool.title, 25f, Badge);
-        var badge = UiParts.Image(button.SceneObject, "Badge", new Vector2(42f, 44f), new Vector2(62f, 40f), Badge);
-        var badgeImage = badge.GetComponent<UIImage>()!;
+        UiBlocks.Ink(button.SceneObject, "Name", 0f, -47f, ToolSize - 10f, 30f, tool.title, 25f, Badge);
+        var badgeImage = UiBlocks.Surface(button.SceneObject, "Badge", 42f, 44f, 62f, 40f, Badge);
+        var badge = badgeImage.SceneObject;
         badgeImage.Style = ImageStyle.Panel;
         badgeImage.CornerRadius = 20f;
         badgeImage.RaycastTarget = false;
-        var count = UiParts.Text(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, Vector2.Zero, new Vector2(58f, 36f), "0", 30f, Color.White);
+        var count = UiBlocks.Ink(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, 58f, 36f, "0", 30f, Color.White);
         count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
 
         var use = button.SceneObject.AddComponent<DangerToolButton>();

@@ -28,35 +28,35 @@ public static class PausePanel
         var pause = new SceneObject("LevelPause").AddComponent<LevelPause>();
         pause.panel = root;
 
-        UiParts.Image(root, "Veil", Vector2.Zero, new Vector2(Screen.Width + 40f, Screen.Height + 40f), new Color(0.08f, 0.06f, 0.14f, 0.62f));
+        UiBlocks.Surface(root, "Veil", Screen.Width + 40f, Screen.Height + 40f, new Color(0.08f, 0.06f, 0.14f, 0.62f));
 
-        var card = MenuUi.Shape(root, "Card", 0f, 0f, 900f, 1500f, MenuColors.Card, ImageStyle.Panel, 70f);
+        var card = UiBlocks.Shape(root, "Card", 900f, 1500f, MenuColors.Card, ImageStyle.Panel, 70f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 8f;
         card.RaycastTarget = true;
 
-        var ribbon = MenuUi.Image(card.SceneObject, "Ribbon", 0f, 750f, 760f, 186f, GameSprites.Ribbon);
+        var ribbon = UiBlocks.Image(card.SceneObject, "Ribbon", 0f, 750f, 760f, 186f, GameSprites.Ribbon);
         ribbon.PreserveAspect = false;
-        MenuUi.Text(ribbon.SceneObject, "Title", 0f, 14f, 520f, 110f, "Paused", 84f, MenuColors.RibbonInk);
+        UiBlocks.Text(ribbon.SceneObject, "Title", 0f, 14f, 520f, 110f, "Paused", 84f, MenuColors.RibbonInk);
 
-        pause.resumeButton = MenuUi.BigButton(card.SceneObject, ResumeName, 0f, 470f, 660f, 190f, MenuColors.Stats, GameSprites.Play, "Resume", pause.Resume);
-        MenuUi.BigButton(card.SceneObject, RestartName, 0f, 250f, 660f, 180f, MenuColors.Arcade, GameSprites.Replay, "Restart", pause.Restart);
-        MenuUi.BigButton(card.SceneObject, MenuName, 0f, 40f, 660f, 180f, MenuColors.Options, GameSprites.Home, "Menu", pause.BackToMenu);
+        pause.resumeButton = UiBlocks.BigButton(card.SceneObject, ResumeName, 0f, 470f, 660f, 190f, MenuColors.Stats, GameSprites.Play, "Resume", pause.Resume);
+        UiBlocks.BigButton(card.SceneObject, RestartName, 0f, 250f, 660f, 180f, MenuColors.Arcade, GameSprites.Replay, "Restart", pause.Restart);
+        UiBlocks.BigButton(card.SceneObject, MenuName, 0f, 40f, 660f, 180f, MenuColors.Options, GameSprites.Home, "Menu", pause.BackToMenu);
         BuildSound(card.SceneObject);
-        MenuUi.Ink(card.SceneObject, "Hint", 0f, -650f, 760f, 70f, "Esc or P to play on", 44f).Color = MenuColors.Ink.WithAlpha(0.7f);
-        MenuUi.Hidden(root);
+        UiBlocks.Ink(card.SceneObject, "Hint", 0f, -650f, 760f, 70f, "Esc or P to play on", 44f).Color = MenuColors.Ink.WithAlpha(0.7f);
+        UiBlocks.Hidden(root);
         return pause;
     }
 
     // The music switch and both volumes, with the effects' switch, so a player need not leave the run to change them.
     private static void BuildSound(SceneObject card)
     {
-        var sound = MenuUi.Shape(card, "SoundCard", 0f, -330f, 840f, 400f, MenuColors.CardStripe, ImageStyle.Panel, 50f);
+        var sound = UiBlocks.Shape(card, "SoundCard", 0f, -330f, 840f, 400f, MenuColors.CardStripe, ImageStyle.Panel, 50f);
         var rows = sound.SceneObject.AddComponent<VerticalStack>();
         rows.VerticalAlign = LayoutAlign.Start;
         rows.Padding = new Padding(0f, 0f, 30f, 0f);
-        MenuUi.Ink(sound.SceneObject, "SoundTitle", 0f, 0f, 760f, 70f, "Sound", 54f);
-        MenuUi.Gap(sound.SceneObject, 25f);
+        UiBlocks.Ink(sound.SceneObject, "SoundTitle", 760f, 70f, "Sound", 54f);
+        UiBlocks.Gap(sound.SceneObject, 25f);
         var options = sound.SceneObject.AddComponent<Options>();
         var volumes = sound.SceneObject.AddComponent<VolumeSliders>();
         SoundRows.Build(sound.SceneObject, volumes, options);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
@@ -27,32 +26,32 @@ public static class ArcadeCompleteScreen
         var stars = ResultScreenParts.Stars(lines);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        MenuUi.Gap(lines, 1.5f);
+        UiBlocks.Gap(lines, 1.5f);
         ResultScreenParts.ScoreLine(lines);
-        MenuUi.Gap(lines, 1f);
+        UiBlocks.Gap(lines, 1f);
         (menu.scoreText, var coinsLine) = ResultScreenParts.CoinsLine(lines, 4f);
 
         // The gem of a perfect result, beside the coins won, a little larger.
-        var gem = UiParts.Picture(coinsLine, "GemImage", Vector2.Zero, new Vector2(13f, 13f), GameSprites.Gem);
-        var twinkle = UiParts.Picture(gem, "Twinkle", new Vector2(4.5f, 4.5f), new Vector2(7f, 7f), GameSprites.Sparkle);
-        var animation = twinkle.AddComponent<ImageAnimation>();
+        var gem = UiBlocks.Image(coinsLine, "GemImage", 13f, 13f, GameSprites.Gem).SceneObject;
+        var twinkle = UiBlocks.Image(gem, "Twinkle", 4.5f, 4.5f, 7f, 7f, GameSprites.Sparkle);
+        var animation = twinkle.SceneObject.AddComponent<ImageAnimation>();
         animation.sprites = [GameSprites.Sparkle, GameSprites.StarBurst];
         animation.spritePerFrame = 12f;
-        var gemAmount = UiParts.Text(gem, "GemAmount", new Vector2(12f, -1f), new Vector2(10f, 7f), "+1", 6f, ResultScreenParts.Ink);
+        var gemAmount = UiBlocks.Ink(gem, "GemAmount", 12f, -1f, 10f, 7f, "+1", 6f, ResultScreenParts.Ink);
         gemAmount.Align = TextAlign.Left;
         gemAmount.OutlineColor = Color.White;
         gemAmount.OutlineWidth = 0.5f;
         gem.SetActive(false);
         menu.gemImage = gem;
 
-        MenuUi.Gap(lines, 2.5f);
+        UiBlocks.Gap(lines, 2.5f);
         ResultScreenParts.Balance(lines);
-        MenuUi.Gap(lines, 3f);
+        UiBlocks.Gap(lines, 3f);
         var (home, again, next) = ResultScreenParts.WaysOn(lines);
         next.Interactable = false;
         menu.nextLevelButton = next;
 
-        MenuUi.Gap(lines, 4f);
+        UiBlocks.Gap(lines, 4f);
         var videos = ResultScreenParts.VideoRow(lines);
         var multiply = ResultScreenParts.VideoButton(videos, "MultiplyCoinsButton", ResultScreenParts.Plum, "\u00d7" + CoinMultiplier + " Coins");
         var life = ResultScreenParts.VideoButton(videos, "LifeAdButton", ResultScreenParts.Rose, "+1 Life");

@@ -18,13 +18,13 @@ public static class LevelCompleteScreen
         var stars = ResultScreenParts.Stars(lines);
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
-        MenuUi.Gap(lines, 1f);
+        UiBlocks.Gap(lines, 1f);
         ResultScreenParts.ScoreLine(lines);
-        MenuUi.Gap(lines, 1f);
+        UiBlocks.Gap(lines, 1f);
         menu.scoreText = ResultScreenParts.CoinsLine(lines, 0.75f).Won;
-        MenuUi.Gap(lines, 1.5f);
+        UiBlocks.Gap(lines, 1.5f);
         ResultScreenParts.Balance(lines);
-        MenuUi.Gap(lines, 3f);
+        UiBlocks.Gap(lines, 3f);
         var (home, again, next) = ResultScreenParts.WaysOn(lines);
         next.Interactable = false;
         menu.nextLevelButton = next;

@@ -38,20 +38,20 @@ internal static class ResultScreenParts
         canvas.Mode = CanvasMode.World;
         canvas.SortingOrder = SortingOrder;
 
-        var dim = UiParts.Image(root, "Dim", Vector2.Zero, ScreenSize + new Vector2(20f, 20f), new Color(0.08f, 0.06f, 0.14f, 0.6f));
-        dim.AddComponent<FullSizeWhileGrowing>().grownScale = shownScale;
+        var dim = UiBlocks.Surface(root, "Dim", ScreenSize.X + 20f, ScreenSize.Y + 20f, new Color(0.08f, 0.06f, 0.14f, 0.6f));
+        dim.SceneObject.AddComponent<FullSizeWhileGrowing>().grownScale = shownScale;
 
-        var panel = UiParts.Image(root, "Panel", new Vector2(0f, panelY), new Vector2(100f, panelHeight), Cream);
-        var face = panel.GetComponent<UIImage>()!;
+        var face = UiBlocks.Surface(root, "Panel", 0f, panelY, 100f, panelHeight, Cream);
+        var panel = face.SceneObject;
         face.Style = ImageStyle.Panel;
         face.CornerRadius = 7f;
         face.BorderColor = new Color(0.56f, 0.37f, 0.22f);
         face.BorderWidth = 0.8f;
 
         var top = panelHeight / 2f;
-        UiParts.Picture(panel, "Glow", new Vector2(0f, top - 26f), new Vector2(80f, 44f), GameSprites.Glow, new Color(1f, 0.9f, 0.5f, 0.7f));
-        var ribbon = UiParts.Picture(panel, "Ribbon", new Vector2(0f, top), new Vector2(108f, 27f), GameSprites.Ribbon);
-        var caption = UiParts.Text(ribbon, "Title", new Vector2(0f, 1.5f), new Vector2(76f, 13f), title, 9f, Color.White);
+        UiBlocks.Image(panel, "Glow", 0f, top - 26f, 80f, 44f, GameSprites.Glow, new Color(1f, 0.9f, 0.5f, 0.7f));
+        var ribbon = UiBlocks.Image(panel, "Ribbon", 0f, top, 108f, 27f, GameSprites.Ribbon).SceneObject;
+        var caption = UiBlocks.Ink(ribbon, "Title", 0f, 1.5f, 76f, 13f, title, 9f, Color.White);
         caption.OutlineColor = new Color(0.55f, 0.2f, 0.12f);
         caption.OutlineWidth = 0.7f;
         caption.Shadow = true;
@@ -62,7 +62,7 @@ internal static class ResultScreenParts
     public static SceneObject Lines(SceneObject panel, float top)
     {
         var size = panel.Transform.Size;
-        var lines = MenuUi.Column(panel, "Lines", 0f, 0f, size.X, size.Y, 0f);
+        var lines = UiBlocks.Column(panel, "Lines", size.X, size.Y, 0f);
         lines.Padding = new Padding(0f, 0f, top, 0f);
         return lines.SceneObject;
     }
@@ -73,14 +73,14 @@ internal static class ResultScreenParts
     /// </summary>
     public static ResultStars Stars(SceneObject lines)
     {
-        var row = MenuUi.Row(lines, "Stars", 0f, 0f, 0f, 0f, 3f);
+        var row = UiBlocks.Row(lines, "Stars", 0f, 0f, 3f);
         row.VerticalAlign = LayoutAlign.End;
         row.FitContent = true;
         var (half1, full1) = StarSlot(row.SceneObject, 1, 24f);
-        var middle = MenuUi.Column(row.SceneObject, "MiddleStar", 0f, 0f, 0f, 0f, 0f);
+        var middle = UiBlocks.Column(row.SceneObject, "MiddleStar", 0f, 0f, 0f);
         middle.FitContent = true;
         var (half2, full2) = StarSlot(middle.SceneObject, 2, 28f);
-        MenuUi.Gap(middle.SceneObject, 2f);
+        UiBlocks.Gap(middle.SceneObject, 2f);
         var (half3, full3) = StarSlot(row.SceneObject, 3, 24f);
         return new ResultStars(half1, full1, half2, full2, half3, full3);
     }
@@ -88,7 +88,7 @@ internal static class ResultScreenParts
     /// <summary>The run's score against the score that passes, green or red.</summary>
     public static void ScoreLine(SceneObject lines)
     {
-        var text = UiParts.Text(lines, "ScoreLine", Vector2.Zero, new Vector2(80f, 7f), string.Empty, 6f, Ink);
+        var text = UiBlocks.Ink(lines, "ScoreLine", 80f, 7f, string.Empty, 6f, Ink);
         var line = text.SceneObject.AddComponent<PassMarkText>();
         line.label = text;
         line.resultLine = true;
@@ -101,14 +101,14 @@ internal static class ResultScreenParts
     /// </summary>
     public static (Label Won, SceneObject Line) CoinsLine(SceneObject lines, float shift)
     {
-        var line = MenuUi.Row(lines, "CoinsLine", 0f, 0f, lines.Transform.Size.X, 11f, 5.5f);
+        var line = UiBlocks.Row(lines, "CoinsLine", lines.Transform.Size.X, 11f, 5.5f);
         line.Padding = new Padding(shift * 2f, 0f, 0f, 0f);
 
         // The coin's rim just reaches into the number's box.
-        var won = MenuUi.Row(line.SceneObject, "CoinsWonRow", 0f, 0f, 0f, 0f, -0.5f);
+        var won = UiBlocks.Row(line.SceneObject, "CoinsWonRow", 0f, 0f, -0.5f);
         won.FitContent = true;
-        UiParts.Picture(won.SceneObject, "CoinIcon", Vector2.Zero, new Vector2(11f, 11f), GameSprites.Coin);
-        var text = UiParts.Text(won.SceneObject, "CoinsWon", Vector2.Zero, new Vector2(28f, 11f), "+ 0", 10f, Ink);
+        UiBlocks.Image(won.SceneObject, "CoinIcon", 11f, 11f, GameSprites.Coin);
+        var text = UiBlocks.Ink(won.SceneObject, "CoinsWon", 28f, 11f, "+ 0", 10f, Ink);
         text.Align = TextAlign.Left;
         text.OutlineColor = Color.White;
         text.OutlineWidth = 0.5f;
@@ -118,12 +118,9 @@ internal static class ResultScreenParts
     /// <summary>The balance, the counter named "CoinsText" that the screen redraws after paying.</summary>
     public static void Balance(SceneObject lines)
     {
-        var pill = UiParts.Image(lines, "Balance", Vector2.Zero, new Vector2(44f, 10f), new Color(0.95f, 0.87f, 0.68f));
-        var face = pill.GetComponent<UIImage>()!;
-        face.CornerRadius = 5f;
-        face.RaycastTarget = false;
-        UiParts.Picture(pill, "BalanceCoin", new Vector2(-17f, 0f), new Vector2(8f, 8f), GameSprites.Coin);
-        var counter = UiParts.Text(pill, "CoinsText", new Vector2(3f, 0f), new Vector2(32f, 7.5f), string.Empty, 7f, Ink);
+        var pill = UiBlocks.Shape(lines, "Balance", 44f, 10f, new Color(0.95f, 0.87f, 0.68f), ImageStyle.Flat, 5f).SceneObject;
+        UiBlocks.Image(pill, "BalanceCoin", -17f, 0f, 8f, 8f, GameSprites.Coin);
+        var counter = UiBlocks.Ink(pill, "CoinsText", 3f, 0f, 32f, 7.5f, string.Empty, 7f, Ink);
         counter.SceneObject.AddComponent<CoinTextShower>();
     }
 
@@ -133,7 +130,7 @@ internal static class ResultScreenParts
     /// </summary>
     public static (UIButton Home, UIButton Again, UIButton Next) WaysOn(SceneObject lines)
     {
-        var row = MenuUi.Row(lines, "WaysOn", 0f, 0f, 90f, 27f, 0f);
+        var row = UiBlocks.Row(lines, "WaysOn", 90f, 27f, 0f);
         row.VerticalAlign = LayoutAlign.End;
         var home = IconButton(row.SceneObject, "MainMenuButton", 20f, Blue, GameSprites.Home, "Menu");
         var again = IconButton(row.SceneObject, "PlayAgainButton", 20f, Orange, GameSprites.Replay, "Again");
@@ -144,7 +141,7 @@ internal static class ResultScreenParts
     /// <summary>A row of buttons that play a rewarded video, a small gap apart.</summary>
     public static SceneObject VideoRow(SceneObject lines)
     {
-        var row = MenuUi.Row(lines, "VideoOffers", 0f, 0f, 0f, 0f, 4f);
+        var row = UiBlocks.Row(lines, "VideoOffers", 0f, 0f, 4f);
         row.FitContent = true;
         return row.SceneObject;
     }
@@ -152,26 +149,26 @@ internal static class ResultScreenParts
     /// <summary>A round button with an icon, and its caption just under it.</summary>
     private static UIButton IconButton(SceneObject row, string name, float size, Color face, Sprite icon, string caption)
     {
-        var place = MenuUi.Column(row, name + "Place", 0f, 0f, 0f, 0f, 1f);
+        var place = UiBlocks.Column(row, name + "Place", 0f, 0f, 1f);
         place.FitContent = true;
-        var button = UiParts.Button(place.SceneObject, name, Vector2.Zero, new Vector2(size, size), face, size / 2f);
+        var button = UiBlocks.Button(place.SceneObject, name, size, size, face, size / 2f);
         var image = button.SceneObject.GetComponent<UIImage>()!;
         image.BorderColor = Color.White;
         image.BorderWidth = 0.7f;
-        UiParts.Picture(button.SceneObject, "Icon", Vector2.Zero, new Vector2(size * 0.62f, size * 0.62f), icon);
-        UiParts.Text(place.SceneObject, name + "Caption", Vector2.Zero, new Vector2(30f, 6f), caption, 5.5f, Ink);
+        UiBlocks.Image(button.SceneObject, "Icon", size * 0.62f, size * 0.62f, icon);
+        UiBlocks.Ink(place.SceneObject, name + "Caption", 30f, 6f, caption, 5.5f, Ink);
         return button;
     }
 
     /// <summary>A wide button that plays a rewarded video: the video icon and what it gives.</summary>
     public static UIButton VideoButton(SceneObject row, string name, Color face, string caption)
     {
-        var button = UiParts.Button(row, name, Vector2.Zero, new Vector2(42f, 14f), face, 6f);
+        var button = UiBlocks.Button(row, name, 42f, 14f, face, 6f);
         var image = button.SceneObject.GetComponent<UIImage>()!;
         image.BorderColor = Color.White;
         image.BorderWidth = 0.6f;
-        UiParts.Picture(button.SceneObject, "Icon", new Vector2(-14f, 0f), new Vector2(10f, 10f), GameSprites.Video);
-        var text = UiParts.Text(button.SceneObject, "Caption", new Vector2(5f, 0f), new Vector2(28f, 9f), caption, 6f, Color.White);
+        UiBlocks.Image(button.SceneObject, "Icon", -14f, 0f, 10f, 10f, GameSprites.Video);
+        var text = UiBlocks.Ink(button.SceneObject, "Caption", 5f, 0f, 28f, 9f, caption, 6f, Color.White);
         text.OutlineColor = new Color(0f, 0f, 0f, 0.35f);
         text.OutlineWidth = 0.4f;
         return button;
@@ -179,9 +176,9 @@ internal static class ResultScreenParts
 
     private static (SceneObject Half, SceneObject Full) StarSlot(SceneObject row, int number, float size)
     {
-        var slot = UiParts.Picture(row, "StarSlot" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarEmpty);
-        var half = UiParts.Picture(slot, "Halfstar" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarHalf);
-        var full = UiParts.Picture(slot, "star" + number, Vector2.Zero, new Vector2(size, size), GameSprites.StarFull);
+        var slot = UiBlocks.Image(row, "StarSlot" + number, size, size, GameSprites.StarEmpty).SceneObject;
+        var half = UiBlocks.Image(slot, "Halfstar" + number, size, size, GameSprites.StarHalf).SceneObject;
+        var full = UiBlocks.Image(slot, "star" + number, size, size, GameSprites.StarFull).SceneObject;
         half.SetActive(false);
         full.SetActive(false);
         return (half, full);

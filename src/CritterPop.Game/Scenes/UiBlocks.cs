@@ -7,10 +7,14 @@ using CritterPop.Game.Art;
 namespace CritterPop.Game.Scenes;
 
 /// <summary>
-/// The building blocks of the menu's panels. A panel is a world-space canvas scaled so that one
-/// of its units is one pixel of the 1080 × 1920 virtual screen when the camera shows it.
+/// The building blocks every scene builder makes its UI of: the menu's panels, the level's display,
+/// the result screens and the ad views. Each block comes in two forms: one placed at a point of its
+/// parent, and one without a place, for the child of a stack or grid, which the container places
+/// (or, under a parent that places nothing, at the parent's centre).
+/// A menu panel is a world-space canvas scaled so that one of its units is one pixel of the
+/// 1080 × 1920 virtual screen when the camera shows it.
 /// </summary>
-internal static class MenuUi
+internal static class UiBlocks
 {
     public const float PanelScale = MainMenuScene.CameraViewHeight / Screen.Height;
 
@@ -23,7 +27,7 @@ internal static class MenuUi
         panel.Transform.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
         panel.Transform.Size = new Vector2(Screen.Width, Screen.Height);
         panel.AddComponent<Canvas>().Mode = CanvasMode.World;
-        var background = Image(panel, "Background", 0f, 0f, Screen.Width, Screen.Height, GameSprites.BgMenu);
+        var background = Image(panel, "Background", Screen.Width, Screen.Height, GameSprites.BgMenu);
         background.PreserveAspect = false;
         return panel;
     }
@@ -36,6 +40,9 @@ internal static class MenuUi
         return node;
     }
 
+    public static SceneObject Node(SceneObject parent, string name, float width, float height) =>
+        Node(parent, name, 0f, 0f, width, height);
+
     /// <summary>A region whose children run down from its top edge, a gap apart, centred across it.</summary>
     public static VerticalStack Column(SceneObject parent, string name, float x, float y, float width, float height, float spacing)
     {
@@ -45,8 +52,11 @@ internal static class MenuUi
         return column;
     }
 
+    public static VerticalStack Column(SceneObject parent, string name, float width, float height, float spacing) =>
+        Column(parent, name, 0f, 0f, width, height, spacing);
+
     /// <summary>Room between two neighbours in a stack, where the gap before one differs from the stack's spacing.</summary>
-    public static void Gap(SceneObject stack, float size) => Node(stack, "Gap", 0f, 0f, size, size);
+    public static void Gap(SceneObject stack, float size) => Node(stack, "Gap", size, size);
 
     /// <summary>A region whose children run left to right, a gap apart, centred in it.</summary>
     public static HorizontalStack Row(SceneObject parent, string name, float x, float y, float width, float height, float spacing)
@@ -56,14 +66,23 @@ internal static class MenuUi
         return row;
     }
 
-    public static UIImage Image(SceneObject parent, string name, float x, float y, float width, float height, Sprite sprite)
+    public static HorizontalStack Row(SceneObject parent, string name, float width, float height, float spacing) =>
+        Row(parent, name, 0f, 0f, width, height, spacing);
+
+    /// <summary>A picture (tinted, when a tint is given) that lets taps through to what lies beneath.</summary>
+    public static UIImage Image(SceneObject parent, string name, float x, float y, float width, float height, Sprite? sprite, Color? tint = null)
     {
         var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
         image.Sprite = sprite;
+        image.Color = tint ?? Color.White;
         image.RaycastTarget = false;
         return image;
     }
 
+    public static UIImage Image(SceneObject parent, string name, float width, float height, Sprite? sprite, Color? tint = null) =>
+        Image(parent, name, 0f, 0f, width, height, sprite, tint);
+
+    /// <summary>A coloured shape that lets taps through.</summary>
     public static UIImage Shape(SceneObject parent, string name, float x, float y, float width, float height, Color color, ImageStyle style, float cornerRadius)
     {
         var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
@@ -74,28 +93,45 @@ internal static class MenuUi
         return image;
     }
 
+    public static UIImage Shape(SceneObject parent, string name, float width, float height, Color color, ImageStyle style, float cornerRadius) =>
+        Shape(parent, name, 0f, 0f, width, height, color, style, cornerRadius);
+
+    /// <summary>A flat coloured surface that takes taps, so nothing beneath it gets them.</summary>
+    public static UIImage Surface(SceneObject parent, string name, float x, float y, float width, float height, Color color)
+    {
+        var image = Node(parent, name, x, y, width, height).AddComponent<UIImage>();
+        image.Color = color;
+        return image;
+    }
+
+    public static UIImage Surface(SceneObject parent, string name, float width, float height, Color color) =>
+        Surface(parent, name, 0f, 0f, width, height, color);
+
     /// <summary>White lettering with a dark coloured outline, readable on every panel.</summary>
     public static Label Text(SceneObject parent, string name, float x, float y, float width, float height, string text, float fontSize, Color outline)
     {
-        var label = Node(parent, name, x, y, width, height).AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = Color.White;
+        var label = Ink(parent, name, x, y, width, height, text, fontSize, Color.White);
         label.OutlineColor = outline;
         label.OutlineWidth = fontSize * 0.08f;
         label.Shadow = true;
         return label;
     }
 
-    /// <summary>Dark lettering for light cards.</summary>
-    public static Label Ink(SceneObject parent, string name, float x, float y, float width, float height, string text, float fontSize)
+    public static Label Text(SceneObject parent, string name, float width, float height, string text, float fontSize, Color outline) =>
+        Text(parent, name, 0f, 0f, width, height, text, fontSize, outline);
+
+    /// <summary>Plain lettering, dark unless another colour is given, for light cards.</summary>
+    public static Label Ink(SceneObject parent, string name, float x, float y, float width, float height, string text, float fontSize, Color? color = null)
     {
         var label = Node(parent, name, x, y, width, height).AddComponent<Label>();
         label.Text = text;
         label.FontSize = fontSize;
-        label.Color = MenuColors.Ink;
+        label.Color = color ?? MenuColors.Ink;
         return label;
     }
+
+    public static Label Ink(SceneObject parent, string name, float width, float height, string text, float fontSize, Color? color = null) =>
+        Ink(parent, name, 0f, 0f, width, height, text, fontSize, color);
 
     /// <summary>A big chunky button: a coloured face, an icon on the left and a caption.</summary>
     public static UIButton BigButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, Sprite icon, string caption, Action onClick)
@@ -110,10 +146,13 @@ internal static class MenuUi
         return button;
     }
 
+    public static UIButton BigButton(SceneObject parent, string name, float width, float height, Color face, Sprite icon, string caption, Action onClick) =>
+        BigButton(parent, name, 0f, 0f, width, height, face, icon, caption, onClick);
+
     /// <summary>A squarer button: the icon above its caption.</summary>
-    public static UIButton TileButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, Sprite icon, string caption, Action onClick)
+    public static UIButton TileButton(SceneObject parent, string name, float width, float height, Color face, Sprite icon, string caption, Action onClick)
     {
-        var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.22f, onClick);
+        var button = ButtonFace(parent, name, width, height, face, height * 0.22f, onClick);
         var iconSize = height * 0.5f;
         Image(button.SceneObject, "Icon", 0f, height * 0.16f, iconSize, iconSize, icon);
         Text(button.SceneObject, "Caption", 0f, -height * 0.27f, width * 0.86f, height * 0.3f, caption, height * 0.24f, face.Darker(MenuColors.RimShade));
@@ -123,30 +162,50 @@ internal static class MenuUi
     public static UIButton TextButton(SceneObject parent, string name, float x, float y, float width, float height, Color face, string caption, Action onClick)
     {
         var button = ButtonFace(parent, name, x, y, width, height, face, height * 0.3f, onClick);
-        Text(button.SceneObject, "Caption", 0f, 0f, width * 0.8f, height * 0.7f, caption, height * 0.42f, face.Darker(MenuColors.RimShade));
+        Text(button.SceneObject, "Caption", width * 0.8f, height * 0.7f, caption, height * 0.42f, face.Darker(MenuColors.RimShade));
         return button;
     }
+
+    public static UIButton TextButton(SceneObject parent, string name, float width, float height, Color face, string caption, Action onClick) =>
+        TextButton(parent, name, 0f, 0f, width, height, face, caption, onClick);
 
     public static UIButton IconButton(SceneObject parent, string name, float x, float y, float size, Color face, Sprite icon, Action onClick)
     {
         var button = ButtonFace(parent, name, x, y, size, size, face, size * 0.32f, onClick);
-        Image(button.SceneObject, "Icon", 0f, 0f, size * 0.66f, size * 0.66f, icon);
+        Image(button.SceneObject, "Icon", size * 0.66f, size * 0.66f, icon);
         return button;
     }
 
-    public static UIButton ButtonFace(SceneObject parent, string name, float x, float y, float width, float height, Color face, float cornerRadius, Action onClick)
+    public static UIButton IconButton(SceneObject parent, string name, float size, Color face, Sprite icon, Action onClick) =>
+        IconButton(parent, name, 0f, 0f, size, face, icon, onClick);
+
+    /// <summary>A rounded button face with no rim and no handler yet.</summary>
+    public static UIButton Button(SceneObject parent, string name, float x, float y, float width, float height, Color face, float cornerRadius)
     {
         var node = Node(parent, name, x, y, width, height);
         var image = node.AddComponent<UIImage>();
         image.Color = face;
         image.Style = ImageStyle.Button;
         image.CornerRadius = cornerRadius;
+        return node.AddComponent<UIButton>();
+    }
+
+    public static UIButton Button(SceneObject parent, string name, float width, float height, Color face, float cornerRadius) =>
+        Button(parent, name, 0f, 0f, width, height, face, cornerRadius);
+
+    /// <summary>A rounded button face with a rim a shade darker than the face, calling <paramref name="onClick"/>.</summary>
+    public static UIButton ButtonFace(SceneObject parent, string name, float x, float y, float width, float height, Color face, float cornerRadius, Action onClick)
+    {
+        var button = Button(parent, name, x, y, width, height, face, cornerRadius);
+        var image = button.SceneObject.GetComponent<UIImage>()!;
         image.BorderColor = face.Darker(MenuColors.RimShade);
         image.BorderWidth = 6f;
-        var button = node.AddComponent<UIButton>();
         button.AddListener(onClick);
         return button;
     }
+
+    public static UIButton ButtonFace(SceneObject parent, string name, float width, float height, Color face, float cornerRadius, Action onClick) =>
+        ButtonFace(parent, name, 0f, 0f, width, height, face, cornerRadius, onClick);
 
     /// <summary>The panel's title on a ribbon, with the back button to the start panel on its left.</summary>
     public static void Header(SceneObject panel, string title, Action back)
@@ -165,7 +224,7 @@ internal static class MenuUi
         scroll.Horizontal = false;
         scroll.Vertical = true;
         scroll.WheelStep = wheelStep;
-        scroll.Content = Node(viewport, contentName, 0f, 0f, 0f, 0f);
+        scroll.Content = Node(viewport, contentName, 0f, 0f);
         ScrollIndicator.AddTo(scroll);
         return scroll;
     }
@@ -185,8 +244,25 @@ internal static class MenuUi
         return new StarRow(row, slots, [halves[0], fulls[0], halves[1], fulls[1], halves[2], fulls[2]]);
     }
 
+    /// <summary>
+    /// A critter peeking out of a hole, its cut bottom edge at (<paramref name="x"/>, <paramref name="baseY"/>):
+    /// the hole's opening, the critter and the front lip over the cut, laid out as the level scenes
+    /// draw them. Lets taps through, like <see cref="Image(SceneObject, string, float, float, float, float, Sprite?, Color?)"/>.
+    /// </summary>
+    public static SceneObject CritterInHole(SceneObject parent, string name, float x, float baseY, float critterSize, Sprite critter)
+    {
+        // In the art's pixels: a 320 px critter's cut edge lies 50 px below the hole's centre, the
+        // 380 × 120 px lip reaches 30 px above the centre, the opening is 360 × 140 px round it.
+        var k = critterSize / 320f;
+        var node = Node(parent, name, x, baseY + (50f * k), 380f * k, 140f * k);
+        Image(node, "HoleBack", 360f * k, 140f * k, GameSprites.HoleBack);
+        Image(node, "Critter", 0f, (critterSize / 2f) - (50f * k), critterSize, critterSize, critter);
+        Image(node, "HoleFront", 0f, -30f * k, 380f * k, 120f * k, GameSprites.HoleFront);
+        return node;
+    }
+
     private static SceneObject[] StarLayer(SceneObject row, string name, float starSize, Sprite sprite) =>
-        [.. Enumerable.Range(1, 3).Select(i => Hidden(Image(row, name + i, 0f, 0f, starSize, starSize, sprite).SceneObject))];
+        [.. Enumerable.Range(1, 3).Select(i => Hidden(Image(row, name + i, starSize, starSize, sprite).SceneObject))];
 
     /// <summary>Where a node sits in the units of a panel it lies somewhere under.</summary>
     public static Vector2 PositionIn(SceneObject panel, SceneObject node)
