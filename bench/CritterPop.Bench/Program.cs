@@ -1,11 +1,14 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
+using CritterPop.Bench.Benchmarks;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Bench;
 
 /// <summary>
 /// The micro-benchmarks, run by BenchmarkDotNet (its own options: --filter, --job, --list, --help), and
-/// one count of our own: <c>--save-writes</c> prints the most save-file writes the game made in one frame.
+/// two figures of our own: <c>--save-writes</c> prints the most save-file writes the game made in one frame,
+/// <c>--headless-speed [MINUTES]</c> how much faster than real time the headless host plays.
 /// </summary>
 public static class Program
 {
@@ -14,6 +17,13 @@ public static class Program
         if (args is ["--save-writes"])
         {
             Console.WriteLine(MostSaveWritesInOneFrame());
+            return 0;
+        }
+
+        if (args is ["--headless-speed", .. var rest] && rest.Length <= 1)
+        {
+            var minutes = rest.Length == 0 ? 60.0 : double.Parse(rest[0], CultureInfo.InvariantCulture);
+            HeadlessSpeed.Run(minutes, Console.Out);
             return 0;
         }
 

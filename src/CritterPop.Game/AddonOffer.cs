@@ -22,7 +22,7 @@ public sealed class AddonOffer : Component
 
     // The shop asks for the reason at every frame: it is made once.
     private string? _refusal;
-    private CritterManager? _roster;
+    private string[]? _fitting;
 
     /// <summary>
     /// Why the addon cannot be bought now: it is fitted wherever it fits. With no such enclosure
@@ -56,22 +56,16 @@ public sealed class AddonOffer : Component
     // The bought enclosures of the roster that the addon fits, and how many of them still lack it.
     private (int Bought, int Free) Enclosures()
     {
-        if (addon is null)
+        if (addon is null || Fitting() is not { } fitting)
         {
             return (0, 0);
         }
 
-        _roster ??= SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>();
         var records = SaveGameManager.CurrentSavaData.critterData;
         int bought = 0, free = 0;
-        foreach (var template in _roster?.critters ?? [])
+        foreach (var critterName in fitting)
         {
-            if (template.GetComponent<enemy>() is not { } critter || critter.EnclosureTemplate?.Name != addon.EnclouserTemplate?.Name)
-            {
-                continue;
-            }
-
-            if (RecordOf(records, critter.animalName) is { enclosureUnlocked: true } record)
+            if (RecordOf(records, critterName) is { enclosureUnlocked: true } record)
             {
                 bought++;
                 if (!AddonFlags.IsFitted(record, addon.addonSlotNumber))
@@ -82,6 +76,27 @@ public sealed class AddonOffer : Component
         }
 
         return (bought, free);
+    }
+
+    // The critters whose enclosure the addon fits, in roster order: the roster is authored, so this is
+    // worked out once, not at every frame for every card.
+    private string[]? Fitting()
+    {
+        if (_fitting is null && SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>() is { } roster)
+        {
+            var fitting = new List<string>();
+            foreach (var template in roster.critters)
+            {
+                if (template.GetComponent<enemy>() is { } critter && critter.EnclosureTemplate?.Name == addon!.EnclouserTemplate?.Name)
+                {
+                    fitting.Add(critter.animalName);
+                }
+            }
+
+            _fitting = [.. fitting];
+        }
+
+        return _fitting;
     }
 
     // Looked up by hand: this runs every frame for every addon card, and a search with a lambda would allocate.

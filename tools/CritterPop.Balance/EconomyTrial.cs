@@ -15,7 +15,7 @@ public static class EconomyTrial
 
     public static IReadOnlyList<EnclosurePurchase> Play(PlayerProfile profile, int seed, int enclosures, double maxMinutes)
     {
-        using var host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, AllowPause = false });
+        using var host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, AllowPause = false, DurableSaves = false });
         var epoch = new DateTime(2027, 1, 1, 9, 0, 0, DateTimeKind.Utc);
         host.World.Services.Platform.SetClock(() => epoch.AddSeconds(host.World.Time));
         // The autoplayer's own routines for everything but the levels, which the modelled player plays.

@@ -30,6 +30,7 @@ public static class LevelTrial
             Seed = seed,
             FrameTime = FrameTime,
             AllowPause = false,
+            DurableSaves = false,
             RethrowExceptions = true,
             StartLevel = entry.Kind == EntryKind.Level ? entry.Number : null,
             StartArcade = entry.Kind == EntryKind.Arcade ? entry.Number : null,

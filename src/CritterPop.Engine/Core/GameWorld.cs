@@ -31,6 +31,8 @@ public sealed class GameWorld
     private readonly List<SceneObject> _destroyQueue = new(64);
     private readonly List<SceneObject> _destroyScratch = new(64);
     private readonly Stack<List<SceneObject>> _spareLists = new();
+    private readonly NameIndex _names = new();
+    private readonly ComponentIndex _index = new();
     private List<Component> _pendingStart = [];
     private List<Component> _startingNow = [];
     private long _nextCreationIndex;
@@ -183,17 +185,40 @@ public sealed class GameWorld
         }
     }
 
-    public SceneObject? Find(string name)
+    /// <summary>The first active object of that name, in creation order.</summary>
+    public SceneObject? Find(string name) => _names.FirstActive(name);
+
+    /// <summary>The first component of that kind on an active object, in creation order.</summary>
+    public T? FindComponent<T>()
+        where T : class
     {
-        foreach (var sceneObject in _objects)
+        var found = _index.Of(typeof(T));
+        for (var i = 0; i < found.Count; i++)
         {
-            if (!sceneObject.IsDestroyed && sceneObject.Name == name && sceneObject.ActiveInHierarchy)
+            var sceneObject = found[i].SceneObject;
+            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
             {
-                return sceneObject;
+                return (T)(object)found[i];
             }
         }
 
         return null;
+    }
+
+    /// <summary>Every component of that kind on active objects, in creation order, into a list the caller keeps (cleared first).</summary>
+    public void FindComponents<T>(List<T> into)
+        where T : class
+    {
+        into.Clear();
+        var found = _index.Of(typeof(T));
+        for (var i = 0; i < found.Count; i++)
+        {
+            var sceneObject = found[i].SceneObject;
+            if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
+            {
+                into.Add((T)(object)found[i]);
+            }
+        }
     }
 
     /// <summary>Objects made between Begin and End are all created before any of them hears OnCreate.</summary>
@@ -259,11 +284,20 @@ public sealed class GameWorld
     {
         sceneObject.CreationIndex = ++_nextCreationIndex;
         _objects.Add(sceneObject);
+        _names.Add(sceneObject);
         if (_batchDepth > 0)
         {
             sceneObject.Pending = true;
             _batch.Add(sceneObject);
         }
+    }
+
+    internal void ComponentAdded(Component component) => _index.Add(component);
+
+    internal void Renamed(SceneObject sceneObject)
+    {
+        _names.Remove(sceneObject);
+        _names.Add(sceneObject);
     }
 
     internal void Activate(Component component)
@@ -616,7 +650,22 @@ public sealed class GameWorld
 
     private void CompactObjects()
     {
-        _objects.RemoveAll(static o => o.IsDestroyed);
+        var kept = 0;
+        for (var i = 0; i < _objects.Count; i++)
+        {
+            var sceneObject = _objects[i];
+            if (sceneObject.IsDestroyed)
+            {
+                _names.Remove(sceneObject);
+            }
+            else
+            {
+                _objects[kept++] = sceneObject;
+            }
+        }
+
+        _objects.RemoveRange(kept, _objects.Count - kept);
+        _index.Compact();
         _allComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
         _frameComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
         _fixedComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);

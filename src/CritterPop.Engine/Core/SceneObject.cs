@@ -9,11 +9,12 @@ public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
     private GameWorld? _world;
+    private string _name;
 
     /// <summary>Creates an object in the current world's loaded scene (or inside a template being built).</summary>
     public SceneObject(string name, Transform? parent = null)
     {
-        Name = name;
+        _name = name;
         Transform = new Transform(this);
         if (ObjectTemplate.PrototypeBuildDepth > 0)
         {
@@ -31,7 +32,18 @@ public sealed class SceneObject
         }
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            if (IndexedName != null && IndexedName != value && !IsDestroyed)
+            {
+                _world!.Renamed(this);
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -72,6 +84,9 @@ public sealed class SceneObject
 
     internal bool Pending { get; set; }
 
+    /// <summary>The name the world finds this object by, until it is renamed or leaves the world.</summary>
+    internal string? IndexedName { get; set; }
+
     public GameWorld World => _world ?? throw new InvalidOperationException("'" + Name + "' is a template prototype and lives in no world.");
 
     internal GameWorld? WorldOrNull => _world;
@@ -86,6 +101,7 @@ public sealed class SceneObject
     {
         var component = new T { SceneObject = this };
         _components.Add(component);
+        _world?.ComponentAdded(component);
         if (component is LayoutGroup layout)
         {
             Layout = layout;

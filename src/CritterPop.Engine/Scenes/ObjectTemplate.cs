@@ -31,6 +31,12 @@ public sealed class ObjectTemplate
     {
         get
         {
+            // Built once and never replaced, so a prototype in place is read without the lock.
+            if (Volatile.Read(ref _prototype) is { } built)
+            {
+                return built;
+            }
+
             lock (_prototypeGate)
             {
                 if (_prototype is null)
@@ -40,7 +46,7 @@ public sealed class ObjectTemplate
                     {
                         var root = new SceneObject(Name);
                         _build(root);
-                        _prototype = root;
+                        Volatile.Write(ref _prototype, root);
                     }
                     finally
                     {

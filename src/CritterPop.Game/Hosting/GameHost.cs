@@ -44,6 +44,7 @@ public sealed class GameHost : IDisposable
         services.Random.Seed(Options.Seed);
         services.DefaultClickSound = GameSounds.Button;
         AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
+        services.Get<SaveFolderState>().Durable = Options.DurableSaves;
         var state = services.Get<GameState>();
         state.AdNetwork = AdNetwork;
         state.AdSettings = Options.AdSettings;
@@ -220,46 +221,19 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The first active component of that kind in the loaded scenes, in creation order.</summary>
     public T? FindComponent<T>()
-        where T : Component
-    {
-        // Indexed: the autoplayer looks every frame, and an enumerator through the interface is garbage.
-        // The walk up the parents is taken only for an object that has one.
-        var objects = World.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var sceneObject = objects[i];
-            if (sceneObject.GetComponent<T>() is { } found && !sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+        where T : Component => World.FindComponent<T>();
 
     public List<T> FindComponents<T>()
         where T : Component
     {
         var found = new List<T>();
-        FindComponents(found);
+        World.FindComponents(found);
         return found;
     }
 
     /// <summary>Every active component of that kind, in creation order, into a list the caller keeps (cleared first).</summary>
     public void FindComponents<T>(List<T> found)
-        where T : Component
-    {
-        found.Clear();
-        var objects = World.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var sceneObject = objects[i];
-            if (sceneObject.GetComponent<T>() != null && !sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
-            {
-                sceneObject.GetComponents(found);
-            }
-        }
-    }
+        where T : Component => World.FindComponents(found);
 
     private void LoadFirstScene(LevelDataSO? startLevel)
     {

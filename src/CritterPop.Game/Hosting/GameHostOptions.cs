@@ -41,6 +41,13 @@ public sealed record GameHostOptions
     /// <summary>Levels pause on Esc, P and focus loss; off for runs that must never stop by themselves.</summary>
     public bool AllowPause { get; init; } = true;
 
+    /// <summary>
+    /// Each save waits until the file is on disk, so a power cut cannot cost it. Off only where the
+    /// save is thrown away with the run and losing it cannot matter (the balancing tool, the
+    /// benchmarks): a save still replaces the file whole, by a rename, but does not wait for the disk.
+    /// </summary>
+    public bool DurableSaves { get; init; } = true;
+
     /// <summary>The player's preferences when the program has read them already (its window opens with them); none reads them from the data folder.</summary>
     public Preferences? Preferences { get; init; }
 }

@@ -15,6 +15,9 @@ internal sealed class SaveFolderState
     /// <summary>The folder whose leftovers of an interrupted save were cleared in this run.</summary>
     public string? TidiedFolder { get; set; }
 
+    /// <summary>Saves wait for the disk; off only for runs whose saves are thrown away with them.</summary>
+    public bool Durable { get; set; } = true;
+
     /// <summary>How many batches of saves are open (the host opens one around each frame).</summary>
     public int BatchDepth { get; set; }
 

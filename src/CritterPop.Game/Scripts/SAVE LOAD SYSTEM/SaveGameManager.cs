@@ -208,7 +208,7 @@ public static class SaveGameManager
         try
         {
             Directory.CreateDirectory(directory);
-            SaveFileStore.Replace(path, bytes, durable: true);
+            SaveFileStore.Replace(path, bytes, Folder.Durable);
         }
         catch (Exception e) when (SaveFileStore.IsFileFailure(e))
         {

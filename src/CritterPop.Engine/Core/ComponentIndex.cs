@@ -1,0 +1,90 @@
+namespace CritterPop.Engine;
+
+/// <summary>
+/// A world's components by kind, each kind's list in creation order (an object's components in
+/// the order it got them), so that finding the components of a kind reads one short list instead
+/// of asking every object. A component is filed under its own class, the classes it derives from
+/// and the interfaces it has, when it is added, so a search never files anything and allocates
+/// nothing. Destroyed objects leave the lists when the world compacts its objects.
+/// </summary>
+internal sealed class ComponentIndex
+{
+    private readonly Dictionary<Type, List<Component>> _byKind = [];
+    private readonly Dictionary<Type, List<Component>[]> _listsOfType = [];
+    private readonly List<List<Component>> _lists = [];
+    private readonly List<Component> _none = [];
+
+    /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next compaction. Never changed by the caller.</summary>
+    public List<Component> Of(Type kind) => _byKind.TryGetValue(kind, out var list) ? list : _none;
+
+    /// <summary>Files a component just added to an object of this world.</summary>
+    public void Add(Component component)
+    {
+        var type = component.GetType();
+        if (!_listsOfType.TryGetValue(type, out var lists))
+        {
+            lists = ListsFor(type);
+            _listsOfType[type] = lists;
+        }
+
+        var creation = component.SceneObject.CreationIndex;
+        foreach (var list in lists)
+        {
+            // Nearly always on the newest object; one added later to an older object goes in its place.
+            var at = list.Count;
+            while (at > 0 && list[at - 1].SceneObject.CreationIndex > creation)
+            {
+                at--;
+            }
+
+            list.Insert(at, component);
+        }
+    }
+
+    /// <summary>Drops the components of destroyed objects from every list.</summary>
+    public void Compact()
+    {
+        foreach (var list in _lists)
+        {
+            var kept = 0;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (!list[i].SceneObject.IsDestroyed)
+                {
+                    list[kept++] = list[i];
+                }
+            }
+
+            list.RemoveRange(kept, list.Count - kept);
+        }
+    }
+
+    // The lists of the class itself, of each class it derives from, and of its interfaces.
+    private List<Component>[] ListsFor(Type type)
+    {
+        var lists = new List<List<Component>>();
+        for (var kind = type; kind != null && kind != typeof(object); kind = kind.BaseType)
+        {
+            lists.Add(ListOf(kind));
+        }
+
+        foreach (var kind in type.GetInterfaces())
+        {
+            lists.Add(ListOf(kind));
+        }
+
+        return [.. lists];
+    }
+
+    private List<Component> ListOf(Type kind)
+    {
+        if (!_byKind.TryGetValue(kind, out var list))
+        {
+            list = [];
+            _byKind[kind] = list;
+            _lists.Add(list);
+        }
+
+        return list;
+    }
+}

@@ -1,0 +1,136 @@
+using CritterPop.Engine;
+
+namespace CritterPop.Engine.Tests;
+
+/// <summary>Finding objects by name and components by kind: the first active one in creation order, whatever happened since.</summary>
+public sealed class FindingTests : WorldFixture
+{
+    [Fact]
+    public void Components_of_a_kind_come_in_creation_order_with_derived_kinds_and_interfaces_and_only_from_active_objects()
+    {
+        var first = new SceneObject("First");
+        var hidden = new SceneObject("Hidden");
+        var doomed = new SceneObject("Doomed");
+        var last = new SceneObject("Last");
+        var inHidden = new SceneObject("InHidden", hidden.Transform);
+        var lastMark = last.AddComponent<Mark>();
+        var firstBadge = first.AddComponent<Badge>();
+        var firstMark = first.AddComponent<Mark>();
+        hidden.AddComponent<Mark>();
+        inHidden.AddComponent<Mark>();
+        var doomedMark = doomed.AddComponent<Mark>();
+        hidden.SetActive(false);
+        Step();
+
+        // Added after the later object's, to an earlier object: it still comes in its object's place.
+        var lateOnDoomed = doomed.AddComponent<Badge>();
+        SceneObject.Destroy(doomed);
+        var inFrame = new List<Mark>();
+        var probe = Probe.On("Looker");
+        probe.WhenFrame = _ => World.FindComponents(inFrame);
+        Step();
+
+        var marks = new List<Mark>();
+        World.FindComponents(marks);
+        var marked = new List<IMarked>();
+        World.FindComponents(marked);
+
+        Assert.Equal<Mark>([firstBadge, firstMark, doomedMark, lateOnDoomed, lastMark], inFrame);
+        Assert.Equal<Mark>([firstBadge, firstMark, lastMark], marks);
+        Assert.Equal<IMarked>([firstBadge, firstMark, lastMark], marked);
+        Assert.Same(firstBadge, World.FindComponent<Mark>());
+        Assert.Same(firstBadge, World.FindComponent<Badge>());
+        Assert.Same(firstBadge, World.FindComponent<IMarked>());
+        Assert.Null(World.FindComponent<Camera>());
+
+        hidden.SetActive(true);
+        first.SetActive(false);
+        Assert.Equal(["Hidden", "Last", "InHidden"], Names(World));
+    }
+
+    [Fact]
+    public void Objects_are_found_by_the_name_they_have_now_in_creation_order()
+    {
+        var early = new SceneObject("Panel");
+        var late = new SceneObject("Button");
+        var clone = SceneObject.Instantiate(new ObjectTemplate("Card", root => root.AddComponent<Mark>()), default(System.Numerics.Vector3));
+        Assert.Same(early, World.Find("Panel"));
+
+        late.Name = "Panel";
+        early.Name = "Old Panel";
+        Assert.Same(late, World.Find("Panel"));
+        Assert.Same(early, World.Find("Old Panel"));
+        Assert.Null(World.Find("Button"));
+        Assert.Same(clone, World.Find("Card(Clone)"));
+        Assert.Null(World.Find("Card"));
+
+        early.Name = "Panel";
+        Assert.Same(early, World.Find("Panel"));
+        early.SetActive(false);
+        Assert.Same(late, World.Find("Panel"));
+        SceneObject.Destroy(late);
+        Step();
+        Assert.Null(World.Find("Panel"));
+        early.SetActive(true);
+        Assert.Same(early, World.Find("Panel"));
+    }
+
+    [Fact]
+    public void A_scene_load_leaves_nothing_of_the_old_scene_to_find()
+    {
+        LoadScene("Scenes/One", () => new SceneObject("Thing").AddComponent<Mark>());
+        LoadScene("Scenes/Two", () => new SceneObject("Other").AddComponent<Badge>());
+
+        Assert.Null(World.Find("Thing"));
+        Assert.IsType<Badge>(World.FindComponent<Mark>());
+        var marks = new List<Mark>();
+        World.FindComponents(marks);
+        Assert.Single(marks);
+    }
+
+    [Fact]
+    public void Finding_allocates_nothing()
+    {
+        for (var i = 0; i < 200; i++)
+        {
+            new SceneObject("Crowd " + i).AddComponent<Mark>();
+        }
+
+        new SceneObject("Sought").AddComponent<Badge>();
+        var into = new List<Mark>(256);
+        Step();
+        _ = World.FindComponent<Camera>();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var byName = World.Find("Sought");
+        var badge = World.FindComponent<Badge>();
+        var none = World.FindComponent<Camera>();
+        World.FindComponents(into);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, allocated);
+        Assert.NotNull(byName);
+        Assert.NotNull(badge);
+        Assert.Null(none);
+        Assert.Equal(201, into.Count);
+    }
+
+    private static List<string> Names(GameWorld world)
+    {
+        var marks = new List<Mark>();
+        world.FindComponents(marks);
+        return marks.Select(m => m.SceneObject.Name).ToList();
+    }
+
+    private interface IMarked
+    {
+    }
+
+    private class Mark : Component, IMarked
+    {
+    }
+
+    private sealed class Badge : Mark
+    {
+    }
+}
