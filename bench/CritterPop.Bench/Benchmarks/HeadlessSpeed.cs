@@ -89,28 +89,33 @@ public static class HeadlessSpeed
         return host.World.Time;
     }
 
-    private static (double GameSeconds, TimeSpan Wall, TimeSpan Cpu) Measure(Func<double> play)
+    private static Figure Measure(Func<double> play)
     {
         var process = Process.GetCurrentProcess();
         var cpuBefore = process.TotalProcessorTime;
+        var allocatedBefore = GC.GetTotalAllocatedBytes();
+        var pausedBefore = GC.GetTotalPauseDuration();
         var clock = Stopwatch.StartNew();
         var played = play();
         clock.Stop();
         process.Refresh();
-        return (played, clock.Elapsed, process.TotalProcessorTime - cpuBefore);
+        return new Figure(played, clock.Elapsed, process.TotalProcessorTime - cpuBefore, GC.GetTotalAllocatedBytes() - allocatedBefore, GC.GetTotalPauseDuration() - pausedBefore);
     }
 
-    private static void Print(TextWriter output, string what, (double GameSeconds, TimeSpan Wall, TimeSpan Cpu) figure)
+    private static void Print(TextWriter output, string what, Figure figure)
     {
-        var culture = CultureInfo.InvariantCulture;
         output.WriteLine(string.Format(
-            culture,
-            "{0}: {1:F1} game minutes in {2:F2} s ({3:F2} s of CPU): {4:F0}x real time, {5:F0}x per CPU second",
+            CultureInfo.InvariantCulture,
+            "{0}: {1:F1} game minutes in {2:F2} s ({3:F2} s of CPU, {4:F2} s of it collecting {5:F0} MB of garbage): {6:F0}x real time, {7:F0}x per CPU second",
             what,
             figure.GameSeconds / 60,
             figure.Wall.TotalSeconds,
             figure.Cpu.TotalSeconds,
+            figure.Collecting.TotalSeconds,
+            figure.Allocated / 1e6,
             figure.GameSeconds / figure.Wall.TotalSeconds,
             figure.GameSeconds / figure.Cpu.TotalSeconds));
     }
+
+    private sealed record Figure(double GameSeconds, TimeSpan Wall, TimeSpan Cpu, long Allocated, TimeSpan Collecting);
 }
