@@ -1,4 +1,4 @@
-namespace CritterPop.Engine;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// A world's components by kind, each kind's list in creation order (an object's components in
@@ -11,7 +11,8 @@ internal sealed class ComponentIndex
 {
     private readonly Dictionary<Type, List<Component>> _byKind = [];
     private readonly Dictionary<Type, List<Component>[]> _listsOfType = [];
-    private readonly List<List<Component>> _lists = [];
+    // Room for the lists of the kinds one frame destroys, so that a critter going in a quiet frame allocates nothing.
+    private readonly HashSet<List<Component>> _holdingDestroyed = new(64, ReferenceEqualityComparer.Instance);
     private readonly List<Component> _none = [];
 
     /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next compaction. Never changed by the caller.</summary>
@@ -41,10 +42,22 @@ internal sealed class ComponentIndex
         }
     }
 
-    /// <summary>Drops the components of destroyed objects from every list.</summary>
+    /// <summary>Notes that a component's object is destroyed: its lists are compacted next time.</summary>
+    public void Destroyed(Component component)
+    {
+        if (_listsOfType.TryGetValue(component.GetType(), out var lists))
+        {
+            foreach (var list in lists)
+            {
+                _holdingDestroyed.Add(list);
+            }
+        }
+    }
+
+    /// <summary>Drops the components of destroyed objects from the lists that hold any.</summary>
     public void Compact()
     {
-        foreach (var list in _lists)
+        foreach (var list in _holdingDestroyed)
         {
             var kept = 0;
             for (var i = 0; i < list.Count; i++)
@@ -57,6 +70,8 @@ internal sealed class ComponentIndex
 
             list.RemoveRange(kept, list.Count - kept);
         }
+
+        _holdingDestroyed.Clear();
     }
 
     // The lists of the class itself, of each class it derives from, and of its interfaces.
@@ -82,7 +97,6 @@ internal sealed class ComponentIndex
         {
             list = [];
             _byKind[kind] = list;
-            _lists.Add(list);
         }
 
         return list;

@@ -421,6 +421,7 @@ public sealed class GameWorld
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
+                _index.Destroyed(component);
                 if (component.Created)
                 {
                     Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));

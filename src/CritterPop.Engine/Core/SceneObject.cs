@@ -49,7 +49,8 @@ public sealed class SceneObject
 
     public bool ActiveSelf { get; private set; } = true;
 
-    public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+    /// <summary>Active itself and under active parents; kept up to date as objects are switched and moved, since every frame asks it of every component.</summary>
+    public bool ActiveInHierarchy { get; private set; } = true;
 
     /// <summary>Objects kept across loads are not destroyed when another scene loads.</summary>
     public bool KeepAcrossLoads { get; private set; }
@@ -179,6 +180,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         ActiveSelf = active;
+        RefreshActiveInHierarchy();
         if (!IsPrototype && !Pending && !IsDestroyed && wasActive != ActiveInHierarchy)
         {
             _world!.HierarchyActivationChanged(this, ActiveInHierarchy);
@@ -224,6 +226,23 @@ public sealed class SceneObject
         if (!IsPrototype && !Pending && !IsDestroyed && ActiveInHierarchy)
         {
             _world!.RefreshEnabled(component);
+        }
+    }
+
+    /// <summary>Works out again whether this object is active in the scene, and so its children's, after it or a parent was switched or moved.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var now = ActiveSelf && (Transform.Parent?.SceneObject.ActiveInHierarchy ?? true);
+        if (now == ActiveInHierarchy)
+        {
+            return;
+        }
+
+        ActiveInHierarchy = now;
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.RefreshActiveInHierarchy();
         }
     }
 

@@ -73,6 +73,7 @@ public sealed class Transform
         previous?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        SceneObject.RefreshActiveInHierarchy();
         if (keepWorldPosition)
         {
             Position = world;
@@ -162,6 +163,7 @@ public sealed class Transform
         var previous = Parent;
         previous?._children.Remove(this);
         Parent = null;
+        SceneObject.RefreshActiveInHierarchy();
         previous?.SceneObject.Layout?.Arrange();
     }
 }

@@ -13,8 +13,8 @@ public sealed class WorldServices
 {
     private static readonly AsyncLocal<WorldServices?> FlowServices = new();
 
-    private readonly Dictionary<Type, object> _state = [];
-    private readonly Lock _stateGate = new();
+    // Read without a lock: the game asks for its state many times a frame.
+    private readonly ConcurrentDictionary<Type, object> _state = new();
 
     /// <summary>Fresh services made under <paramref name="parent"/>: their log lines also go to its log, and its data folder and clock stand until they get their own.</summary>
     public WorldServices(WorldServices? parent = null)
@@ -65,17 +65,5 @@ public sealed class WorldServices
 
     /// <summary>The game's own state of one kind for this run, made fresh when first asked for.</summary>
     public T Get<T>()
-        where T : class, new()
-    {
-        lock (_stateGate)
-        {
-            if (!_state.TryGetValue(typeof(T), out var state))
-            {
-                state = new T();
-                _state.Add(typeof(T), state);
-            }
-
-            return (T)state;
-        }
-    }
+        where T : class, new() => (T)_state.GetOrAdd(typeof(T), static _ => new T());
 }

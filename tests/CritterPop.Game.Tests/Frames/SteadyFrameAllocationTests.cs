@@ -1,6 +1,8 @@
+using System.Globalization;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Tests.Menu;
 using CritterPop.Game.Tests.Results;
+using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Frames;
 
@@ -22,11 +24,27 @@ public sealed class SteadyFrameAllocationTests
         "sanctuary",
         "options",
         "stats",
+        "storage",
+        "enclosure, fed",
         "level 29",
         "timed level 30",
+        "arcade steady 7",
+        "arcade shuffle 8",
+        "arcade switch 9",
         "level result",
         "timed level result",
+        "arcade result",
     ];
+
+    /// <summary>A level of every mode, played by the autoplayer: taps, dangers on the field, tools pressed.</summary>
+    public static TheoryData<string, int?, int?> PlayedLevels => new()
+    {
+        { "level 29, normal", 29, null },
+        { "level 30, timed", 30, null },
+        { "arcade steady 7", null, 7 },
+        { "arcade shuffle 8", null, 8 },
+        { "arcade switch 9", null, 9 },
+    };
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -43,6 +61,30 @@ public sealed class SteadyFrameAllocationTests
 
         Assert.Empty(frames.Allocating);
         Assert.True(frames.Steady >= frames.Total / 2, screen + ": only " + frames.Steady + " of " + frames.Total + " frames were steady");
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayedLevels))]
+    public void A_level_of_each_mode_played_by_the_autoplayer_allocates_nothing_a_steady_frame(string level, int? number, int? stage)
+    {
+        var frames = Twice(() =>
+        {
+            using var session = new MenuSession();
+            using var host = new GameHost(new GameHostOptions
+            {
+                DataDirectory = session.DataDirectory,
+                StartLevel = number,
+                StartArcade = stage,
+                AllowPause = false,
+                Autoplay = true,
+                Seed = 11,
+            });
+            host.StepSeconds(3f);
+            return Measure(host, 60 * 40);
+        });
+
+        Assert.Empty(frames.Allocating);
+        Assert.True(frames.Steady >= frames.Total / 4, level + ": only " + frames.Steady + " of " + frames.Total + " frames were steady");
     }
 
     [Fact]
@@ -105,9 +147,14 @@ public sealed class SteadyFrameAllocationTests
                 return new Run(new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartLevel = 29, AllowPause = false }));
             case "timed level 30":
                 return new Run(new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartLevel = 30, AllowPause = false }));
+            case "arcade steady 7":
+            case "arcade shuffle 8":
+            case "arcade switch 9":
+                return new Run(new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartArcade = int.Parse(screen[^1..], CultureInfo.InvariantCulture), AllowPause = false }));
             case "level result":
             case "timed level result":
-                var result = ResultRun.Level(screen == "level result" ? 12 : 10);
+            case "arcade result":
+                var result = screen == "arcade result" ? ResultRun.Arcade(8) : ResultRun.Level(screen == "level result" ? 12 : 10);
                 result.Host.Step(2);
                 result.EndWith(0.9f);
                 result.WaitForReveal();
@@ -121,6 +168,12 @@ public sealed class SteadyFrameAllocationTests
         }
 
         session.PressTitle();
+        if (screen == "enclosure, fed")
+        {
+            OpenFedEnclosure(host);
+            return new Run(host);
+        }
+
         var button = screen switch
         {
             "start panel" => null,
@@ -130,6 +183,7 @@ public sealed class SteadyFrameAllocationTests
             "sanctuary" => "ZooButton",
             "options" => "OptionsButton",
             "stats" => "StatsButton",
+            "storage" => "StorageButton",
             _ => throw new ArgumentOutOfRangeException(nameof(screen), screen, "no such screen"),
         };
         if (button != null)
@@ -138,6 +192,25 @@ public sealed class SteadyFrameAllocationTests
         }
 
         return new Run(host);
+    }
+
+    // A bought enclosure with critters inside, just fed: its countdown runs on a clock that follows game time.
+    private static void OpenFedEnclosure(GameHost host)
+    {
+        var epoch = new DateTime(2027, 1, 1, 9, 0, 0, DateTimeKind.Utc);
+        host.World.Services.Platform.SetClock(() => epoch.AddSeconds(host.World.Time));
+        var record = SaveGameManager.CurrentSavaData.critterData!.First(r => r.critterName == "Mole");
+        record.levelSuccessfullyPlayed = true;
+        record.enclosureUnlocked = true;
+        record.enclouserCurrentUpgrade = 1;
+        record.critterEnclouserCount = 2;
+        host.FindComponent<MainMenu>()!.movecameratoZoo();
+        var view = host.FindComponent<EnclouserSelector>()!;
+        view.startEnclouser(0);
+        host.Step();
+        view.FeedCritters();
+        host.Step();
+        Assert.False(record.readyToFeed);
     }
 
     private sealed record Frames(List<string> Allocating, int Steady, int Total);
