@@ -115,6 +115,52 @@ public sealed class FindingTests : WorldFixture
         Assert.Equal(201, into.Count);
     }
 
+    [Fact]
+    public void Whether_an_object_is_active_in_the_scene_follows_every_switch_and_move_of_it_and_its_parents()
+    {
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle", root.Transform);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        var shelf = new SceneObject("Shelf");
+        shelf.SetActive(false);
+        var seen = new List<string>();
+        void Look(string step) => seen.Add(step + ": " + string.Concat(new[] { root, middle, leaf, shelf }.Select(o => o.ActiveInHierarchy ? "1" : "0")));
+
+        Look("start");
+        root.SetActive(false);
+        Look("root off");
+        leaf.SetActive(false);
+        root.SetActive(true);
+        Look("leaf off, root on");
+        leaf.SetActive(true);
+        Look("leaf on");
+        middle.Transform.SetParent(shelf.Transform);
+        Look("middle onto the shelf");
+        shelf.SetActive(true);
+        Look("shelf on");
+        middle.Transform.SetParent(null);
+        shelf.SetActive(false);
+        Look("middle back out, shelf off");
+        SceneObject.Destroy(root);
+        Step();
+        Look("root destroyed");
+
+        Assert.Equal(
+        [
+            "start: 1110",
+            "root off: 0000",
+            "leaf off, root on: 1100",
+            "leaf on: 1110",
+            "middle onto the shelf: 1000",
+            "shelf on: 1111",
+            "middle back out, shelf off: 1110",
+            "root destroyed: 1110",
+        ],
+            seen);
+        Assert.Same(leaf, World.Find("Leaf"));
+        Assert.Null(World.Find("Root"));
+    }
+
     private static List<string> Names(GameWorld world)
     {
         var marks = new List<Mark>();

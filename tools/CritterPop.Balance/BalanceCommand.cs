@@ -30,10 +30,12 @@ public static class BalanceCommand
             var profiles = PlayerProfiles.All;
             Directory.CreateDirectory(settings.OutDirectory);
 
+            var tally = new PlayTally();
             var levels = new ProgressBar("levels and stages", errors);
-            var rows = CurveSample.Play(Entry.All(), profiles, settings.Runs, settings.Seed, levels.Report);
+            var rows = CurveSample.Play(Entry.All(), profiles, settings.Runs, settings.Seed, levels.Report, tally);
             var economy = new ProgressBar("economy          ", errors);
-            var purchases = EconomyRun.Play(profiles, settings.Seed, settings.EconomyMinutes, economy.Report);
+            var purchases = EconomyRun.Play(profiles, settings.Seed, settings.EconomyMinutes, economy.Report, tally);
+            var speed = tally.Summary();
 
             ReportFiles.WriteLevels(Path.Combine(settings.OutDirectory, LevelsFile), rows);
             ReportFiles.WriteEconomy(Path.Combine(settings.OutDirectory, EconomyFile), purchases);
@@ -43,6 +45,7 @@ public static class BalanceCommand
             var faults = CurveRules.Check(rows);
             faults.AddRange(CurveRules.CheckEconomy(purchases, settings.EconomyMinutes));
             output.WriteLine("Wrote " + LevelsFile + ", " + EconomyFile + ", " + ReportFile + " and " + ChartFile + " to " + Path.GetFullPath(settings.OutDirectory));
+            output.WriteLine(speed);
             output.WriteLine(faults.Count == 0 ? "Every check holds." : faults.Count + " checks fail:\n  " + string.Join("\n  ", faults));
             return 0;
         }

@@ -5,7 +5,7 @@ namespace CritterPop.Balance;
 /// <summary>Plays every given entry a number of times per profile on all cores and sums up each entry and profile.</summary>
 public static class CurveSample
 {
-    public static IReadOnlyList<EntrySummary> Play(IReadOnlyList<Entry> entries, IReadOnlyList<PlayerProfile> profiles, int runs, int seed, Action<int, int>? progress = null)
+    public static IReadOnlyList<EntrySummary> Play(IReadOnlyList<Entry> entries, IReadOnlyList<PlayerProfile> profiles, int runs, int seed, Action<int, int>? progress = null, PlayTally? tally = null)
     {
         var jobs = (from e in entries from p in Enumerable.Range(0, profiles.Count) from r in Enumerable.Range(0, runs) select (Entry: e, Profile: p, Run: r)).ToList();
         var results = new RunResult[jobs.Count];
@@ -17,6 +17,7 @@ public static class CurveSample
         {
             var job = jobs[i];
             results[i] = LevelTrial.Play(job.Entry, profiles[job.Profile], Seeds.For(seed, job.Entry, job.Profile, job.Run));
+            tally?.Add(results[i].PlayedSeconds);
             progress?.Invoke(Interlocked.Increment(ref done), jobs.Count);
         });
 

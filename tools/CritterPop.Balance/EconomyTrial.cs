@@ -13,7 +13,7 @@ public static class EconomyTrial
 {
     public const float FrameTime = LevelTrial.FrameTime;
 
-    public static IReadOnlyList<EnclosurePurchase> Play(PlayerProfile profile, int seed, int enclosures, double maxMinutes)
+    public static IReadOnlyList<EnclosurePurchase> Play(PlayerProfile profile, int seed, int enclosures, double maxMinutes, PlayTally? tally = null)
     {
         using var host = new GameHost(new GameHostOptions { Seed = seed, FrameTime = FrameTime, AllowPause = false, DurableSaves = false });
         var epoch = new DateTime(2027, 1, 1, 9, 0, 0, DateTimeKind.Utc);
@@ -43,6 +43,7 @@ public static class EconomyTrial
             }
         }
 
+        tally?.Add(host.World.Time);
         return bought;
     }
 }

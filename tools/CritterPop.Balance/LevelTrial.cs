@@ -53,7 +53,7 @@ public static class LevelTrial
 
         var seconds = host.World.Time - start;
         host.StepSeconds(StarsShownSeconds);
-        return new RunResult(manager.persentage >= 50f, ShownStars(host), SaveGameManager.CurrentSavaData.coins - coinsBefore, seconds);
+        return new RunResult(manager.persentage >= 50f, ShownStars(host), SaveGameManager.CurrentSavaData.coins - coinsBefore, seconds, host.World.Time);
     }
 
     // Counted as a player reads them: each full star is one, a half star showing adds a half.

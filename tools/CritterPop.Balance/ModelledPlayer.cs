@@ -26,6 +26,13 @@ public sealed class ModelledPlayer : IAutoplayRoutine
     private readonly Dictionary<enemy, double> _tapAt = [];
     private readonly HashSet<enemy> _judged = [];
     private readonly List<SceneObject> _watched = [];
+
+    // Kept from frame to frame, so that watching the field makes no garbage.
+    private readonly List<enemy> _critters = [];
+    private readonly List<Spawner> _spawners = [];
+    private readonly List<SceneObject> _holes = [];
+    private readonly List<enemy> _gone = [];
+    private readonly List<DangerToolButton> _tools = [];
     private GameManager? _manager;
     private int _huntedTarget = -1;
     private int _shownTarget = -1;
@@ -80,7 +87,8 @@ public sealed class ModelledPlayer : IAutoplayRoutine
 
         FollowTarget(manager, now, context.Random);
         MoveEyes(host, now, context.Random);
-        var critters = host.FindComponents<enemy>();
+        var critters = _critters;
+        host.FindComponents(critters);
         Notice(critters, now, context.Random);
         Forget(critters);
         if (now < _handFreeAt)
@@ -132,7 +140,14 @@ public sealed class ModelledPlayer : IAutoplayRoutine
 
         _nextFixationAt = now + _profile.FixationSeconds;
         _watched.Clear();
-        var holes = host.FindComponents<Spawner>().Select(s => s.SceneObject).ToList();
+        host.FindComponents(_spawners);
+        var holes = _holes;
+        holes.Clear();
+        foreach (var spawner in _spawners)
+        {
+            holes.Add(spawner.SceneObject);
+        }
+
         for (var left = Math.Min(_profile.HolesWatched, holes.Count); left > 0; left--)
         {
             var pick = random.Next(holes.Count);
@@ -226,7 +241,13 @@ public sealed class ModelledPlayer : IAutoplayRoutine
 
         // One danger may lie where nothing is wanted; the player reaches for a tool once enough lie
         // on the field, or as soon as one of their taps is caught by a danger.
-        var caught = dangers.ActiveDangers.Sum(d => d.GetComponent<PlayfieldDanger>()?.BlockedTaps ?? 0);
+        var caught = 0;
+        var active = dangers.ActiveDangers;
+        for (var i = 0; i < active.Count; i++)
+        {
+            caught += active[i].GetComponent<PlayfieldDanger>()?.BlockedTaps ?? 0;
+        }
+
         var blocked = caught > _caughtTaps;
         _caughtTaps = caught;
         if (double.IsNaN(_toolAt) && (blocked || dangers.ActiveDangers.Count >= _profile.ToolAtDangers))
@@ -250,10 +271,11 @@ public sealed class ModelledPlayer : IAutoplayRoutine
     }
 
     // A tool that removes what lies on the field; the clear-all tool only when nothing else would.
-    private static UIButton? ChooseTool(GameHost host, DangersManager dangers)
+    private UIButton? ChooseTool(GameHost host, DangersManager dangers)
     {
         UIButton? clearAll = null;
-        foreach (var tool in host.FindComponents<DangerToolButton>())
+        host.FindComponents(_tools);
+        foreach (var tool in _tools)
         {
             if (!tool.IsReady || tool.GetComponent<UIButton>() is not { } button || !host.CanClick(button))
             {
@@ -273,12 +295,35 @@ public sealed class ModelledPlayer : IAutoplayRoutine
         return dangers.ActiveDangers.Count > 0 ? clearAll : null;
     }
 
+    // Gone critters leave both in the order the collections hold them, as a filtered removal would take them.
     private void Forget(List<enemy> alive)
     {
-        _judged.RemoveWhere(c => c.HasEnded || !alive.Contains(c));
-        foreach (var gone in _tapAt.Keys.Where(c => !alive.Contains(c)).ToList())
+        _gone.Clear();
+        foreach (var critter in _judged)
         {
-            _tapAt.Remove(gone);
+            if (critter.HasEnded || !alive.Contains(critter))
+            {
+                _gone.Add(critter);
+            }
+        }
+
+        foreach (var critter in _gone)
+        {
+            _judged.Remove(critter);
+        }
+
+        _gone.Clear();
+        foreach (var critter in _tapAt.Keys)
+        {
+            if (!alive.Contains(critter))
+            {
+                _gone.Add(critter);
+            }
+        }
+
+        foreach (var critter in _gone)
+        {
+            _tapAt.Remove(critter);
         }
     }
 }

@@ -13,8 +13,12 @@ public sealed class WorldServices
 {
     private static readonly AsyncLocal<WorldServices?> FlowServices = new();
 
-    // Read without a lock: the game asks for its state many times a frame.
-    private readonly ConcurrentDictionary<Type, object> _state = new();
+    private static int _stateKinds;
+
+    private readonly Lock _stateGate = new();
+
+    // Each kind of state has a slot of its own, read without a lock: the game asks for its state many times a frame.
+    private object?[] _state = new object?[8];
 
     /// <summary>Fresh services made under <paramref name="parent"/>: their log lines also go to its log, and its data folder and clock stand until they get their own.</summary>
     public WorldServices(WorldServices? parent = null)
@@ -65,5 +69,37 @@ public sealed class WorldServices
 
     /// <summary>The game's own state of one kind for this run, made fresh when first asked for.</summary>
     public T Get<T>()
-        where T : class, new() => (T)_state.GetOrAdd(typeof(T), static _ => new T());
+        where T : class, new()
+    {
+        var slot = StateSlot<T>.Index;
+        var state = Volatile.Read(ref _state);
+        return slot < state.Length && state[slot] is T made ? made : Make<T>(slot);
+    }
+
+    private T Make<T>(int slot)
+        where T : class, new()
+    {
+        lock (_stateGate)
+        {
+            var state = _state;
+            if (slot < state.Length && state[slot] is T made)
+            {
+                return made;
+            }
+
+            // A new array is put in place whole, so a reader without the lock never sees one half made.
+            var grown = new object?[Math.Max(state.Length, slot + 1)];
+            Array.Copy(state, grown, state.Length);
+            var fresh = new T();
+            grown[slot] = fresh;
+            Volatile.Write(ref _state, grown);
+            return fresh;
+        }
+    }
+
+    /// <summary>The slot of one kind of state, the same in every world.</summary>
+    private static class StateSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _stateKinds) - 1;
+    }
 }

@@ -14,6 +14,8 @@ public sealed class ProcessStateTests
         "CritterPop.Game.Content.GameContent._loaded",
         // An atomic count that keeps temporary file names apart.
         "SaveLoadSystem.SaveFileStore._temporaryCount",
+        // An atomic count that gives each kind of a world's state its slot, the same in every world.
+        "CritterPop.Engine.Core.WorldServices._stateKinds",
     ];
 
     /// <summary>Collections a run fills as it goes; static lookup tables (dictionaries) are built once and only read.</summary>
