@@ -1,4 +1,6 @@
-using CritterPop.Engine;
+using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Engine.Tests;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using CritterPop.Game;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Bench.Benchmarks;
 

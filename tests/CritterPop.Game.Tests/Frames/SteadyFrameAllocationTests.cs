@@ -1,5 +1,6 @@
 using System.Globalization;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Menu;
 using CritterPop.Game.Tests.Results;
 using SaveLoadSystem;
