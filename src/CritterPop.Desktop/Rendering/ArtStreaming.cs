@@ -62,7 +62,7 @@ public sealed class ArtStreaming
         }
 
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares, holdPainting, firstAlone: true);
+        _start = SpritePainting.Start([.. sprites.Where(s => firstIds.Contains(s.Id) || !_setOf.ContainsKey(s.Id))], pictureHeight, cache, first, shownShares, holdPainting, holdRest: true);
         textures.OnDemand = Fetch;
     }
 
@@ -136,9 +136,15 @@ public sealed class ArtStreaming
         _frames++;
         _uploads.Restart();
 
-        // The first game frame has what it shows and goes out at once; the rest of the start comes from the next.
+        // The first game frame has what it shows and goes out at once; the rest of the start is got
+        // ready and comes in from the next, so nothing else holds up that frame or a run ended after it.
         if (_frames > 1)
         {
+            if (_frames == 2)
+            {
+                _start?.BeginRest();
+            }
+
             UploadStart(UploadMillisecondsPerFrame);
         }
 
@@ -191,7 +197,9 @@ public sealed class ArtStreaming
         {
             if (start.Painted == 0 && start.FromCache > 0)
             {
-                // The cache was there: what is left of it stays there for the next start.
+                // The cache was there: what is left of it stays there for the next start, and is not read now.
+                start.Abandon();
+                _start = null;
                 return;
             }
 

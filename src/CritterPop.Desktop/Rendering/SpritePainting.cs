@@ -12,9 +12,9 @@ namespace CritterPop.Desktop.Rendering;
 /// for the window to upload as they come in, with mipmaps made here for the pictures that are drawn at
 /// many sizes (all but the ones that fill the picture, which are painted at the size shown): made by the
 /// GPU driver they held up the window. Only a few sprites are made or wait for upload at a time, so
-/// the pixels in memory stay a handful of pictures however far the uploads lag. A painting that
-/// gives the first sprites the cores to themselves begins the others once those are made, and a picture
-/// painted goes into the cache only after it is queued, so the window never waits for the disk. A sprite the window needs before its
+/// the pixels in memory stay a handful of pictures however far the uploads lag. The others can be held
+/// until the first are shown, which then have the cores to themselves; a picture painted goes into the
+/// cache only once it is queued, so the window never waits for the disk. A sprite the window needs before its
 /// turn is taken at once (<see cref="TakeNow"/>). A sprite without a painter, or whose painter fails, is
 /// left out with a line in the log. Started before the window is up, the painting can be held: the
 /// first sprites are read from the cache at once, and painting what it lacks, like everything else,
@@ -36,15 +36,14 @@ public sealed class SpritePainting
     private readonly IReadOnlyDictionary<string, float> _shownShares;
     private readonly int _pictureHeight;
     private readonly TaskCompletionSource<bool>? _paintingAllowed;
-    private readonly ManualResetEventSlim _firstReady = new();
-    private int _firstLeft;
+    private readonly ManualResetEventSlim _restAllowed = new();
     private int _next;
     private int _fromCache;
     private int _painted;
     private volatile bool _intoCacheOnly;
     private volatile bool _abandoned;
 
-    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares, bool holdPainting, bool firstAlone)
+    private SpritePainting(IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float> shownShares, bool holdPainting, bool holdRest)
     {
         _cache = cache;
         _paintingAllowed = holdPainting ? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously) : null;
@@ -56,10 +55,9 @@ public sealed class SpritePainting
             .ThenByDescending(s => (long)s.Width * s.Height)
             .Select(s => new Entry(s, firstIds.Contains(s.Id)))];
         _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
-        _firstLeft = firstAlone ? _order.Count(e => e.First) : 0;
-        if (_firstLeft == 0)
+        if (!holdRest)
         {
-            _firstReady.Set();
+            _restAllowed.Set();
         }
 
         var workers = Math.Clamp(Math.Min(_order.Length, MostAtATime), 1, Environment.ProcessorCount);
@@ -102,11 +100,11 @@ public sealed class SpritePainting
     /// <paramref name="first"/> before the others; without a cache, everything is painted. A sprite named
     /// in <paramref name="shownShares"/> (the largest share of its size it is shown at) comes without the
     /// levels the picture never shows. With <paramref name="holdPainting"/>, only the first sprites the
-    /// cache holds are got ready until <see cref="AllowPainting"/>. With <paramref name="firstAlone"/>, the
-    /// others wait until the first are made, so that the first have the cores to themselves.
+    /// cache holds are got ready until <see cref="AllowPainting"/>. With <paramref name="holdRest"/>, only
+    /// the first are got ready until <see cref="BeginRest"/>.
     /// </summary>
-    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null, bool holdPainting = false, bool firstAlone = false) =>
-        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares, holdPainting, firstAlone);
+    public static SpritePainting Start(IReadOnlyList<Sprite> sprites, int pictureHeight, ArtCache? cache, IReadOnlyList<Sprite>? first = null, IReadOnlyDictionary<string, float>? shownShares = null, bool holdPainting = false, bool holdRest = false) =>
+        new(sprites, first ?? [], pictureHeight, cache, shownShares ?? NoShares, holdPainting, holdRest);
 
     /// <summary>One sprite got ready on this thread, the way the workers do it; null when it cannot be painted.</summary>
     public static SpritePixels? MakeOne(Sprite sprite, int pictureHeight, ArtCache? cache, IReadOnlyDictionary<string, float>? shownShares = null) =>
@@ -115,11 +113,15 @@ public sealed class SpritePainting
     /// <summary>Lets a held painting go on with everything, painting what the cache lacks included.</summary>
     public void AllowPainting() => _paintingAllowed?.TrySetResult(true);
 
+    /// <summary>Lets the sprites after the first be got ready, in a painting started with the rest held.</summary>
+    public void BeginRest() => _restAllowed.Set();
+
     /// <summary>Stops for good: nothing more is got ready or handed out, and what was ready is let go.</summary>
     public void Abandon()
     {
         _abandoned = true;
         _paintingAllowed?.TrySetResult(false);
+        _restAllowed.Set();
         DropWaiting();
 
         // What a worker finishes after this is let go once they have all stopped.
@@ -134,6 +136,7 @@ public sealed class SpritePainting
     public bool FinishIntoCache(TimeSpan timeout)
     {
         _intoCacheOnly = true;
+        _restAllowed.Set();
         var watch = Stopwatch.StartNew();
         do
         {
@@ -362,12 +365,6 @@ public sealed class SpritePainting
                 return;
             }
 
-            // The first scene's pictures have the cores to themselves: the window waits for them alone.
-            if (!entry.First)
-            {
-                _firstReady.Wait();
-            }
-
             if (_intoCacheOnly)
             {
                 PaintIntoCache(entry);
@@ -390,7 +387,7 @@ public sealed class SpritePainting
         }
         else
         {
-            SetReady(entry);
+            entry.Ready.Set();
         }
     }
 
@@ -398,10 +395,28 @@ public sealed class SpritePainting
     {
         while (true)
         {
-            var index = Interlocked.Increment(ref _next) - 1;
+            var index = Volatile.Read(ref _next);
             if (index >= _order.Length)
             {
                 return null;
+            }
+
+            // Until the rest may begin, the first scene's pictures have the cores to themselves. The
+            // others are not claimed meanwhile, so the window can still make one it needs at once.
+            if (!_order[index].First && !_restAllowed.IsSet)
+            {
+                _restAllowed.Wait();
+                if (_abandoned)
+                {
+                    return null;
+                }
+
+                continue;
+            }
+
+            if (Interlocked.CompareExchange(ref _next, index + 1, index) != index)
+            {
+                continue;
             }
 
             var entry = _order[index];
@@ -444,7 +459,7 @@ public sealed class SpritePainting
         }
         finally
         {
-            SetReady(entry);
+            entry.Ready.Set();
         }
 
         // Written once the pixels are on their way: the window does not wait for the cache.
@@ -467,15 +482,6 @@ public sealed class SpritePainting
         {
             // The picture is shown all the same; the next start paints it again.
             Log.Warning("Keeping sprite \"" + sprite.Id + "\" in the art cache failed: " + ex.GetType().Name + ": " + ex.Message);
-        }
-    }
-
-    private void SetReady(Entry entry)
-    {
-        entry.Ready.Set();
-        if (entry.First && !_firstReady.IsSet && Interlocked.Decrement(ref _firstLeft) == 0)
-        {
-            _firstReady.Set();
         }
     }
 

@@ -64,38 +64,40 @@ public sealed class SpritePaintingTests
     }
 
     [Fact]
-    public void The_first_pictures_are_painted_before_any_other_is_begun_and_all_end_in_the_cache()
+    public void With_the_rest_held_only_the_first_pictures_are_made_until_it_begins_and_then_all_end_in_the_cache()
     {
-        using var scratch = new ScratchFolder("first-alone");
+        using var scratch = new ScratchFolder("rest-held");
         var cache = new ArtCache(scratch.Path, "v1");
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var (first, rest) = (sprites[..2], sprites[2..]);
+        var painting = SpritePainting.Start(sprites, 960, cache, first: first, holdRest: true);
 
-        // The title at its own size takes far longer than the small others, which would all be done before it.
-        var first = GameSprites.Title;
-        var others = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s) && s.Id != first.Id).Select(s => new Sprite(s.Id, 24, 24)).ToList();
-        var painting = SpritePainting.Start([.. others, first], 960, cache, first: [first], firstAlone: true);
+        var shown = TakeAll(painting, until: () => first.All(painting.IsReady) && !painting.HasWaiting, TimeSpan.FromSeconds(30));
+        Thread.Sleep(200);
+        shown.AddRange(TakeAll(painting, until: () => true, TimeSpan.Zero));
 
-        var handedOut = new List<string>();
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while ((!painting.Completion.IsCompleted || painting.HasWaiting) && watch.Elapsed < TimeSpan.FromSeconds(60))
-        {
-            // Asked in this order, an other ready means the first was ready before it.
-            if (others.Any(painting.IsReady))
-            {
-                Assert.True(painting.IsReady(first), "a later picture was made before the first scene's");
-            }
+        Assert.Equal(first.Select(s => s.Id).Order(), shown.Select(s => s.Id).Order());
+        Assert.DoesNotContain(rest, painting.IsReady);
 
-            if (painting.TryTake(out var sprite))
-            {
-                using (sprite)
-                {
-                    handedOut.Add(sprite.Sprite.Id);
-                }
-            }
-        }
+        painting.BeginRest();
+        var later = TakeAll(painting, until: () => painting.Completion.IsCompleted && !painting.HasWaiting, TimeSpan.FromSeconds(30));
 
-        Assert.Equal(others.Append(first).Select(s => s.Id).Order(), handedOut.Order());
-        Assert.True(cache.Holds(first.Id, first.Width, first.Height), first.Id + " is not in the cache");
-        Assert.All(others, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
+        Assert.Equal(rest.Select(s => s.Id).Order(), later.Select(s => s.Id).Order());
+        Assert.All(sprites, s => Assert.True(cache.Holds(s.Id, 24, 24), s.Id + " is not in the cache"));
+    }
+
+    [Fact]
+    public async Task A_later_picture_the_window_needs_while_the_rest_is_held_is_made_at_once()
+    {
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var painting = SpritePainting.Start(sprites, 960, cache: null, first: sprites[..1], holdRest: true);
+
+        using var needed = await Task.Run(() => painting.TakeNow(sprites[^1])).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.NotNull(needed);
+        Assert.Equal(Premultiplied(SpriteArt.Paint(sprites[^1])), needed.Pixels.Span[..(24 * 24 * 4)].ToArray());
+        painting.Abandon();
+        await painting.Completion.WaitAsync(TimeSpan.FromSeconds(30));
     }
 
     [Fact]
