@@ -6,11 +6,12 @@ using CritterPop.Engine.UI;
 namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
-/// Finds the pictures that hide the whole game picture: an opaque sprite or UI image, untinted and
-/// unturned, that covers it edge to edge (the title's backdrop over the menu, a level's background
+/// Finds the pictures that hide the whole game picture: an opaque sprite, or a UI element's opaque
+/// picture, unturned, that covers it edge to edge (the title's backdrop over the menu, a level's background
 /// over the camera's colour). Nothing beneath one is ever seen, so the frame starts drawing at the topmost.
 /// </summary>
-public sealed class CoverFinder(TextureCache textures)
+/// <param name="isOpaque">Whether a sprite's own pixels hide everything beneath them.</param>
+public sealed class CoverFinder(Func<Sprite, bool> isOpaque)
 {
     // How deep under a canvas a covering image is looked for: overlays and panel backgrounds sit near the top.
     private const int SearchDepth = 3;
@@ -20,7 +21,7 @@ public sealed class CoverFinder(TextureCache textures)
     public bool Covers(SpriteRenderer renderer, in Matrix3x2 worldToWindow, PictureLayout picture)
     {
         var sprite = renderer.Sprite;
-        if (sprite is null || renderer.ClipBelowY is not null || renderer.Color.A < 1f || !textures.IsOpaque(sprite))
+        if (sprite is null || renderer.ClipBelowY is not null || renderer.Color.A < 1f || !isOpaque(sprite))
         {
             return false;
         }
@@ -45,21 +46,14 @@ public sealed class CoverFinder(TextureCache textures)
 
     private void Search(SceneObject node, in Matrix3x2 canvasSpaceToWindow, PictureLayout picture, GameWorld world, int depth, ref SceneObject? found)
     {
-        // A pressed button shrinks and a scroll view clips: what is under either may not cover.
-        if (!node.ActiveSelf || node.IsDestroyed
-            || node.GetComponent<UIButton>() is { Enabled: true, LooksPressed: true }
-            || node.GetComponent<ScrollView>() is { Enabled: true })
+        if (!node.ActiveSelf || node.IsDestroyed || ReshapesWhatIsUnder(node))
         {
             return;
         }
 
-        if (node.GetComponent<UIImage>() is { Enabled: true, Sprite: { } sprite } image && image.Color.A >= 1f && textures.IsOpaque(sprite))
+        if (CoveringPicture(node) is { } half && Covers(node.Transform.LocalToWorld * canvasSpaceToWindow, half.X, half.Y, picture))
         {
-            var half = image.FittedHalf(node.Transform.Size / 2f);
-            if (Covers(node.Transform.LocalToWorld * canvasSpaceToWindow, half.X, half.Y, picture))
-            {
-                found = node;
-            }
+            found = node;
         }
 
         if (depth == SearchDepth)
@@ -72,6 +66,36 @@ public sealed class CoverFinder(TextureCache textures)
         {
             Search(transform.GetChild(i).SceneObject, canvasSpaceToWindow, picture, world, depth + 1, ref found);
         }
+    }
+
+    // An element drawn at another scale (a pressed button shrinks) or one that clips: what is under it may not cover.
+    private static bool ReshapesWhatIsUnder(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { Enabled: true } element && (element.LookScale != 1f || element.ClipsChildren))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The half size of an opaque picture an element of the node draws, if one does.
+    private Vector2? CoveringPicture(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { Enabled: true, OpaquePicture: { } opaque } && isOpaque(opaque.Sprite))
+            {
+                return opaque.Half;
+            }
+        }
+
+        return null;
     }
 
     private static bool Covers(in Matrix3x2 toWindow, float halfWidth, float halfHeight, PictureLayout picture)

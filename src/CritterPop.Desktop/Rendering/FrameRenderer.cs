@@ -30,7 +30,7 @@ public sealed class FrameRenderer : IDisposable
         _text = new TextRenderer(font);
         _grey = new GreyShader();
         var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, _text), new FocusHalo(shapes), sprites, _particles, clips);
-        _scene = new SceneRenderer(textures, _backdrop, sprites, _particles, ui, clips, new CoverFinder(textures), _layers);
+        _scene = new SceneRenderer(textures, _backdrop, sprites, _particles, ui, clips, new CoverFinder(textures.IsOpaque), _layers);
         _loading = new LoadingScreen(_backdrop, shapes, _text, clips);
     }
 

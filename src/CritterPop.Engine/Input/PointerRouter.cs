@@ -8,7 +8,7 @@ namespace CritterPop.Engine.Input;
 /// Turns pointer presses into taps. A tap goes to the topmost thing under it: screen-space UI first
 /// (top canvas first), then world-space UI, then world tap areas (highest sorting order first). A UI
 /// element that is a tap target takes the tap even when its button is not interactable. Inside a
-/// scroll view a tap is delivered on release, unless the press turned into a drag.
+/// scrolling element a tap is delivered on release, unless the press turned into a drag.
 /// </summary>
 public sealed class PointerRouter
 {
@@ -154,7 +154,7 @@ public sealed class PointerRouter
         {
             Drag(control, point, released: false);
         }
-        else if (target.ScrollView is null)
+        else if (target.Scroller is null)
         {
             Deliver(target);
         }
@@ -174,11 +174,11 @@ public sealed class PointerRouter
             return;
         }
 
-        var view = press.Target.ScrollView;
-        if (view != null && (press.Dragging || Vector2.Distance(press.Start, point) > DragThreshold))
+        var scroller = press.Target.Scroller;
+        if (scroller != null && (press.Dragging || Vector2.Distance(press.Start, point) > DragThreshold))
         {
             // From the press point when the drag begins, so the content stays under the finger.
-            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Dragging ? press.Last : press.Start, point));
+            scroller.OnScroll(ToLocalDelta(scroller.SceneObject, press.Dragging ? press.Last : press.Start, point));
             _press = press with { Last = point, Dragging = true };
             return;
         }
@@ -200,15 +200,15 @@ public sealed class PointerRouter
             return;
         }
 
-        if (press.Target.ScrollView is not { } view)
+        if (press.Target.Scroller is not { } scroller)
         {
             return;
         }
 
         if (press.Dragging)
         {
-            view.ScrollBy(ToLocalDelta(view.SceneObject, press.Last, point));
-            view.EndDrag();
+            scroller.OnScroll(ToLocalDelta(scroller.SceneObject, press.Last, point));
+            scroller.OnScrollEnd();
         }
         else
         {
@@ -219,7 +219,7 @@ public sealed class PointerRouter
     private void OnWheel(Vector2 point, float notches)
     {
         var target = FindTarget(point);
-        target.ScrollView?.Wheel(notches);
+        target.Scroller?.OnWheel(notches);
     }
 
     private void Deliver(TapTarget target)
@@ -311,7 +311,7 @@ public sealed class PointerRouter
         return default;
     }
 
-    // Pre-order walk: the last element hit is the one drawn on top. Scroll views clip their children.
+    // Pre-order walk: the last element hit is the one drawn on top. Clipping elements clip their children.
     private static void FindTopmost(SceneObject node, Vector2 point, ref SceneObject? topmost)
     {
         if (!node.ActiveSelf || node.IsDestroying || node.Pending)
@@ -319,8 +319,8 @@ public sealed class PointerRouter
             return;
         }
 
-        var inside = ContainsPoint(node, point);
-        if (inside && IsTapTarget(node))
+        var inside = LocalPointInside(node, point, out var local);
+        if (inside && IsHit(node, local))
         {
             topmost = node;
         }
@@ -337,12 +337,13 @@ public sealed class PointerRouter
         }
     }
 
-    private static bool IsTapTarget(SceneObject node)
+    // A tap target whose own shape, inside its rectangle, holds the point.
+    private static bool IsHit(SceneObject node, Vector2 localPoint)
     {
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is UIElement { Enabled: true, IsTapTarget: true })
+            if (components[i] is UIElement { Enabled: true, IsTapTarget: true } element && element.HitTest(localPoint))
             {
                 return true;
             }
@@ -365,34 +366,32 @@ public sealed class PointerRouter
         return false;
     }
 
-    private static bool ContainsPoint(SceneObject node, Vector2 point)
+    // Whether the point lies in the node's rectangle, and where in its own units; a node without an area is never hit.
+    private static bool LocalPointInside(SceneObject node, Vector2 point, out Vector2 local)
     {
         var size = node.Transform.Size;
         if (size.X <= 0f || size.Y <= 0f || !Matrix3x2.Invert(node.Transform.LocalToWorld, out var toLocal))
         {
+            local = Vector2.Zero;
             return false;
         }
 
-        var local = Vector2.Transform(point, toLocal);
+        local = Vector2.Transform(point, toLocal);
         return MathF.Abs(local.X) <= size.X / 2f && MathF.Abs(local.Y) <= size.Y / 2f;
     }
 
     private static TapTarget TargetFor(SceneObject element)
     {
         UIElement? control = null;
-        ScrollView? scrollView = null;
+        UIElement? scroller = null;
         for (var node = element.Transform; node != null; node = node.Parent)
         {
             var o = node.SceneObject;
             control ??= ControlOf(o);
-
-            if (scrollView is null && o.GetComponent<ScrollView>() is { Enabled: true } view)
-            {
-                scrollView = view;
-            }
+            scroller ??= ScrollerOf(o);
         }
 
-        return new TapTarget(element, control, scrollView, null);
+        return new TapTarget(element, control, scroller, null);
     }
 
     private static UIElement? ControlOf(SceneObject node)
@@ -403,6 +402,20 @@ public sealed class PointerRouter
             if (components[i] is UIElement { IsControl: true } control)
             {
                 return control;
+            }
+        }
+
+        return null;
+    }
+
+    private static UIElement? ScrollerOf(SceneObject node)
+    {
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIElement { Enabled: true, Scrolls: true } scroller)
+            {
+                return scroller;
             }
         }
 

@@ -147,4 +147,12 @@ public sealed class ScrollView : UIElement
     public override bool IsTapTarget => true;
 
     public override bool ClipsChildren => true;
+
+    public override bool Scrolls => true;
+
+    protected internal override void OnScroll(Vector2 delta) => ScrollBy(delta);
+
+    protected internal override void OnScrollEnd() => EndDrag();
+
+    protected internal override void OnWheel(float notches) => Wheel(notches);
 }

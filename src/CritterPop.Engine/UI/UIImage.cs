@@ -34,6 +34,9 @@ public sealed class UIImage : UIElement
 
     public override float OutlineRadius => CornerRadius;
 
+    public override (Sprite Sprite, Vector2 Half)? OpaquePicture =>
+        Sprite is { } sprite && Color.A >= 1f ? (sprite, FittedHalf(Transform.Size / 2f)) : null;
+
     public override void Describe(UiDrawing drawing)
     {
         var half = Transform.Size / 2f;
