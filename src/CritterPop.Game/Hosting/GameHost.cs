@@ -170,6 +170,8 @@ public sealed class GameHost : IDisposable
             SaveGameManager.EndBatch();
         }
 
+        // The counters on screen follow what the frame changed, before it is drawn.
+        SaveGameManager.AnnounceChanges();
         AutoPlayer?.AfterFrame(this);
         SaveWritesLastFrame = SaveWrites - writesBefore;
     }

@@ -18,11 +18,9 @@ internal static class CounterBar
     public static (SceneObject Coins, SceneObject Gems) Build(SceneObject panel, float y = Y)
     {
         var bar = UiBlocks.Row(panel, "Counters", 0f, y, (PillWidth * 3f) + (Gap * 2f), PillHeight, Gap).SceneObject;
-        var coins = Pill(bar, "Coins", GameSprites.Coin).SceneObject;
-        coins.AddComponent<CoinTextShower>();
-        var gems = Pill(bar, "Gems", GameSprites.Gem).SceneObject;
-        gems.AddComponent<GemShowerScript>();
-        Pill(bar, "Food", GameSprites.Food).SceneObject.AddComponent<CritterFoodShower>();
+        var coins = SavedCounter.AddTo(Pill(bar, "Coins", GameSprites.Coin), static data => data.coins).SceneObject;
+        var gems = SavedCounter.AddTo(Pill(bar, "Gems", GameSprites.Gem), static data => data.Gems).SceneObject;
+        SavedCounter.AddTo(Pill(bar, "Food", GameSprites.Food), static data => data.critterFood);
         return (coins, gems);
     }
 

@@ -141,9 +141,7 @@ internal static class ShopPanel
         /// <summary>A card whose second line counts what the player has of the item, live.</summary>
         public void LiveCard(string name, Sprite picture, string title, int coins, int gems, Action buy, string prefix, Func<SaveData, int> count)
         {
-            var shower = Card(name, picture, title, prefix, coins, gems, buy).Line.SceneObject.AddComponent<SavedCountShower>();
-            shower.prefix = prefix;
-            shower.count = count;
+            SavedCounter.AddTo(Card(name, picture, title, prefix, coins, gems, buy).Line, count, prefix);
         }
     }
 }

@@ -1,10 +1,12 @@
 using System.Globalization;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
+using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Ads;
+using CritterPop.Game.Tests.Shop;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Tests.Counters;
@@ -50,9 +52,74 @@ public sealed class CounterTests
         host.Step();
         Assert.Equal("41", coins.Text);
 
+        // Told of changes rather than reading every frame: a stranger's write stands until the save changes next.
         coins.Text = "stale";
+        SaveGameManager.CurrentSavaData.Gems++;
         host.Step();
         Assert.Equal("41", coins.Text);
+    }
+
+    [Fact]
+    public void A_counter_reads_the_save_only_after_frames_that_changed_a_number_of_it_or_replaced_it()
+    {
+        var reads = 0;
+        using var host = new GameHost();
+        host.LoadScene("Tests/Counters", () =>
+        {
+            var canvas = new SceneObject("Canvas");
+            canvas.AddComponent<Canvas>();
+            Counter(canvas, "Coins", data =>
+            {
+                reads++;
+                return data.coins;
+            });
+        });
+        host.Step();
+        var coins = Label(host, "Coins");
+        var (readsAtStart, shown) = (reads, coins.Text);
+
+        host.Step(30);
+        Assert.Equal(readsAtStart, reads);
+        Assert.Same(shown, coins.Text);
+
+        // Another number changed: the counter looks, finds its own the same and keeps its text.
+        SaveGameManager.CurrentSavaData.totalCLicks++;
+        host.Step(10);
+        Assert.Equal(readsAtStart + 1, reads);
+        Assert.Same(shown, coins.Text);
+
+        SaveGameManager.CurrentSavaData.coins = 9;
+        host.Step(10);
+        Assert.Equal(("9", readsAtStart + 2), (coins.Text, reads));
+
+        // A load puts another record in place, even one with the same numbers.
+        SaveGameManager.CurrentSavaData = new SaveData { coins = 9 };
+        host.Step();
+        SaveGameManager.CurrentSavaData = new SaveData { coins = 12 };
+        host.Step(10);
+        Assert.Equal(("12", readsAtStart + 4), (coins.Text, reads));
+    }
+
+    [Fact]
+    public void The_menus_counters_show_a_video_reward_paid_in_a_later_frame_and_come_back_current_after_being_off()
+    {
+        using var shop = new ShopMenu();
+        var ads = new ScriptedAdNetwork { VideoAvailable = true, ReportUnavailableAfterReward = false };
+        var host = shop.Start(new SaveData { coins = 4 }, ads);
+        shop.OpenShop();
+        var menu = host.Find("ShopMenu")!;
+
+        Assert.True(host.Click(shop.Session.ButtonInSight("VideoButton")));
+        host.Step(5);
+        Assert.Equal("10", ShopMenu.Text(menu, "CoinsText"));
+
+        // Switched off while the balance changes, a counter shows the new balance as soon as it is on again.
+        var pill = ShopMenu.Under(menu, "CoinsText")!;
+        pill.SetActive(false);
+        SaveGameManager.CurrentSavaData.coins = 70;
+        host.Step();
+        pill.SetActive(true);
+        Assert.Equal("70", pill.GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -91,18 +158,13 @@ public sealed class CounterTests
     {
         var canvas = new SceneObject("Canvas");
         canvas.AddComponent<Canvas>();
-        Counter<CoinTextShower>(canvas, "Coins");
-        Counter<GemShowerScript>(canvas, "Gems");
-        Counter<CritterFoodShower>(canvas, "Food");
+        Counter(canvas, "Coins", static data => data.coins);
+        Counter(canvas, "Gems", static data => data.Gems);
+        Counter(canvas, "Food", static data => data.critterFood);
     }
 
-    private static void Counter<T>(SceneObject canvas, string name)
-        where T : Component, new()
-    {
-        var node = new SceneObject(name, canvas.Transform);
-        node.AddComponent<Label>();
-        node.AddComponent<T>();
-    }
+    private static void Counter(SceneObject canvas, string name, Func<SaveData, int> count) =>
+        SavedCounter.AddTo(new SceneObject(name, canvas.Transform).AddComponent<Label>(), count);
 
     private static void BuildStats()
     {

@@ -120,8 +120,7 @@ internal static class ResultScreenParts
     {
         var pill = UiBlocks.Shape(lines, "Balance", 44f, 10f, new Color(0.95f, 0.87f, 0.68f), ImageStyle.Flat, 5f).SceneObject;
         UiBlocks.Image(pill, "BalanceCoin", -17f, 0f, 8f, 8f, GameSprites.Coin);
-        var counter = UiBlocks.Ink(pill, "CoinsText", 3f, 0f, 32f, 7.5f, string.Empty, 7f, Ink);
-        counter.SceneObject.AddComponent<CoinTextShower>();
+        SavedCounter.AddTo(UiBlocks.Ink(pill, "CoinsText", 3f, 0f, 32f, 7.5f, string.Empty, 7f, Ink), static data => data.coins);
     }
 
     /// <summary>

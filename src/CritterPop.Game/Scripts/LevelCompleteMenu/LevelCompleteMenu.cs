@@ -38,7 +38,7 @@ public sealed class LevelCompleteMenu : Component
     private int coins;
     private int shownCoins;
     private SceneObject? coinsText;
-    private CoinTextShower? cointTextScript;
+    private SavedCounter? cointTextScript;
 
     /// <summary>Coins won on this screen: one per full star.</summary>
     public int Coins => coins;
@@ -113,7 +113,7 @@ public sealed class LevelCompleteMenu : Component
     protected override void OnFirstFrame()
     {
         coinsText = SceneObject.Find("CoinsText");
-        cointTextScript = coinsText?.GetComponent<CoinTextShower>();
+        cointTextScript = coinsText?.GetComponent<SavedCounter>();
         gameManager = theGameManager?.GetComponent<GameManager>();
 
         if (titleText != null && gameManager != null)

@@ -11,6 +11,9 @@ internal static class SaveDataFields
 {
     public static readonly SaveRecordFormat<SaveData> Format = SaveRecordFormat<SaveData>.OfFields();
 
+    /// <summary>The integer fields: the balances, the tools' uses, the storage level, the lifetime totals.</summary>
+    public static readonly SaveField<SaveData>[] Integers = [.. Format.Fields.Where(field => field.IsInteger)];
+
     /// <summary>Finds the integer field of that exact name, or says why there is none.</summary>
     public static bool TryGetIntField(string? name, [MaybeNullWhen(false)] out SaveField<SaveData> field, out string failure)
     {

@@ -21,6 +21,22 @@ public static class SaveGameManager
     /// <summary>What the running world knows of its save folder.</summary>
     private static SaveFolderState Folder => WorldServices.Current.Get<SaveFolderState>();
 
+    private static SaveCountWatch Counts => WorldServices.Current.Get<SaveCountWatch>();
+
+    /// <summary>
+    /// Raised after a frame in which a number of <see cref="CurrentSavaData"/> changed (a balance, a
+    /// tool's uses, a total) or a load replaced the record, so a counter on screen is told instead
+    /// of reading the save at every frame.
+    /// </summary>
+    public static event Action? CountsChanged
+    {
+        add => Counts.Changed += value;
+        remove => Counts.Changed -= value;
+    }
+
+    /// <summary>Looks at the current record's numbers once and raises <see cref="CountsChanged"/> if any differ from the last look; the host calls it after each frame.</summary>
+    public static void AnnounceChanges() => Counts.Look(CurrentSavaData);
+
     /// <summary>How many times the running world has written the save file; a write that failed does not count.</summary>
     public static int FileWrites => Folder.Writes;
 

@@ -33,6 +33,9 @@ internal sealed class SaveRecordFormat<TRecord>
             .OrderBy(field => field.MetadataToken)
             .Select(SaveField<TRecord>.For)]);
 
+    /// <summary>The record's fields, in file order.</summary>
+    public IReadOnlyList<SaveField<TRecord>> Fields => _fields;
+
     public bool TryGetField(string name, [MaybeNullWhen(false)] out SaveField<TRecord> field) => _byName.TryGetValue(name, out field);
 
     /// <summary>Writes the record as one object; a missing record is written as a fresh one.</summary>

@@ -49,7 +49,7 @@ public sealed class ArcadeCompleteMenu : Component
     private float coins;
     private float coinsBase = 30f;
     private SceneObject? coinsText;
-    private CoinTextShower? cointTextScript;
+    private SavedCounter? cointTextScript;
     private Action<bool, int>? _pendingAdCallback;
     private bool _gemPaid;
 
@@ -173,7 +173,7 @@ public sealed class ArcadeCompleteMenu : Component
         theGameManager = SceneObject.Find(GameManager.ObjectName);
         gameManager = theGameManager?.GetComponent<GameManager>();
         coinsText = SceneObject.Find("CoinsText");
-        cointTextScript = coinsText?.GetComponent<CoinTextShower>();
+        cointTextScript = coinsText?.GetComponent<SavedCounter>();
     }
 
     protected override void OnFirstFrame()
