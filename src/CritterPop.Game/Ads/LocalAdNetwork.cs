@@ -1,5 +1,4 @@
 using CritterPop.Engine.Core;
-using CritterPop.Game.Scenes;
 
 namespace CritterPop.Game.Ads;
 
@@ -83,7 +82,7 @@ public sealed class LocalAdNetwork : IAdNetwork
 
         _videoLoaded = false;
         _remaining = _settings.VideoSeconds;
-        _overlay = AdVideoOverlayBuilder.Build(_nextAdvert++);
+        _overlay = AdServices.Views.VideoOverlay(_nextAdvert++);
         _overlay.CloseButton?.AddListener(CloseEarly);
         _overlay.AdvertButton?.AddListener(() => RewardedVideoClicked?.Invoke(new AdPlacement("Reward", _settings.RewardAmount, "DefaultRewardedVideo"), VideoInfo));
         _overlay.ShowRemaining(_remaining, _settings.VideoSeconds);

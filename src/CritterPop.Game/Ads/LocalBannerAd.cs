@@ -1,6 +1,5 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
-using CritterPop.Game.Scenes;
 
 namespace CritterPop.Game.Ads;
 
@@ -99,7 +98,7 @@ public sealed class LocalBannerAd : IBannerAd
         }
 
         _loaded = true;
-        _view = AdBannerBuilder.Build();
+        _view = AdServices.Views.Banner();
         Loaded?.Invoke(Info);
         ApplyVisibility(false);
     }

@@ -45,13 +45,11 @@ public sealed class GameHost : IDisposable
         services.DefaultClickSound = GameSounds.Button;
         AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
         services.Get<SaveFolderState>().Durable = Options.DurableSaves;
-        var state = services.Get<GameState>();
-        state.AdNetwork = AdNetwork;
-        state.AdSettings = Options.AdSettings;
-        state.PauseAllowed = Options.AllowPause;
+        services.Get<GameState>().PauseAllowed = Options.AllowPause;
         GameWorld.Current = World;
-        state.Preferences = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
-        state.Preferences.ApplyVolumes(services.Mixer);
+        AdServices.Use(AdNetwork, Options.AdSettings, new AdViews(AdVideoOverlayBuilder.Build, AdBannerBuilder.Build));
+        Preferences.Current = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
+        Preferences.Current.ApplyVolumes(services.Mixer);
         GameScenes.Register(World.Scenes);
         if (Options.Autoplay)
         {

@@ -53,6 +53,7 @@ internal static class StatsPanel
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 6f;
         var chart = card.SceneObject.AddComponent<LevelStarsChart>();
+        chart.levels = Content.GameContent.Levels;
         chart.fullHeight = ChartHeight;
         chart.barColor = MenuColors.CardRim;
         chart.fullBarColor = MenuColors.LevelFace;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
-using CritterPop.Game.Hosting;
 using SaveLoadSystem;
 
 namespace CritterPop.Game.Scripts.MainMenu;

@@ -1,6 +1,5 @@
 using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
-using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Settings;
 
@@ -36,8 +35,8 @@ public sealed record Preferences
     /// <summary>The preferences of the running game; the options panel and the window read and change them.</summary>
     public static Preferences Current
     {
-        get => GameState.Current.Preferences;
-        set => GameState.Current.Preferences = value;
+        get => WorldServices.Current.Get<RunningPreferences>().Value;
+        set => WorldServices.Current.Get<RunningPreferences>().Value = value;
     }
 
     /// <summary>Changes the running game's preferences and keeps them in the data folder at once.</summary>
@@ -52,5 +51,11 @@ public sealed record Preferences
     {
         mixer.MusicVolume = MusicVolume / (float)MaxVolume;
         mixer.EffectsVolume = EffectsOn ? EffectsVolume / (float)MaxVolume : 0f;
+    }
+
+    /// <summary>One world's preferences, kept with its other services.</summary>
+    private sealed class RunningPreferences
+    {
+        public Preferences Value { get; set; } = new();
     }
 }

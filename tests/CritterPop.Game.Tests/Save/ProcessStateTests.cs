@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using CritterPop.Engine.Core;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts;
 
 namespace CritterPop.Game.Tests.Save;
 

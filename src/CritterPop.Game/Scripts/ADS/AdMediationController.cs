@@ -1,6 +1,5 @@
 using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
-using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Scripts.ADS;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
-using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Scripts.LevelGamplay;
 

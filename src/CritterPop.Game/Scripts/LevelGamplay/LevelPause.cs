@@ -1,7 +1,6 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
-using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.LevelCompleteMenu;
 
 namespace CritterPop.Game.Scripts.LevelGamplay;

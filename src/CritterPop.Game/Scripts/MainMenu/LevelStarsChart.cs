@@ -29,6 +29,9 @@ public sealed class LevelStarsChart : Component
 
     public Label? totalText;
 
+    /// <summary>The level list in list order, handed over by the panel that builds the chart.</summary>
+    public IReadOnlyList<LevelDataSO> levels = [];
+
     /// <summary>Height of a three-star bar, in the panel's units; bars stand on the bottom of their slot.</summary>
     public float fullHeight = 240f;
 
@@ -44,7 +47,6 @@ public sealed class LevelStarsChart : Component
 
     public void Refresh()
     {
-        var levels = Content.GameContent.Levels;
         _stars = new float[Math.Min(levels.Count, bars.Length)];
         var total = 0f;
         for (var i = 0; i < _stars.Length; i++)

@@ -1,5 +1,5 @@
 using CritterPop.Engine.Core;
-using CritterPop.Game.Hosting;
+using CritterPop.Game.Scripts;
 
 namespace SaveLoadSystem;
 

@@ -1,0 +1,153 @@
+using System.Reflection;
+using CritterPop.Engine.Core;
+using CritterPop.Game.Hosting;
+
+namespace CritterPop.Game.Tests.Architecture;
+
+/// <summary>
+/// Folders point one way: each folder may use the folders of its own layer and of the layers below,
+/// never one above, and no folders reach each other in a ring. The uses still to break are listed
+/// one by one, so a new one fails and a broken one must leave the list.
+/// </summary>
+public sealed class FolderLayerTests
+{
+    /// <summary>The layers of each assembly, lowest first.</summary>
+    private static readonly Dictionary<string, Layering> Layerings = new()
+    {
+        ["engine"] = new(typeof(GameWorld).Assembly, "CritterPop.Engine", new Dictionary<string, string>(),
+            [
+                new("core", ["Core"]),
+                new("timing", ["Timing"]),
+                new("audio", ["Audio"]),
+                new("drawing", ["Drawing"]),
+                new("UI", ["UI"]),
+                new("input", ["Input"]),
+                new("scenes", ["Scenes"]),
+            ],
+            [
+                // The world owns and runs every part of a frame in order, and each part reaches the world.
+                "Core uses Audio: WorldServices → AudioMixer",
+                "Core uses Drawing: GameWorld → Camera",
+                "Core uses Drawing: GameWorld → DrawableRegistry",
+                "Core uses Input: GameWorld → FocusNavigator",
+                "Core uses Input: GameWorld → KeyboardInput",
+                "Core uses Input: GameWorld → PointerRouter",
+                "Core uses Scenes: GameWorld → ObjectTemplate",
+                "Core uses Scenes: GameWorld → SceneManager",
+                "Core uses Scenes: SceneObject → ObjectTemplate",
+                "Core uses Timing: Component → Sequence",
+                "Core uses Timing: Component → TimerRunner",
+                "Core uses Timing: Component → Wait",
+                "Core uses Timing: GameWorld → TimerRunner",
+                "Core uses Timing: GameWorld → TweenRunner",
+                "Core uses UI: SceneObject → LayoutGroup",
+                "Core uses UI: Transform → LayoutGroup",
+
+                // The registry of what the backend draws, plays and taps names each kind.
+                "Audio uses Drawing: AudioSource → DrawableRegistry",
+                "Audio uses Drawing: SoundEffects → DrawableRegistry",
+                "Drawing uses Input: DrawableRegistry → TapArea",
+                "Drawing uses UI: DrawableRegistry → Canvas",
+
+                // Controls ask the pointer and the focus about themselves.
+                "UI uses Input: ReasonTip → FocusNavigator",
+                "UI uses Input: ReasonTip → PointerRouter",
+                "UI uses Input: ReasonTip → TapTarget",
+                "UI uses Input: UIButton → PointerRouter",
+            ]),
+        ["game"] = new(typeof(GameHost).Assembly, "CritterPop.Game", new Dictionary<string, string> { ["SaveLoadSystem"] = "Scripts/SAVE LOAD SYSTEM" },
+            [
+                new("rules", ["Art", "Settings", "Ads"]),
+                new("components", [FolderGraph.TopLevel, "Dangers/Tools", "Stages", "Scripts", "Scripts/ADS", "Scripts/LevelCompleteMenu", "Scripts/LevelGamplay", "Scripts/LevelGamplay/Arcade", "Scripts/MainMenu", "Scripts/SAVE LOAD SYSTEM"], RingsAllowed: true),
+                new("content", ["Content"]),
+                new("scene builders", ["Scenes", "Scenes/Levels", "Scenes/Results"]),
+                new("host", ["Hosting"]),
+                new("players", ["Autoplay"]),
+            ],
+            [
+                // Levels name their scene and result screen, which builders make.
+                "Content uses Scenes/Levels: GameContent → LevelScenes",
+                "Content uses Scenes/Results: ResultScreens → ArcadeCompleteScreen",
+                "Content uses Scenes/Results: ResultScreens → LevelCompleteScreen",
+
+                // The results read the level list and the arcade locks.
+                "Scripts/LevelCompleteMenu uses Content: ResultProgress → ArcadeStage",
+                "Scripts/LevelCompleteMenu uses Content: ResultProgress → GameContent",
+
+                // The host runs the autoplayer its options ask for.
+                "Hosting uses Autoplay: GameHost → AutoPlayer",
+                "Hosting uses Autoplay: GameHost → AutoplayRoutines",
+            ]),
+    };
+
+    public static TheoryData<string> Assemblies => [.. Layerings.Keys];
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void Every_folder_has_a_layer(string assembly)
+    {
+        var layering = Layerings[assembly];
+        Assert.DoesNotContain(layering.Graph.Folders, f => layering.LayerOf(f) is null);
+    }
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void No_folder_uses_a_folder_of_a_layer_above_its_own(string assembly)
+    {
+        var layering = Layerings[assembly];
+        var upward = layering.UpwardUses().ToList();
+        ExpectNone("uses of a folder above that are not listed as still to break", upward.Except(layering.StillToBreak));
+        ExpectNone("uses listed as still to break that are gone (take them off the list)", layering.StillToBreak.Except(upward));
+    }
+
+    [Theory]
+    [MemberData(nameof(Assemblies))]
+    public void No_folders_reach_each_other_in_a_ring(string assembly)
+    {
+        var layering = Layerings[assembly];
+        var rings = layering.Graph.Cycles((from, to, use) =>
+            !layering.StillToBreak.Contains(Layering.Describe(from, to, use))
+            && !(layering.Layers[layering.LayerOf(from) ?? 0].RingsAllowed && layering.LayerOf(from) == layering.LayerOf(to)));
+        ExpectNone("rings of folders", rings.Select(ring => string.Join(" ⇄ ", ring)));
+    }
+
+    private static void ExpectNone(string what, IEnumerable<string> found)
+    {
+        var all = found.ToList();
+        if (all.Count > 0)
+        {
+            Assert.Fail(all.Count + " " + what + ":" + Environment.NewLine + string.Join(Environment.NewLine, all));
+        }
+    }
+
+    /// <param name="RingsAllowed">The game's components call each other directly, by the game's own rules, from the folders the game has always kept them in.</param>
+    private sealed record Layer(string Name, string[] Folders, bool RingsAllowed = false);
+
+    private sealed class Layering(Assembly assembly, string rootNamespace, IReadOnlyDictionary<string, string> folderOfNamespace, Layer[] layers, string[] stillToBreak)
+    {
+        private readonly Lazy<FolderGraph> _graph = new(() => FolderGraph.Of(assembly, rootNamespace, folderOfNamespace));
+
+        public Layer[] Layers { get; } = layers;
+
+        public IReadOnlySet<string> StillToBreak { get; } = stillToBreak.ToHashSet();
+
+        public FolderGraph Graph => _graph.Value;
+
+        public static string Describe(string from, string to, string use) => from + " uses " + to + ": " + use;
+
+        public int? LayerOf(string folder)
+        {
+            var index = Array.FindIndex(Layers, l => l.Folders.Contains(folder));
+            return index >= 0 ? index : null;
+        }
+
+        public IEnumerable<string> UpwardUses() =>
+            from folder in Graph.Folders
+            let layer = LayerOf(folder)
+            where layer is not null
+            from use in Graph.Uses(folder)
+            where LayerOf(use.Key) > layer
+            from pair in use.Value
+            select Describe(folder, use.Key, pair);
+    }
+}
