@@ -45,7 +45,10 @@ public sealed class GameHost : IDisposable
         services.DefaultClickSound = GameSounds.Button;
         AdNetwork = Options.AdNetwork ?? new ScriptedAdNetwork();
         services.Get<SaveFolderState>().Durable = Options.DurableSaves;
-        services.Get<GameState>().PauseAllowed = Options.AllowPause;
+        var state = services.Get<GameState>();
+        state.PauseAllowed = Options.AllowPause;
+        state.Levels = GameContent.Levels;
+        state.ArcadeLocks = ArcadeLocks(GameContent.ArcadeStages);
         GameWorld.Current = World;
         AdServices.Use(AdNetwork, Options.AdSettings, new AdViews(AdVideoOverlayBuilder.Build, AdBannerBuilder.Build));
         Preferences.Current = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
@@ -68,6 +71,18 @@ public sealed class GameHost : IDisposable
     }
 
     public GameHostOptions Options { get; }
+
+    /// <summary>The level each arcade stage waits for, by its level data; the first stage of a level counts.</summary>
+    private static Dictionary<LevelDataSO, int?> ArcadeLocks(IReadOnlyList<ArcadeStage> stages)
+    {
+        var locks = new Dictionary<LevelDataSO, int?>(ReferenceEqualityComparer.Instance);
+        foreach (var stage in stages)
+        {
+            locks.TryAdd(stage.Level, stage.NeededLevelForUnlock);
+        }
+
+        return locks;
+    }
 
     /// <summary>The level data of <see cref="GameHostOptions.StartLevel"/> or <see cref="GameHostOptions.StartArcade"/>; none when neither is given.</summary>
     public static LevelDataSO? ChosenStartLevel(GameHostOptions options)

@@ -32,4 +32,10 @@ public sealed class GameState
 
     /// <summary>The player has played a level with the keys in this run (<see cref="HoleKeys.KeyboardUsed"/>).</summary>
     public bool KeyboardUsed { get; set; }
+
+    /// <summary>The authored level list in list order, handed over by the host from the content.</summary>
+    public IReadOnlyList<LevelDataSO> Levels { get; set; } = [];
+
+    /// <summary>The level each arcade stage waits for (none for a stage without a lock), by the stage's level data; handed over by the host.</summary>
+    public IReadOnlyDictionary<LevelDataSO, int?> ArcadeLocks { get; set; } = new Dictionary<LevelDataSO, int?>();
 }

@@ -70,10 +70,6 @@ public sealed class FolderLayerTests
                 "Content uses Scenes/Results: ResultScreens → ArcadeCompleteScreen",
                 "Content uses Scenes/Results: ResultScreens → LevelCompleteScreen",
 
-                // The results read the level list and the arcade locks.
-                "Scripts/LevelCompleteMenu uses Content: ResultProgress → ArcadeStage",
-                "Scripts/LevelCompleteMenu uses Content: ResultProgress → GameContent",
-
                 // The host runs the autoplayer its options ask for.
                 "Hosting uses Autoplay: GameHost → AutoPlayer",
                 "Hosting uses Autoplay: GameHost → AutoplayRoutines",

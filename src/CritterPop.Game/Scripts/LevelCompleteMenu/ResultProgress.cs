@@ -2,7 +2,6 @@ using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Timing;
 using CritterPop.Game.Art;
-using CritterPop.Game.Content;
 using CritterPop.Game.Scripts.LevelGamplay;
 using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
@@ -20,7 +19,7 @@ internal static class ResultProgress
     public static void Unlock(int index)
     {
         var data = SaveGameManager.CurrentSavaData;
-        if (index < 0 || index > GameContent.Levels.Count)
+        if (index < 0 || index > GameState.Current.Levels.Count)
         {
             return;
         }
@@ -171,16 +170,5 @@ internal static class ResultProgress
     }
 
     /// <summary>The level an arcade stage waits for, or none when the stage has no lock.</summary>
-    private static int? LockOf(LevelDataSO level)
-    {
-        foreach (var stage in GameContent.ArcadeStages)
-        {
-            if (ReferenceEquals(stage.Level, level))
-            {
-                return stage.NeededLevelForUnlock;
-            }
-        }
-
-        return null;
-    }
+    private static int? LockOf(LevelDataSO level) => GameState.Current.ArcadeLocks.GetValueOrDefault(level);
 }
