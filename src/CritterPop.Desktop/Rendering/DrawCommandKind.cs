@@ -6,13 +6,10 @@ public enum DrawCommandKind
     /// <summary>A textured quad: texture id, colour, four corners, texture rectangle.</summary>
     Quad,
 
-    /// <summary>The start of coloured triangles; the vertices follow.</summary>
+    /// <summary>The start of coloured triangles, with the vertex count they were begun with; their vertices are kept apart, in the list's vertices.</summary>
     Triangles,
 
-    /// <summary>One vertex of the triangles begun last: its point and colour.</summary>
-    Vertex,
-
-    /// <summary>The end of the triangles begun last.</summary>
+    /// <summary>The end of the triangles begun last, with the count of vertices they had.</summary>
     EndTriangles,
 
     /// <summary>Drawing is cut to a rectangle of whole pixels: x, y, width, height.</summary>

@@ -14,5 +14,10 @@ public record struct DrawGroup(long Key, int Start, int End, PixelRect? Scissor)
 
     public int Triangles { get; set; }
 
+    /// <summary>Where the vertices of the group's triangles lie in the frame's vertices.</summary>
+    public int VertexStart { get; set; }
+
+    public int VertexEnd { get; set; }
+
     public readonly bool Draws => !Bounds.IsEmpty;
 }

@@ -21,8 +21,14 @@ public sealed class DrawList
     private readonly Dictionary<uint, Shader> _shaders = [];
     private DrawCommand[] _commands = new DrawCommand[4096];
     private DrawCommand[] _previous = new DrawCommand[4096];
+    private (int Start, int Count)[] _triangleVertices = new (int, int)[4096];
+    private DrawVertex[] _vertices = new DrawVertex[16384];
+    private DrawVertex[] _previousVertices = new DrawVertex[16384];
     private int _count;
     private int _previousCount;
+    private int _vertexCount;
+    private int _previousVertexCount;
+    private int _openTriangles = -1;
     private int _windowWidth;
     private int _windowHeight;
     private PixelRect? _scissor;
@@ -34,6 +40,10 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> PreviousCommands => _previous.AsSpan(0, _previousCount);
 
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<DrawVertex> PreviousVertices => _previousVertices.AsSpan(0, _previousVertexCount);
+
     public Span<DrawGroup> Groups => CollectionsMarshal.AsSpan(_groups);
 
     public int WindowWidth => _windowWidth;
@@ -44,8 +54,12 @@ public sealed class DrawList
     public void BeginFrame(int windowWidth, int windowHeight)
     {
         (_commands, _previous) = (_previous, _commands);
+        (_vertices, _previousVertices) = (_previousVertices, _vertices);
         _previousCount = _count;
+        _previousVertexCount = _vertexCount;
         _count = 0;
+        _vertexCount = 0;
+        _openTriangles = -1;
         _groups.Clear();
         _scissor = null;
         _cornerOfTriangle = 0;
@@ -54,11 +68,23 @@ public sealed class DrawList
         _groups.Add(new DrawGroup(long.MinValue, 0, 0, null));
     }
 
+    /// <summary>Whether <paramref name="group"/> has, step for step and vertex for vertex, what the last frame drew in <paramref name="last"/>.</summary>
+    public bool SameAsLastFrame(in DrawGroup group, GroupHistory last) =>
+        MemoryMarshal.AsBytes(PreviousCommands[last.Start..last.End]).SequenceEqual(MemoryMarshal.AsBytes(Commands[group.Start..group.End]))
+        && MemoryMarshal.AsBytes(PreviousVertices[last.VertexStart..last.VertexEnd]).SequenceEqual(MemoryMarshal.AsBytes(Vertices[group.VertexStart..group.VertexEnd]));
+
+    /// <summary>The vertices of the triangles that step <paramref name="command"/> begins, in <see cref="Vertices"/>.</summary>
+    public ReadOnlySpan<DrawVertex> VerticesOf(int command)
+    {
+        var (start, count) = _triangleVertices[command];
+        return _vertices.AsSpan(start, count);
+    }
+
     /// <summary>Starts the group of one drawn thing; its key must be the same from frame to frame.</summary>
     public void BeginGroup(long key)
     {
         CloseGroup();
-        _groups.Add(new DrawGroup(key, _count, _count, _scissor));
+        _groups.Add(new DrawGroup(key, _count, _count, _scissor) { VertexStart = _vertexCount, VertexEnd = _vertexCount });
     }
 
     public void EndFrame() => CloseGroup();
@@ -79,12 +105,19 @@ public sealed class DrawList
     public void BeginTriangles(int vertexCount)
     {
         _cornerOfTriangle = 0;
+        _openTriangles = _count;
         Add(new DrawCommand(DrawCommandKind.Triangles, (uint)vertexCount, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+        _triangleVertices[_openTriangles] = (_vertexCount, 0);
     }
 
     public void Vertex(Vector2 point, RlColor color)
     {
-        Add(new DrawCommand(DrawCommandKind.Vertex, 0, Pack(color), point.X, point.Y, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+        if (_vertexCount == _vertices.Length)
+        {
+            Array.Resize(ref _vertices, _vertices.Length * 2);
+        }
+
+        _vertices[_vertexCount++] = new DrawVertex(point.X, point.Y, Pack(color));
         switch (_cornerOfTriangle)
         {
             case 0:
@@ -101,7 +134,20 @@ public sealed class DrawList
         _cornerOfTriangle = (_cornerOfTriangle + 1) % 3;
     }
 
-    public void EndTriangles() => Add(new DrawCommand(DrawCommandKind.EndTriangles, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+    /// <summary>Ends the triangles begun last; the step keeps how many vertices they had, so two frames' steps still tell them apart.</summary>
+    public void EndTriangles()
+    {
+        var vertices = 0;
+        if (_openTriangles >= 0)
+        {
+            ref var run = ref _triangleVertices[_openTriangles];
+            run.Count = _vertexCount - run.Start;
+            vertices = run.Count;
+            _openTriangles = -1;
+        }
+
+        Add(new DrawCommand(DrawCommandKind.EndTriangles, (uint)vertices, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0));
+    }
 
     public void Scissor(PixelRect rect)
     {
@@ -132,6 +178,7 @@ public sealed class DrawList
         if (_count == _commands.Length)
         {
             Array.Resize(ref _commands, _commands.Length * 2);
+            Array.Resize(ref _triangleVertices, Math.Max(_triangleVertices.Length, _commands.Length));
         }
 
         _commands[_count++] = command;
@@ -160,5 +207,6 @@ public sealed class DrawList
     {
         ref var group = ref CollectionsMarshal.AsSpan(_groups)[^1];
         group.End = _count;
+        group.VertexEnd = _vertexCount;
     }
 }

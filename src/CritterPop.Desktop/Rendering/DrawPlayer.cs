@@ -37,9 +37,11 @@ public sealed class DrawPlayer
                     break;
                 case DrawCommandKind.Triangles:
                     GpuDraw.BeginTrianglesNow((int)c.Id);
-                    break;
-                case DrawCommandKind.Vertex:
-                    GpuDraw.VertexNow(c.X0 - dx, c.Y0 - dy, Unpack(c.Rgba));
+                    foreach (ref readonly var v in list.VerticesOf(i))
+                    {
+                        GpuDraw.VertexNow(v.X - dx, v.Y - dy, Unpack(v.Rgba));
+                    }
+
                     break;
                 case DrawCommandKind.EndTriangles:
                     Rlgl.End();

@@ -13,5 +13,9 @@ public sealed class GroupHistory
 
     public int End { get; set; }
 
+    public int VertexStart { get; set; }
+
+    public int VertexEnd { get; set; }
+
     public PixelRect? Scissor { get; set; }
 }

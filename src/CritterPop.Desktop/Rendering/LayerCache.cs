@@ -209,7 +209,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
             return 0;
         }
         else if (history.SeenFrame == _frame - 1 && history.Scissor == group.Scissor
-            && MemoryMarshal.AsBytes(list.PreviousCommands[history.Start..history.End]).SequenceEqual(MemoryMarshal.AsBytes(list.Commands[group.Start..group.End])))
+            && list.SameAsLastFrame(group, history))
         {
             history.SteadyFrames++;
         }
@@ -222,6 +222,8 @@ public sealed class LayerCache(bool enabled) : IDisposable
         history.SeenFrame = _frame;
         history.Start = group.Start;
         history.End = group.End;
+        history.VertexStart = group.VertexStart;
+        history.VertexEnd = group.VertexEnd;
         history.Scissor = group.Scissor;
         return history.SteadyFrames;
     }
