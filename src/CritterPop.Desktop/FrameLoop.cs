@@ -32,6 +32,14 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         var warmStart = 0d;
         var steadyFrames = 0L;
         var steadyAllocated = 0L;
+
+        // With the window's own events to hand, the frames sleep out their time; raylib's wait would spin.
+        var pacer = GlfwHooks.Installed ? FramePacer.Create(window.FramesPerSecond) : null;
+        if (pacer != null)
+        {
+            Raylib.SetTargetFPS(0);
+        }
+
         while (!window.CloseRequested && !Engine.Core.Platform.QuitRequested)
         {
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
@@ -67,6 +75,14 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             }
 
             Raylib.EndDrawing();
+            if (pacer != null)
+            {
+                // Raylib polls the window's events after its own wait; polled again after this one, input is as fresh.
+                _input.KeepKeys();
+                pacer.Wait();
+                Raylib.PollInputEvents();
+            }
+
             if (!GlfwHooks.Installed)
             {
                 screenshots.AdoptRaylibCaptures();

@@ -15,6 +15,7 @@ namespace CritterPop.Desktop.Platform;
 public sealed class InputBridge
 {
     private readonly List<WindowEvent> _events = [];
+    private readonly List<(KeyboardKey Key, bool Alt)> _keptKeys = [];
     private bool _pressing;
     private Vector2 _lastPoint;
     private bool _focusKnown;
@@ -147,21 +148,46 @@ public sealed class InputBridge
         }
     }
 
+    /// <summary>
+    /// Takes the key presses raylib has queued before the window's events are polled once more within
+    /// the frame: each poll empties raylib's queue.
+    /// </summary>
+    public void KeepKeys()
+    {
+        var alt = AltDown();
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            _keptKeys.Add(((KeyboardKey)code, alt));
+        }
+    }
+
+    private static bool AltDown() => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
     // Raylib queues key presses as they come, so none is lost between frames.
     private void PollKeys(GameWorld world)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (key, alt) in _keptKeys)
+        {
+            Press(world, key, alt);
+        }
+
+        _keptKeys.Clear();
+        var altNow = AltDown();
         for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
         {
-            var key = (KeyboardKey)code;
-            if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
-            {
-                FullscreenRequested = true;
-            }
-            else if (!alt)
-            {
-                world.Keyboard.Press(KeyMap.ToGame(key));
-            }
+            Press(world, (KeyboardKey)code, altNow);
+        }
+    }
+
+    private void Press(GameWorld world, KeyboardKey key, bool alt)
+    {
+        if (key == KeyboardKey.F11 || (alt && key is KeyboardKey.Enter or KeyboardKey.KpEnter))
+        {
+            FullscreenRequested = true;
+        }
+        else if (!alt)
+        {
+            world.Keyboard.Press(KeyMap.ToGame(key));
         }
     }
 

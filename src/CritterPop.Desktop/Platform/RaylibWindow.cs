@@ -33,6 +33,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Where the window last was, and how big, while it was not fullscreen or minimised.</summary>
     public WindowPlace LastWindowed => _windowed;
 
+    /// <summary>The frame rate raylib holds the window to: the screen's.</summary>
+    public int FramesPerSecond { get; private set; }
+
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();
@@ -94,7 +97,8 @@ public sealed class RaylibWindow : IDisposable
         // Esc is the game's "back", never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(refresh is > 0 and <= 360 ? refresh : 60);
+        window.FramesPerSecond = refresh is > 0 and <= 360 ? refresh : 60;
+        Raylib.SetTargetFPS(window.FramesPerSecond);
         if (fullscreen)
         {
             window.ToggleFullscreen();
