@@ -80,7 +80,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 // Raylib polls the window's events after its own wait; polled again after this one, input is as fresh.
                 _input.KeepKeys();
                 pacer.Wait();
-                Raylib.PollInputEvents();
+                window.PollAgain();
             }
 
             if (!GlfwHooks.Installed)

@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IDisposable
     private const int SizePatienceMilliseconds = 500;
     private readonly (int Width, int Height) _minimum;
     private bool _disposed;
+    private bool _closeSeen;
     private WindowPlace _windowed;
     private (int Width, int Height) _lastRaised;
 
@@ -41,7 +42,7 @@ public sealed class RaylibWindow : IDisposable
     public int Height => Raylib.GetScreenHeight();
 
     /// <summary>The player closed the window (its close button, the window manager, logging out) or a quit signal came.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose() || QuitSignals.Received;
+    public bool CloseRequested => _closeSeen || Raylib.WindowShouldClose() || QuitSignals.Received;
 
     /// <summary>
     /// The size the window most likely opens at, known before it does: the size asked for, else the one
@@ -108,6 +109,16 @@ public sealed class RaylibWindow : IDisposable
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>
+    /// Polls the window's events once more within a frame. Raylib forgets at each poll a close that
+    /// the one before it saw, so a close stays seen here.
+    /// </summary>
+    public void PollAgain()
+    {
+        _closeSeen |= Raylib.WindowShouldClose();
+        Raylib.PollInputEvents();
+    }
 
     /// <summary>
     /// Notes the window's place while it is an ordinary window, for the preferences, and grows it back
