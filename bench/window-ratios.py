@@ -165,9 +165,10 @@ def measure(options, work):
         cold_game.append(cold.ms("First game frame drawn"))
         cold_cpu.append(cold.cpu)
 
-    print("frame cost: menu, level, empty window", file=sys.stderr)
+    print("frame cost: menu, level 1, level 29, empty window", file=sys.stderr)
     menu = game(data, cache, "--quit-after", "9", sample=("First game frame", 3, 5))
     level = game(data, cache, "--start-level", "1", "--quit-after", "9", sample=("First game frame", 3, 5))
+    busiest = game(data, cache, "--start-level", "29", "--quit-after", "9", sample=("First game frame", 3, 5))
     bare = empty("--quit-after", "9", sample=("First frame drawn", 3, 5))
     bare_fps = 60
     for _, line in bare.lines:
@@ -197,8 +198,9 @@ def measure(options, work):
         ["process CPU for `--quit-after 0`, warm", "%.2f s" % median(cpu), "%.2f s" % e_cpu, ratio(median(cpu), e_cpu), "≤ 3×"],
         ["process CPU for `--quit-after 0`, first run", "%.2f s" % median(cold_cpu), "%.2f s" % e_cpu, ratio(median(cold_cpu), e_cpu), "—"],
         ["peak memory, %g s autoplay" % options.play_seconds, "%.0f MiB" % played.peak_mib, "%.0f MiB" % bare_long.peak_mib, ratio(played.peak_mib, bare_long.peak_mib), "≤ 2.0×"],
-        ["CPU per frame, menu (%d fps)" % menu.fps(), "%.1f ms" % per_frame(menu, menu.fps()), "%.1f ms" % e_frame, ratio(per_frame(menu, menu.fps()), e_frame), "≤ 3×"],
-        ["CPU per frame, level (%d fps)" % level.fps(), "%.1f ms" % per_frame(level, level.fps()), "%.1f ms" % e_frame, ratio(per_frame(level, level.fps()), e_frame), "≤ 3×"],
+        ["CPU per frame, menu (%d fps)" % menu.fps(), "%.1f ms" % per_frame(menu, menu.fps()), "%.1f ms" % e_frame, ratio(per_frame(menu, menu.fps()), e_frame), "≤ 1.2×"],
+        ["CPU per frame, level 1 (%d fps)" % level.fps(), "%.1f ms" % per_frame(level, level.fps()), "%.1f ms" % e_frame, ratio(per_frame(level, level.fps()), e_frame), "≤ 3×"],
+        ["CPU per frame, level 29 (%d fps)" % busiest.fps(), "%.1f ms" % per_frame(busiest, busiest.fps()), "%.1f ms" % e_frame, ratio(per_frame(busiest, busiest.fps()), e_frame), "≤ 1.5×"],
     ]
     for name, value in (("menu", menu_shaded), ("level", level_shaded)):
         rows.append(["pixels shaded per frame, " + name, "—" if value is None else "%.1f× the window" % value,
