@@ -20,7 +20,9 @@ public sealed partial class FramePacer
     private FramePacer(int framesPerSecond)
     {
         _frameNanoseconds = NanosecondsPerSecond / framesPerSecond;
-        _frameStart = Now();
+
+        // A C library without the clock is found out here, where raylib can still pace the frames instead.
+        _ = Now();
     }
 
     /// <summary>A pacer for this rate where the system sleeps to an absolute time (Linux), else none: raylib paces the frames then.</summary>
@@ -41,11 +43,11 @@ public sealed partial class FramePacer
         }
     }
 
-    /// <summary>Sleeps out what is left of the frame; a frame that took longer goes on at once.</summary>
+    /// <summary>Sleeps out what is left of the frame; a frame that took longer, or the first, goes on at once.</summary>
     public void Wait()
     {
         var end = _frameStart + _frameNanoseconds;
-        if (Now() < end)
+        if (_frameStart != 0 && Now() < end)
         {
             var until = new TimeSpec { Seconds = end / NanosecondsPerSecond, Nanoseconds = end % NanosecondsPerSecond };
             while (ClockNanosleep(MonotonicClock, AbsoluteTime, in until, IntPtr.Zero) == Interrupted)
