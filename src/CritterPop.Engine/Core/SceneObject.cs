@@ -1,6 +1,5 @@
 using System.Numerics;
 using CritterPop.Engine.Scenes;
-using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Core;
 
@@ -95,7 +94,7 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The container that places this object's children, if it has one.</summary>
-    internal LayoutGroup? Layout { get; private set; }
+    internal IChildLayout? Layout { get; private set; }
 
     public T AddComponent<T>()
         where T : Component, new()
@@ -103,7 +102,7 @@ public sealed class SceneObject
         var component = new T { SceneObject = this };
         _components.Add(component);
         _world?.ComponentAdded(component);
-        if (component is LayoutGroup layout)
+        if (component is IChildLayout layout)
         {
             Layout = layout;
             layout.Arrange();

@@ -10,7 +10,7 @@ namespace CritterPop.Engine.UI;
 /// container sets only their x and y. Every child takes part, shown or hidden, so switching one
 /// off leaves its place free instead of moving its neighbours.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class LayoutGroup : Component, IChildLayout
 {
     private Padding _padding;
     private LayoutAlign _horizontalAlign = LayoutAlign.Center;

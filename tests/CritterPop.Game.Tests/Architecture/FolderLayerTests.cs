@@ -40,8 +40,6 @@ public sealed class FolderLayerTests
                 "Core uses Timing: Component → Wait",
                 "Core uses Timing: GameWorld → TimerRunner",
                 "Core uses Timing: GameWorld → TweenRunner",
-                "Core uses UI: SceneObject → LayoutGroup",
-                "Core uses UI: Transform → LayoutGroup",
 
                 // The registry of what the backend draws, plays and taps names each kind.
                 "Audio uses Drawing: AudioSource → DrawableRegistry",
