@@ -47,9 +47,7 @@ public static class ArcadeCompleteScreen
         UiBlocks.Gap(lines, 2.5f);
         ResultScreenParts.Balance(lines);
         UiBlocks.Gap(lines, 3f);
-        var (home, again, next) = ResultScreenParts.WaysOn(lines);
-        next.Interactable = false;
-        menu.nextLevelButton = next;
+        ResultScreenParts.WaysOn(lines, menu);
 
         UiBlocks.Gap(lines, 4f);
         var videos = ResultScreenParts.VideoRow(lines);
@@ -58,10 +56,6 @@ public static class ArcadeCompleteScreen
         menu.rewardedAdsButton = multiply;
         menu.LifeAdsButton = life;
 
-        home.AddListener(menu.mainMenu);
-        root.AddComponent<ResultBackKey>().back = menu.mainMenu;
-        again.AddListener(menu.restartLevel);
-        next.AddListener(menu.nextLevel);
         multiply.AddListener(() => menu.MultiplyCoinsAd(CoinMultiplier));
         life.AddListener(menu.AdForLife);
     }

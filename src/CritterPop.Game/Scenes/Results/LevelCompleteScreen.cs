@@ -25,13 +25,6 @@ public static class LevelCompleteScreen
         UiBlocks.Gap(lines, 1.5f);
         ResultScreenParts.Balance(lines);
         UiBlocks.Gap(lines, 3f);
-        var (home, again, next) = ResultScreenParts.WaysOn(lines);
-        next.Interactable = false;
-        menu.nextLevelButton = next;
-
-        home.AddListener(menu.mainMenu);
-        root.AddComponent<ResultBackKey>().back = menu.mainMenu;
-        again.AddListener(menu.restartLevel);
-        next.AddListener(menu.nextLevel);
+        ResultScreenParts.WaysOn(lines, menu);
     }
 }

@@ -124,17 +124,24 @@ internal static class ResultScreenParts
     }
 
     /// <summary>
-    /// The three ways on, side by side on one floor: the menu, again, and the next level, larger.
-    /// The row is as tall as the small buttons; the next button stands above it.
+    /// The three ways on, side by side on one floor: the menu, again, and the next level, larger,
+    /// bound to the screen's ways; Esc takes the menu's. The row is as tall as the small buttons;
+    /// the next button stands above it and waits for the screen to open it.
     /// </summary>
-    public static (UIButton Home, UIButton Again, UIButton Next) WaysOn(SceneObject lines)
+    public static void WaysOn(SceneObject lines, ResultMenu menu)
     {
         var row = UiBlocks.Row(lines, "WaysOn", 90f, 27f, 0f);
         row.VerticalAlign = LayoutAlign.End;
         var home = IconButton(row.SceneObject, "MainMenuButton", 20f, Blue, GameSprites.Home, "Menu");
         var again = IconButton(row.SceneObject, "PlayAgainButton", 20f, Orange, GameSprites.Replay, "Again");
         var next = IconButton(row.SceneObject, "NextLevelButton", 24f, Green, GameSprites.Next, "Next");
-        return (home, again, next);
+        next.Interactable = false;
+        menu.nextLevelButton = next;
+
+        home.AddListener(menu.mainMenu);
+        menu.SceneObject.AddComponent<ResultBackKey>().back = menu.mainMenu;
+        again.AddListener(menu.restartLevel);
+        next.AddListener(menu.nextLevel);
     }
 
     /// <summary>A row of buttons that play a rewarded video, a small gap apart.</summary>

@@ -15,15 +15,13 @@ namespace CritterPop.Game.Scripts.LevelCompleteMenu;
 /// file as soon as it is paid, so quitting on the screen loses nothing; each way on records it and
 /// saves again. The level controller hands it its object and the percentage when it puts it up.
 /// </summary>
-public sealed class LevelCompleteMenu : Component
+public sealed class LevelCompleteMenu : ResultMenu
 {
     public const float ShownScale = 0.08f;
     public const float GrowSeconds = 0.8f;
 
-    public GameManager? gameManager;
     public SceneObject? theGameManager;
     public float gameManagerPersentage;
-    public UIButton? nextLevelButton;
     public SceneObject? Halfstar1;
     public SceneObject? star1;
     public SceneObject? Halfstar2;
@@ -64,24 +62,6 @@ public sealed class LevelCompleteMenu : Component
 
     public void vstar3() => ShowFullStar(Halfstar3, star3, "+ 3");
 
-    public void nextLevel()
-    {
-        saveGame();
-        ResultProgress.LoadNextLevel();
-    }
-
-    public void restartLevel()
-    {
-        saveGame();
-        ResultProgress.ReloadLevel(gameManager);
-    }
-
-    public void mainMenu()
-    {
-        saveGame();
-        Engine.Scenes.Scenes.Load(0);
-    }
-
     /// <summary>Pays this screen's coins again until the balance has had them <paramref name="multiplyNumber"/> times; nothing is saved here.</summary>
     public void multiplyCoins(int multiplyNumber)
     {
@@ -100,7 +80,7 @@ public sealed class LevelCompleteMenu : Component
     }
 
     /// <summary>Opens the next level at 50 % or more, counts the coins as earned and writes the save file.</summary>
-    public void saveGame()
+    public override void saveGame()
     {
         RecordResult();
         var data = SaveGameManager.CurrentSavaData;

@@ -18,7 +18,7 @@ namespace CritterPop.Game.Scripts.LevelGamplay.Arcade;
 /// carries the same run on (once per run). What it pays and records is written to the save file at
 /// once, so quitting on the screen loses nothing.
 /// </summary>
-public sealed class ArcadeCompleteMenu : Component
+public sealed class ArcadeCompleteMenu : ResultMenu
 {
     public const float ShownScale = 0.08f;
     public const float GrowSeconds = 0.8f;
@@ -27,10 +27,8 @@ public sealed class ArcadeCompleteMenu : Component
     public const string TitlePassed = "Well Done!";
     public const string TitleShort = "Round Over";
 
-    public GameManager? gameManager;
     public SceneObject? theGameManager;
     public float gameManagerPersentage;
-    public UIButton? nextLevelButton;
     public Label? titleText;
     internal UIButton? rewardedAdsButton;
     internal UIButton? LifeAdsButton;
@@ -113,24 +111,6 @@ public sealed class ArcadeCompleteMenu : Component
 
     public void vstar3() => ShowFullStar(Halfstar3, star3, star3Coin);
 
-    public void nextLevel()
-    {
-        saveGame();
-        ResultProgress.LoadNextLevel();
-    }
-
-    public void restartLevel()
-    {
-        saveGame();
-        ResultProgress.ReloadLevel(gameManager);
-    }
-
-    public void mainMenu()
-    {
-        saveGame();
-        Engine.Scenes.Scenes.Load(0);
-    }
-
     /// <summary>A rewarded video that pays this screen's coins <paramref name="multiplyNumber"/> times in all, and a gem for a perfect result.</summary>
     public void MultiplyCoinsAd(int multiplyNumber) =>
         RequestVideo((wasRewarded, rewardValue) => OnMultiplyReward(wasRewarded, rewardValue, multiplyNumber));
@@ -159,7 +139,7 @@ public sealed class ArcadeCompleteMenu : Component
     }
 
     /// <summary>Opens the next level at 50 % or more, marks a passed normal level's critter, counts the coins as earned and writes the save file.</summary>
-    public void saveGame()
+    public override void saveGame()
     {
         RecordResult();
         var data = SaveGameManager.CurrentSavaData;
