@@ -1,5 +1,6 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
+using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelGamplay;
 using CritterPop.Game.Scripts.MainMenu;
@@ -8,26 +9,31 @@ using SaveLoadSystem;
 namespace CritterPop.Game;
 
 /// <summary>
-/// Shows how many uses of one tool the player owns. The label's object is named after the save's
-/// counter followed by "(Text)", such as "Duster(Text)". It refreshes when the save data has been
-/// loaded and, after that, whenever the count changes (a tool used, a tool bought), so it is never stale.
+/// Shows how many uses of one tool the player owns: the save counter of the tool its builder hands
+/// it. The label's object is named after that counter followed by "(Text)", such as "Duster(Text)".
+/// It refreshes when the save data has been loaded and, after that, whenever the count changes (a
+/// tool used, a tool bought), so it is never stale.
 /// </summary>
 public sealed class ButtonDangerOnStartTextUpdate : Component
 {
     public const string NameSuffix = "(Text)";
+
+    /// <summary>The tool whose uses this label shows.</summary>
+    public ButtonDangerRemoveSO? tool;
 
     private SceneObject? GOgameManager;
     private SceneObject? GOmainMenu;
     private GameManager? levelEvents;
     private MainMenu? menuEvents;
     private CounterText _shown;
-    private string? counterName;
 
-    /// <summary>The name of the save counter this label shows: its object's name without "(Text)".</summary>
-    public string CounterName => counterName ??= SceneObject.Name.Replace(NameSuffix, string.Empty, StringComparison.Ordinal);
-
-    public void UpdateDangerRemoveButtonText() =>
-        _shown.Show(GetComponent<Label>(), SaveGameManager.CurrentSavaData.GetIntByName(CounterName));
+    public void UpdateDangerRemoveButtonText()
+    {
+        if (tool != null)
+        {
+            _shown.Show(GetComponent<Label>(), SaveGameManager.CurrentSavaData.GetIntByName(tool.NameOfIntForAmountSave));
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -109,6 +109,20 @@ public sealed class Shop : Component, IAddonShop
         }
     }
 
+    /// <summary>
+    /// How the shop sells the tool whose uses the save keeps in <paramref name="counter"/>; none for
+    /// a counter the shop has no operation for. The shop's list makes a card of each tool it sells.
+    /// </summary>
+    public ToolSale? SaleOf(string counter) => counter switch
+    {
+        nameof(SaveData.Duster) => new ToolSale("Duster", BuyDusterWithCoins, ToolPrice, 0),
+        nameof(SaveData.Snippers) => new ToolSale("HedgeClippers", BuyHedgeClippersWithCoins, ToolPrice, 0),
+        nameof(SaveData.Sponge) => new ToolSale("Sponge", BuySpongeWithCoins, ToolPrice, 0),
+        nameof(SaveData.Fan) => new ToolSale("Fan", BuyFanWithCoins, ToolPrice, 0),
+        nameof(SaveData.ALLDESTROIERREMOVER) => new ToolSale("ClearAll", BuycalvaryWithGems, 0, ClearAllToolPrice),
+        _ => null,
+    };
+
     /// <summary>The tool that clears every danger of a level at once.</summary>
     public void BuycalvaryWithGems()
     {

@@ -68,7 +68,7 @@ public static class MainMenuScene
         var zoo = ZooPanel.Build(OpenSanctuary);
         backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
-        ShopPanel.Build(menu, sanctuary, zoo, GameContent.Addons);
+        ShopPanel.Build(menu, sanctuary, zoo, GameContent.Tools, GameContent.Addons);
         var storage = StoragePanel.Build(menu, GameContent.Critters);
         var confirm = ConfirmPanel.Build();
         backKey.confirm = confirm;

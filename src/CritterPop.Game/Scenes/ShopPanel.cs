@@ -3,6 +3,7 @@ using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.ADS;
 using CritterPop.Game.Scripts.MainMenu;
@@ -11,8 +12,9 @@ using SaveLoadSystem;
 namespace CritterPop.Game.Scenes;
 
 /// <summary>
-/// The shop panel: the balances along the top, a scrolling list of offers (coins and food, the
-/// danger tools, the enclosure addons) and the video button that pays coins at the bottom.
+/// The shop panel: the balances along the top, a scrolling list of offers (coins and food, a card
+/// for each danger tool of the content that the shop sells, the enclosure addons) and the video
+/// button that pays coins at the bottom.
 /// </summary>
 internal static class ShopPanel
 {
@@ -29,7 +31,7 @@ internal static class ShopPanel
     private static readonly Color VideoFace = Color.FromHex("#FF8A1F");
     private static readonly Color NoticeFace = Color.FromHex("#FF5A6E");
 
-    public static Shop Build(MainMenu menu, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<AddonListdata> addons)
+    public static Shop Build(MainMenu menu, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<ButtonDangerRemoveSO> tools, IReadOnlyList<AddonListdata> addons)
     {
         var panel = UiBlocks.Panel(Name, MainMenu.ShopPosition);
         UiBlocks.Header(panel, "Shop", menu.moveCameraToMainMenu);
@@ -47,11 +49,18 @@ internal static class ShopPanel
         list.LiveCard("CritterFood", GameSprites.Food, "5 Critter Food", Shop.FoodPrice, 0, shop.BuyCritterFoodWithCoins, "In stock: ", d => d.critterFood);
         list.LiveCard("StorageUpgrade", GameSprites.Storage, "Bigger Storage", 0, Shop.StorageUpgradePrice, shop.BuyCritterStorageUpgrade, "Room per critter: ", d => d.maxStorageSpacePerCritter);
         list.Heading("Danger Tools");
-        list.LiveCard("Duster", GameSprites.ToolDuster, "Duster", Shop.ToolPrice, 0, shop.BuyDusterWithCoins, "You have: ", d => d.Duster);
-        list.LiveCard("HedgeClippers", GameSprites.ToolSnippers, "Clippers", Shop.ToolPrice, 0, shop.BuyHedgeClippersWithCoins, "You have: ", d => d.Snippers);
-        list.LiveCard("Sponge", GameSprites.ToolSponge, "Sponge", Shop.ToolPrice, 0, shop.BuySpongeWithCoins, "You have: ", d => d.Sponge);
-        list.LiveCard("Fan", GameSprites.ToolFan, "Fan", Shop.ToolPrice, 0, shop.BuyFanWithCoins, "You have: ", d => d.Fan);
-        list.LiveCard("ClearAll", GameSprites.ToolClearAll, "Clear All", 0, Shop.ClearAllToolPrice, shop.BuycalvaryWithGems, "You have: ", d => d.ALLDESTROIERREMOVER);
+        foreach (var tool in tools)
+        {
+            var counter = tool.NameOfIntForAmountSave;
+            if (shop.SaleOf(counter) is not { } sale)
+            {
+                Log.Warning("The shop sells no " + tool.title + ": it has no operation for the counter " + counter);
+                continue;
+            }
+
+            list.LiveCard(sale.Card, tool.icon!, tool.title, sale.Coins, sale.Gems, sale.Buy, "You have: ", d => d.GetIntByName(counter));
+        }
+
         list.Heading("Enclosure Addons");
         shop.addonButtons = new UIButton[addons.Count];
         for (var i = 0; i < addons.Count; i++)

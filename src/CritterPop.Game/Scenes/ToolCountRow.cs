@@ -24,7 +24,7 @@ internal static class ToolCountRow
             UiBlocks.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 14f, 60f, 60f, tool.icon!);
             var count = UiBlocks.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 14f, 96f, 52f, "0", 42f);
             UiBlocks.Ink(strip.SceneObject, tool.name + "Name", x, -30f, SlotWidth - 12f, 30f, tool.title, 25f);
-            count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
+            count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>().tool = tool;
         }
     }
 }

@@ -1,3 +1,4 @@
+using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scripts;
 using SaveLoadSystem;
@@ -75,6 +76,40 @@ public sealed class ShopTests : IDisposable
         host.Step();
         Assert.Equal("10", ShopMenu.Text(shop, "FoodText"));
         Assert.Equal("In stock: 10", ShopMenu.Text(ShopMenu.Under(shop, "CritterFood")!, "Line"));
+    }
+
+    [Fact]
+    public void The_tool_cards_are_the_tools_of_the_content_in_their_order_each_adding_a_use_to_its_own_counter()
+    {
+        var host = _shop.Start(new SaveData { coins = 1000, Gems = 1000 });
+        _shop.OpenShop();
+        var shop = host.FindComponent<Game.Shop>()!;
+        var content = host.Find("ShopContent")!.Transform.Children.Select(c => c.SceneObject.Name).ToList();
+        var tools = content.Skip(content.IndexOf("DangerToolsHeadingRow") + 1).TakeWhile(n => n != "EnclosureAddonsHeadingRow").Where(n => n != "Gap");
+
+        var sales = GameContent.Tools.Select(t => shop.SaleOf(t.NameOfIntForAmountSave)).ToList();
+        Assert.All(sales, Assert.NotNull);
+        Assert.Equal(sales.Select(s => s!.Card), tools);
+
+        foreach (var tool in GameContent.Tools)
+        {
+            var counter = tool.NameOfIntForAmountSave;
+            var buy = _shop.BuyButton(shop.SaleOf(counter)!.Card);
+            var card = buy.Transform.Parent!.SceneObject;
+            Assert.Equal(tool.icon, ShopMenu.Under(card, "Picture")!.GetComponent<UIImage>()!.Sprite);
+            Assert.Equal(tool.title, ShopMenu.Text(card, "Title"));
+
+            var others = GameContent.Tools.Where(t => t != tool).Select(t => ShopMenu.Data.GetIntByName(t.NameOfIntForAmountSave)).ToList();
+            var owned = ShopMenu.Data.GetIntByName(counter);
+            Assert.True(host.Click(buy));
+            host.Step();
+
+            Assert.Equal(owned + 1, ShopMenu.Data.GetIntByName(counter));
+            Assert.Equal(others, GameContent.Tools.Where(t => t != tool).Select(t => ShopMenu.Data.GetIntByName(t.NameOfIntForAmountSave)));
+            Assert.Equal("You have: " + (owned + 1), ShopMenu.Text(card, "Line"));
+        }
+
+        Assert.DoesNotContain(host.LogCapture.Entries, e => e.Message.StartsWith("The shop sells no", StringComparison.Ordinal));
     }
 
     [Fact]

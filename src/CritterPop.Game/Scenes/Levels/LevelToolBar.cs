@@ -78,7 +78,7 @@ public static class LevelToolBar
         badgeImage.CornerRadius = 20f;
         badgeImage.RaycastTarget = false;
         var count = UiBlocks.Ink(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, 58f, 36f, "0", 30f, Color.White);
-        count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
+        count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>().tool = tool;
 
         var use = button.SceneObject.AddComponent<DangerToolButton>();
         use.tool = tool;
