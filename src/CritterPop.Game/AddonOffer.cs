@@ -17,6 +17,9 @@ public sealed class AddonOffer : Component
     public Label? line;
     public string openLine = string.Empty;
 
+    /// <summary>The critter roster, whose enclosures the offer counts; handed over by the builder.</summary>
+    public CritterManager? roster;
+
     private static readonly Color FittedInk = new(0.2f, 0.55f, 0.2f);
     private Color _openInk = Color.White;
 
@@ -82,7 +85,7 @@ public sealed class AddonOffer : Component
     // worked out once, not at every frame for every card.
     private string[]? Fitting()
     {
-        if (_fitting is null && SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>() is { } roster)
+        if (_fitting is null && roster != null)
         {
             var fitting = new List<string>();
             foreach (var template in roster.critters)

@@ -21,8 +21,10 @@ public sealed class ButtonDangerOnStartTextUpdate : Component
     /// <summary>The tool whose uses this label shows.</summary>
     public ButtonDangerRemoveSO? tool;
 
-    private SceneObject? GOgameManager;
-    private SceneObject? GOmainMenu;
+    /// <summary>The level controller's object in a level, the main menu's in the menu: whichever raises the data-loaded event the label waits for. Handed over by its builder.</summary>
+    public SceneObject? GOgameManager;
+    public SceneObject? GOmainMenu;
+
     private GameManager? levelEvents;
     private MainMenu? menuEvents;
     private CounterText _shown;
@@ -37,8 +39,6 @@ public sealed class ButtonDangerOnStartTextUpdate : Component
 
     protected override void OnCreate()
     {
-        GOgameManager = SceneObject.Find(GameManager.ObjectName);
-        GOmainMenu = SceneObject.Find("MainMenu");
         if (GOgameManager?.GetComponent<GameManager>() is { } level)
         {
             levelEvents = level;

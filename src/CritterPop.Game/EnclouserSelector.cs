@@ -19,7 +19,7 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed partial class EnclouserSelector : Component
 {
-    /// <summary>The scene object the view sits on; the sanctuary, the storage and the shop find it by this name.</summary>
+    /// <summary>The name of the scene object the view sits on, kept as the scenes have always named it.</summary>
     public const string ObjectName = "Enclouser";
 
     private static readonly Color White = new(1f, 1f, 1f, 1f);
@@ -64,7 +64,6 @@ public sealed partial class EnclouserSelector : Component
     public void startEnclouser(int selectedEnlcouserVoid)
     {
         timerStarted = false;
-        critterManager = SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>();
         var roster = critterManager?.critters ?? [];
         if (selectedEnlcouserVoid < 0 || selectedEnlcouserVoid >= roster.Length)
         {

@@ -11,17 +11,18 @@ public sealed class Options : Component
     public SceneObject? musicToggle;
     public SceneObject? musicAudio;
 
+    /// <summary>On a level's pause panel, where the run stays unsaved until its result is recorded.</summary>
+    public bool inLevel;
+
     protected override void OnFirstFrame()
     {
-        musicAudio = SceneObject.Find("Audio");
-
         // Showing the saved state is not a change by the player, so it neither saves nor notifies.
         musicToggle?.GetComponent<UIToggle>()?.SetIsOnWithoutNotify(SaveGameManager.CurrentSavaData.musicToggle);
     }
 
     public void toggleMusicAudio(bool musicToggleBool)
     {
-        if (SceneObject.Find(GameManager.ObjectName) is null)
+        if (!inLevel)
         {
             SaveGameManager.CurrentSavaData.musicToggle = musicToggleBool;
             SaveGameManager.saveGame();

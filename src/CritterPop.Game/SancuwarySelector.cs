@@ -16,12 +16,16 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class SancuwarySelector : Component
 {
-    /// <summary>The scene object the browser sits on; the shop and the critter buttons find it by this name.</summary>
+    /// <summary>The name of the scene object the browser sits on, kept as the scenes have always named it.</summary>
     public const string ObjectName = "SancuwarySelector";
 
     public const int PageSize = 6;
 
     public CritterManager? critterManager;
+
+    /// <summary>The menu and the zoo's enclosure view, which the critter buttons lead to; handed over by the builder.</summary>
+    public MainMenu? mainMenu;
+    public EnclouserSelector? enclouserSelector;
     public ObjectTemplate? SancuwaryMoleButton;
     public SceneObject? viewportContentObject;
     public Label? PageShower;
@@ -169,14 +173,10 @@ public sealed class SancuwarySelector : Component
     {
         clearCompatibleAddonslist();
         instantiateSanuwaryCritterButtons();
-        SceneObject.Find(MainMenu.ObjectName)?.GetComponent<MainMenu>()?.movecameratoShop();
+        mainMenu?.movecameratoShop();
     }
 
-    protected override void OnFirstFrame()
-    {
-        critterManager = FindRoster();
-        EnsureSlots();
-    }
+    protected override void OnFirstFrame() => EnsureSlots();
 
     private void TurnPage(int step)
     {
@@ -229,6 +229,9 @@ public sealed class SancuwarySelector : Component
             return null;
         }
 
+        button.mainMenu = mainMenu;
+        button.sancuwary = enclouserSelector;
+        button.selector = this;
         button.levelUnlocked = record.levelSuccessfullyPlayed;
         button.enclouserCurrentUpgrade = record.enclouserCurrentUpgrade;
         button.enclouserUnlocked = record.enclosureUnlocked;
@@ -241,13 +244,7 @@ public sealed class SancuwarySelector : Component
         return button;
     }
 
-    private ObjectTemplate[] Roster()
-    {
-        critterManager ??= FindRoster();
-        return critterManager?.critters ?? [];
-    }
-
-    private static CritterManager? FindRoster() => SceneObject.Find(MainMenu.ObjectName)?.GetComponent<CritterManager>();
+    private ObjectTemplate[] Roster() => critterManager?.critters ?? [];
 
     // The lists may be built before this browser's first frame (the shop or the start panel asks at once).
     private void EnsureSlots()

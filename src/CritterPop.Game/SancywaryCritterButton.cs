@@ -49,10 +49,6 @@ public sealed class SancywaryCritterButton : Component
 
     public void startSancywaryButton()
     {
-        mainMenu = SceneObject.Find(MainMenu.ObjectName)?.GetComponent<MainMenu>();
-        sancuwary = SceneObject.Find(EnclouserSelector.ObjectName)?.GetComponent<EnclouserSelector>();
-        selector ??= SceneObject.Find(SancuwarySelector.ObjectName)?.GetComponent<SancuwarySelector>();
-
         critterUIImage = critterScript?.sprite;
         if (critterImage != null)
         {

@@ -24,7 +24,7 @@ internal static class CounterBar
         return (coins, gems);
     }
 
-    // The coin label's object is named "CoinsText": other parts of the game find the coin counter by that name.
+    // The coin label's object is named "CoinsText", as every scene has always named the coin counter.
     private static Label Pill(SceneObject bar, string what, Sprite icon)
     {
         var pill = UiBlocks.Shape(bar, what + "Pill", PillWidth, PillHeight, MenuColors.Card, ImageStyle.Panel, PillHeight / 2f);

@@ -52,25 +52,34 @@ public static class MainMenuScene
         source.Volume = 0.7f;
         source.PlayOnEnable = true;
         audio.AddComponent<music>();
+        menu.musicAudio = audio;
 
         var levels = LevelListPanel.Build(menu, GameContent.Levels);
         var arcade = GameContent.ArcadeStages.Count > 0 ? ArcadeListPanel.Build(menu, GameContent.ArcadeStages) : null;
         var howTo = HowToPlayOverlay.Build();
-        OptionsPanel.Build(menu, howTo);
+        var select = levels.GetComponent<LevelSelect>()!;
+        select.critterManager = roster;
+        select.howTo = howTo;
+        backKey.howTo = howTo;
+        OptionsPanel.Build(menu, howTo, audio);
         var stats = StatsPanel.Build(menu);
-        var sanctuary = SanctuaryPanel.Build(menu);
+        var sanctuary = SanctuaryPanel.Build(menu, roster);
         void OpenSanctuary()
         {
             sanctuary.instantiateSanuwaryCritterButtons();
             menu.movecameratoZooSelector();
         }
 
-        var zoo = ZooPanel.Build(OpenSanctuary);
+        var zoo = ZooPanel.Build(menu, roster, OpenSanctuary);
+        sanctuary.enclouserSelector = zoo;
         backKey.panelBacks[MainMenu.ZooPosition] = OpenSanctuary;
         backKey.panelBacks[MainMenu.ZooSelectorPosition] = () => SanctuaryPanel.Back(menu, sanctuary);
-        ShopPanel.Build(menu, sanctuary, zoo, GameContent.Tools, GameContent.Addons);
+        ShopPanel.Build(menu, roster, sanctuary, zoo, GameContent.Tools, GameContent.Addons);
         var storage = StoragePanel.Build(menu, GameContent.Critters);
         var confirm = ConfirmPanel.Build();
+        storage.mainMenu = menu;
+        storage.enclouserSelector = zoo;
+        storage.confirmDialog = confirm;
         backKey.confirm = confirm;
         backKey.askToQuit = () => AskToQuit(confirm, menu);
         StartPanel.Build(menu, stats, OpenSanctuary, storage, backKey.askToQuit, hasArcade: arcade != null);
@@ -80,7 +89,6 @@ public static class MainMenuScene
         menu.cameratomove = camera;
         menu.LevelSelectMenu = levels;
         menu.arcade = arcade;
-        menu.titleOverlay = SceneObject.Find(TitleOverlay.Name);
         roster.LevelSelectMenu = levels;
     }
 

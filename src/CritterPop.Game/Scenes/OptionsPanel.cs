@@ -14,11 +14,12 @@ public static class OptionsPanel
     public const string EffectsSliderName = "EffectsVolume";
     public const string HowToButtonName = "HowToPlayButton";
 
-    internal static void Build(MainMenu menu, HowToPlay howTo)
+    internal static void Build(MainMenu menu, HowToPlay howTo, SceneObject music)
     {
         var panel = UiBlocks.Panel(Name, MainMenu.OptionsPosition);
         UiBlocks.Header(panel, "Options", menu.moveCameraToMainMenu);
         var options = panel.AddComponent<Options>();
+        options.musicAudio = music;
 
         var card = UiBlocks.Shape(panel, "MusicCard", 0f, 480f, 900f, 250f, MenuColors.Card, ImageStyle.Panel, 64f);
         card.BorderColor = MenuColors.CardRim;

@@ -19,10 +19,12 @@ internal static class SanctuaryPanel
     private const float RowHeight = 430f;
     private const float NavY = -800f;
 
-    public static SancuwarySelector Build(MainMenu menu)
+    public static SancuwarySelector Build(MainMenu menu, CritterManager roster)
     {
         var panel = UiBlocks.Panel(SancuwarySelector.ObjectName, MainMenu.ZooSelectorPosition);
         var selector = panel.AddComponent<SancuwarySelector>();
+        selector.critterManager = roster;
+        selector.mainMenu = menu;
         UiBlocks.Header(panel, "Sanctuary", () => Back(menu, selector));
         selector.SancuwaryMoleButton = SanctuaryCard.Template;
         selector.viewportContentObject = UiBlocks.Node(panel, ContentName, 0f, ContentY, ContentWidth, RowHeight * 3f);

@@ -31,7 +31,7 @@ internal static class ShopPanel
     private static readonly Color VideoFace = Color.FromHex("#FF8A1F");
     private static readonly Color NoticeFace = Color.FromHex("#FF5A6E");
 
-    public static Shop Build(MainMenu menu, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<ButtonDangerRemoveSO> tools, IReadOnlyList<AddonListdata> addons)
+    public static Shop Build(MainMenu menu, CritterManager roster, SancuwarySelector sanctuary, EnclouserSelector zoo, IReadOnlyList<ButtonDangerRemoveSO> tools, IReadOnlyList<AddonListdata> addons)
     {
         var panel = UiBlocks.Panel(Name, MainMenu.ShopPosition);
         UiBlocks.Header(panel, "Shop", menu.moveCameraToMainMenu);
@@ -73,6 +73,7 @@ internal static class ShopPanel
             var card = buy.Transform.Parent!.SceneObject;
             var offer = card.AddComponent<AddonOffer>();
             offer.addon = addon;
+            offer.roster = roster;
             offer.line = lineLabel;
             offer.openLine = line;
             card.GetComponent<PriceTag>()!.unavailable = offer.Refusal;

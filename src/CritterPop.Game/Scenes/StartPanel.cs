@@ -18,7 +18,7 @@ internal static class StartPanel
     {
         var panel = UiBlocks.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
-        ToolCountRow.Build(panel);
+        ToolCountRow.Build(panel, menu);
         UiBlocks.Image(panel, "Logo", 0f, LogoY, LogoWidth, LogoHeight, GameSprites.Title);
 
         // The buttons run down from under the logo to above the quit button.
@@ -52,6 +52,6 @@ internal static class StartPanel
         UiBlocks.TileButton(tiles, "OptionsButton", 406f, TileHeight, MenuColors.Options, GameSprites.Settings, "Options", menu.movecameratoOptions);
         UiBlocks.TextButton(panel, "QuitButton", 0f, -800f, 380f, 120f, MenuColors.Quit, "Quit", askToQuit);
 
-        TitleOverlay.Build(panel);
+        menu.titleOverlay = TitleOverlay.Build(panel);
     }
 }

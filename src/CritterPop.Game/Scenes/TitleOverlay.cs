@@ -19,7 +19,7 @@ public static class TitleOverlay
 
     private const float HintExit = 0.2f;
 
-    internal static void Build(SceneObject startPanel)
+    internal static SceneObject Build(SceneObject startPanel)
     {
         var overlay = UiBlocks.Node(startPanel, Name, Screen.Width, Screen.Height);
         var backdrop = overlay.AddComponent<UIImage>();
@@ -44,5 +44,6 @@ public static class TitleOverlay
         press.img = title;
         press.text = hint;
         overlay.AddComponent<AlphaFollower>().leader = title;
+        return overlay;
     }
 }

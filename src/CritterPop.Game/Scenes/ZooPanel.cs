@@ -31,11 +31,12 @@ internal static class ZooPanel
     /// <summary>The coins and gems a feeding pays pop up at the counters, as large as the panel's own text.</summary>
     private static readonly ObjectTemplate RewardText = CritterTemplates.FloatingText("FeedRewardText", UiBlocks.PanelScale, 100f, 1.1f);
 
-    public static EnclouserSelector Build(Action back)
+    public static EnclouserSelector Build(MainMenu menu, CritterManager roster, Action back)
     {
         var panel = UiBlocks.Panel(EnclouserSelector.ObjectName, MainMenu.ZooPosition);
         UiBlocks.Header(panel, "Zoo", back);
         var view = panel.AddComponent<EnclouserSelector>();
+        view.critterManager = roster;
         var (coins, gems) = CounterBar.Build(panel, 640f);
         view.CoinText = coins;
         view.GemText = gems;
@@ -71,7 +72,7 @@ internal static class ZooPanel
         BuildFeeding(rows, view);
         BuildLock(panel, controls.Transform, view);
         BuildRewardBursts(panel, view, coins, gems);
-        BuildTip(panel);
+        BuildTip(panel, menu);
         return view;
     }
 
@@ -128,9 +129,10 @@ internal static class ZooPanel
     }
 
     // The first visit's tip lies over the enclosure picture, between the arrows, and leaves every control free.
-    private static void BuildTip(SceneObject panel)
+    private static void BuildTip(SceneObject panel, MainMenu menu)
     {
         var tip = panel.AddComponent<ZooTip>();
+        tip.menu = menu;
         var card = UiBlocks.Shape(panel, ZooTip.CardName, 0f, PictureY, 760f, 560f, MenuColors.Card.WithAlpha(0.97f), ImageStyle.Panel, 56f);
         card.BorderColor = MenuColors.CardRim;
         card.BorderWidth = 8f;

@@ -20,6 +20,11 @@ public sealed class CritterSorageMenu : Component
 
     public SceneObject?[] newCrittersStorageMenu = [];
 
+    /// <summary>Where a row leads: the menu, the zoo's enclosure view and the question before a sale; handed over by the builder.</summary>
+    public MainMenu.MainMenu? mainMenu;
+    public EnclouserSelector? enclouserSelector;
+    public ConfirmDialog? confirmDialog;
+
     public void instantiateCritterStorageMenu()
     {
         newCrittersStorageMenu = new SceneObject?[critters.Length];
@@ -36,6 +41,9 @@ public sealed class CritterSorageMenu : Component
             var space = row.GetComponent<CritterStorageSpace>()!;
             space.critter = critters[j];
             space.critterNumber = j;
+            space.mainMenu = mainMenu;
+            space.enclouserSelector = enclouserSelector;
+            space.confirmDialog = confirmDialog;
         }
     }
 

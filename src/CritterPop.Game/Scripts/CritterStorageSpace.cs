@@ -19,6 +19,11 @@ public sealed class CritterStorageSpace : Component
 {
     public ObjectTemplate? critter;
     public int critterNumber;
+
+    /// <summary>Where the row leads: the menu, the zoo's enclosure view and the question before a sale; handed over by the storage list.</summary>
+    public MainMenu.MainMenu? mainMenu;
+    public EnclouserSelector? enclouserSelector;
+    public ConfirmDialog? confirmDialog;
     public enemy? critterScript;
     public int price;
     public UIImage? critterImage;
@@ -74,7 +79,7 @@ public sealed class CritterStorageSpace : Component
     /// </summary>
     public void AskToSell()
     {
-        var dialog = SceneObject.Find(ConfirmDialog.ObjectName)?.GetComponent<ConfirmDialog>();
+        var dialog = confirmDialog;
         if (dialog is null || Record() is not { critterCount: >= 1 } || !TakeCritter())
         {
             sell();
@@ -87,8 +92,8 @@ public sealed class CritterStorageSpace : Component
     /// <summary>Opens this kind's enclosure in the zoo; the row's index is the kind's place in the roster.</summary>
     public void goToEnclouser()
     {
-        SceneObject.Find(MainMenu.MainMenu.ObjectName)?.GetComponent<MainMenu.MainMenu>()?.movecameratoZoo();
-        SceneObject.Find(EnclouserSelector.ObjectName)?.GetComponent<EnclouserSelector>()?.startEnclouser(critterNumber);
+        mainMenu?.movecameratoZoo();
+        enclouserSelector?.startEnclouser(critterNumber);
     }
 
     protected override void OnFirstFrame() => updateCritterSpace();

@@ -7,15 +7,16 @@ namespace CritterPop.Game.Scripts;
 /// <summary>The lives label, "Lives: " and the lives left, on the same object as its label.</summary>
 public sealed class LivesText : Component
 {
+    /// <summary>The level controller's object, handed over by the display's builder.</summary>
+    public SceneObject? gameManager;
+
     private Label? livesText;
-    private SceneObject? gameManager;
     private GameManager? gameManagerScript;
     private CounterText _shown;
 
     protected override void OnFirstFrame()
     {
         livesText = GetComponent<Label>();
-        gameManager = SceneObject.Find(GameManager.ObjectName);
         gameManagerScript = gameManager?.GetComponent<GameManager>();
         updateText();
     }

@@ -11,7 +11,7 @@ namespace CritterPop.Game.Scripts.MainMenu;
 /// </summary>
 public sealed class MainMenu : Component
 {
-    /// <summary>The scene object the menu and the critter roster sit on; other parts find them by this name.</summary>
+    /// <summary>The name of the scene object the menu and the critter roster sit on, kept as the scenes have always named it.</summary>
     public const string ObjectName = "MainMenu";
 
     public static readonly Vector2 MainMenuPosition = new(0f, 0f);
@@ -28,6 +28,9 @@ public sealed class MainMenu : Component
     public SceneObject? cameratomove;
     public SceneObject? LevelSelectMenu;
     public SceneObject? arcade;
+
+    /// <summary>The menu's music, set as the save says when the menu opens.</summary>
+    public SceneObject? musicAudio;
 
     /// <summary>The title over the start panel; it goes at once when the menu opens on another panel.</summary>
     public SceneObject? titleOverlay;
@@ -72,7 +75,7 @@ public sealed class MainMenu : Component
     {
         DataLoadComplete();
         GetComponent<CritterManager>()?.startCritterManager();
-        SceneObject.Find("Audio")?.GetComponent<music>()?.updateAudioSetting();
+        musicAudio?.GetComponent<music>()?.updateAudioSetting();
         if (OpenOnArcadeList)
         {
             OpenOnArcadeList = false;

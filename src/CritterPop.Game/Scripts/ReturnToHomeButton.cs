@@ -7,7 +7,9 @@ namespace CritterPop.Game.Scripts;
 /// <summary>Lets the player end the run early; its button works exactly while the run plays.</summary>
 public sealed class ReturnToHomeButton : Component
 {
-    private SceneObject? theGamemanager;
+    /// <summary>The level controller's object, handed over by the display's builder.</summary>
+    public SceneObject? theGamemanager;
+
     private GameManager? gameManager;
     private UIButton? button;
 
@@ -19,7 +21,6 @@ public sealed class ReturnToHomeButton : Component
 
     protected override void OnFirstFrame()
     {
-        theGamemanager = SceneObject.Find(GameManager.ObjectName);
         gameManager = theGamemanager?.GetComponent<GameManager>();
         Refresh();
     }

@@ -72,7 +72,7 @@ public static class LevelHud
         top.HorizontalAlign = LayoutAlign.Start;
         top.Padding = new Padding(25f, 0f, 0f, 0f);
         var home = UiBlocks.Button(top.SceneObject, ReturnButtonName, 130f, 130f, new Color(1f, 0.62f, 0.35f), 36f).SceneObject;
-        home.AddComponent<ReturnToHomeButton>();
+        home.AddComponent<ReturnToHomeButton>().theGamemanager = controllerObject;
         UiBlocks.Image(home, "Icon", 92f, 92f, GameSprites.Home);
         UiBlocks.Gap(top.SceneObject, 61f);
 
@@ -91,7 +91,9 @@ public static class LevelHud
         bottom.HorizontalAlign = LayoutAlign.Start;
         bottom.Padding = new Padding(50f, 0f, 0f, 0f);
         (var scoreCaption, controller.ScoreText) = Count(bottom.SceneObject, "Score", "ScoreText", 300f);
-        scoreCaption.SceneObject.AddComponent<PassMarkText>().label = scoreCaption;
+        var passMark = scoreCaption.SceneObject.AddComponent<PassMarkText>();
+        passMark.label = scoreCaption;
+        passMark.gameManager = controller;
         (_, controller.amoutGatheredOutOfAmount) = Count(bottom.SceneObject, "Goal", "ProgressText", 260f);
 
         // The heart's rim reaches just under the count.
@@ -99,7 +101,7 @@ public static class LevelHud
         livesGroup.FitContent = true;
         livesGroup.Padding = new Padding(18f, 0f, 0f, 0f);
         UiBlocks.Image(livesGroup.SceneObject, "HeartIcon", 84f, 84f, GameSprites.Heart);
-        UiBlocks.Ink(livesGroup.SceneObject, "LivesText", 230f, 80f, string.Empty, 52f, Ink).SceneObject.AddComponent<LivesText>();
+        UiBlocks.Ink(livesGroup.SceneObject, "LivesText", 230f, 80f, string.Empty, 52f, Ink).SceneObject.AddComponent<LivesText>().gameManager = controllerObject;
     }
 
     /// <summary>A small caption (its name in capitals) over a big number.</summary>

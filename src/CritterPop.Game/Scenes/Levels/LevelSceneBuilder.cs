@@ -41,6 +41,7 @@ public static class LevelSceneBuilder
 
         var audioObject = new SceneObject(AudioName);
         var music = audioObject.AddComponent<AudioSource>();
+        controller.audioSource = music;
         music.ClipId = GameSounds.Theme;
         music.Loop = true;
         music.Volume = 0.6f;
@@ -56,23 +57,24 @@ public static class LevelSceneBuilder
         foreach (var hole in layout.Holes)
         {
             index++;
-            BuildHole(index, hole);
+            BuildHole(index, hole, controllerObject);
         }
 
-        new SceneObject("HoleKeys").AddComponent<HoleKeys>();
+        new SceneObject("HoleKeys").AddComponent<HoleKeys>().gameManager = controller;
         var pauseButton = LevelHud.Build(controller);
-        var pause = PausePanel.Build();
+        var pause = PausePanel.Build(controller, audioObject);
         pause.pauseButton = pauseButton;
         ReasonTip.Create(UiOrder.ReasonTip);
         AdControllerObject.EnsureExists();
     }
 
-    private static void BuildHole(int index, HolePlacement placement)
+    private static void BuildHole(int index, HolePlacement placement, SceneObject controller)
     {
         var hole = new SceneObject("SpawnPoint " + index.ToString(System.Globalization.CultureInfo.InvariantCulture));
         hole.Transform.LocalPosition = new Vector3(placement.X, placement.Y, 0f);
         hole.AddComponent<SpriteRenderer>().Sprite = GameSprites.HoleBack;
         var spawner = hole.AddComponent<Spawner>();
+        spawner.theGameManager = controller;
         spawner.orderInLayer = placement.OrderInLayer;
 
         var front = new SceneObject("Front", hole.Transform);

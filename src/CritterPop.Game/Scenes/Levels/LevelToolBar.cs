@@ -78,7 +78,9 @@ public static class LevelToolBar
         badgeImage.CornerRadius = 20f;
         badgeImage.RaycastTarget = false;
         var count = UiBlocks.Ink(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, 58f, 36f, "0", 30f, Color.White);
-        count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>().tool = tool;
+        var shown = count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
+        shown.tool = tool;
+        shown.GOgameManager = controller.SceneObject;
 
         var use = button.SceneObject.AddComponent<DangerToolButton>();
         use.tool = tool;

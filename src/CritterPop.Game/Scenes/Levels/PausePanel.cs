@@ -20,13 +20,14 @@ public static class PausePanel
     public const string MenuName = "MenuButton";
     public const int SortingOrder = 500;
 
-    public static LevelPause Build()
+    public static LevelPause Build(GameManager controller, SceneObject music)
     {
         var root = new SceneObject(Name);
         root.Transform.Size = new Vector2(Screen.Width, Screen.Height);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var pause = new SceneObject("LevelPause").AddComponent<LevelPause>();
         pause.panel = root;
+        pause.gameManager = controller;
 
         UiBlocks.Surface(root, "Veil", Screen.Width + 40f, Screen.Height + 40f, new Color(0.08f, 0.06f, 0.14f, 0.62f));
 
@@ -42,14 +43,14 @@ public static class PausePanel
         pause.resumeButton = UiBlocks.BigButton(card.SceneObject, ResumeName, 0f, 470f, 660f, 190f, MenuColors.Stats, GameSprites.Play, "Resume", pause.Resume);
         UiBlocks.BigButton(card.SceneObject, RestartName, 0f, 250f, 660f, 180f, MenuColors.Arcade, GameSprites.Replay, "Restart", pause.Restart);
         UiBlocks.BigButton(card.SceneObject, MenuName, 0f, 40f, 660f, 180f, MenuColors.Options, GameSprites.Home, "Menu", pause.BackToMenu);
-        BuildSound(card.SceneObject);
+        BuildSound(card.SceneObject, music);
         UiBlocks.Ink(card.SceneObject, "Hint", 0f, -650f, 760f, 70f, "Esc or P to play on", 44f).Color = MenuColors.Ink.WithAlpha(0.7f);
         UiBlocks.Hidden(root);
         return pause;
     }
 
     // The music switch and both volumes, with the effects' switch, so a player need not leave the run to change them.
-    private static void BuildSound(SceneObject card)
+    private static void BuildSound(SceneObject card, SceneObject music)
     {
         var sound = UiBlocks.Shape(card, "SoundCard", 0f, -330f, 840f, 400f, MenuColors.CardStripe, ImageStyle.Panel, 50f);
         var rows = sound.SceneObject.AddComponent<VerticalStack>();
@@ -58,6 +59,8 @@ public static class PausePanel
         UiBlocks.Ink(sound.SceneObject, "SoundTitle", 760f, 70f, "Sound", 54f);
         UiBlocks.Gap(sound.SceneObject, 25f);
         var options = sound.SceneObject.AddComponent<Options>();
+        options.musicAudio = music;
+        options.inLevel = true;
         var volumes = sound.SceneObject.AddComponent<VolumeSliders>();
         SoundRows.Build(sound.SceneObject, volumes, options);
     }

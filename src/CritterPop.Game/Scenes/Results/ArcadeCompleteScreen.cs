@@ -27,7 +27,7 @@ public static class ArcadeCompleteScreen
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
         UiBlocks.Gap(lines, 1.5f);
-        ResultScreenParts.ScoreLine(lines);
+        ResultScreenParts.ScoreLine(lines, menu);
         UiBlocks.Gap(lines, 1f);
         (menu.scoreText, var coinsLine) = ResultScreenParts.CoinsLine(lines, 4f);
 
@@ -45,7 +45,7 @@ public static class ArcadeCompleteScreen
         menu.gemImage = gem;
 
         UiBlocks.Gap(lines, 2.5f);
-        ResultScreenParts.Balance(lines);
+        ResultScreenParts.Balance(lines, menu);
         UiBlocks.Gap(lines, 3f);
         ResultScreenParts.WaysOn(lines, menu);
 

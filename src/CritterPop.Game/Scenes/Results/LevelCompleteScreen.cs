@@ -19,11 +19,11 @@ public static class LevelCompleteScreen
         (menu.Halfstar1, menu.star1, menu.Halfstar2, menu.star2, menu.Halfstar3, menu.star3) =
             (stars.Half1, stars.Full1, stars.Half2, stars.Full2, stars.Half3, stars.Full3);
         UiBlocks.Gap(lines, 1f);
-        ResultScreenParts.ScoreLine(lines);
+        ResultScreenParts.ScoreLine(lines, menu);
         UiBlocks.Gap(lines, 1f);
         menu.scoreText = ResultScreenParts.CoinsLine(lines, 0.75f).Won;
         UiBlocks.Gap(lines, 1.5f);
-        ResultScreenParts.Balance(lines);
+        ResultScreenParts.Balance(lines, menu);
         UiBlocks.Gap(lines, 3f);
         ResultScreenParts.WaysOn(lines, menu);
     }

@@ -86,12 +86,13 @@ internal static class ResultScreenParts
     }
 
     /// <summary>The run's score against the score that passes, green or red.</summary>
-    public static void ScoreLine(SceneObject lines)
+    public static void ScoreLine(SceneObject lines, ResultMenu menu)
     {
         var text = UiBlocks.Ink(lines, "ScoreLine", 80f, 7f, string.Empty, 6f, Ink);
         var line = text.SceneObject.AddComponent<PassMarkText>();
         line.label = text;
         line.resultLine = true;
+        menu.scoreLine = line;
     }
 
     /// <summary>
@@ -116,11 +117,11 @@ internal static class ResultScreenParts
     }
 
     /// <summary>The balance, the counter named "CoinsText" that the screen redraws after paying.</summary>
-    public static void Balance(SceneObject lines)
+    public static void Balance(SceneObject lines, ResultMenu menu)
     {
         var pill = UiBlocks.Shape(lines, "Balance", 44f, 10f, new Color(0.95f, 0.87f, 0.68f), ImageStyle.Flat, 5f).SceneObject;
         UiBlocks.Image(pill, "BalanceCoin", -17f, 0f, 8f, 8f, GameSprites.Coin);
-        SavedCounter.AddTo(UiBlocks.Ink(pill, "CoinsText", 3f, 0f, 32f, 7.5f, string.Empty, 7f, Ink), static data => data.coins);
+        menu.cointTextScript = SavedCounter.AddTo(UiBlocks.Ink(pill, "CoinsText", 3f, 0f, 32f, 7.5f, string.Empty, 7f, Ink), static data => data.coins);
     }
 
     /// <summary>

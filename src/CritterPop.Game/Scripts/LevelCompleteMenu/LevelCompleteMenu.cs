@@ -20,7 +20,6 @@ public sealed class LevelCompleteMenu : ResultMenu
     public const float ShownScale = 0.08f;
     public const float GrowSeconds = 0.8f;
 
-    public SceneObject? theGameManager;
     public float gameManagerPersentage;
     public SceneObject? Halfstar1;
     public SceneObject? star1;
@@ -35,8 +34,6 @@ public sealed class LevelCompleteMenu : ResultMenu
 
     private int coins;
     private int shownCoins;
-    private SceneObject? coinsText;
-    private SavedCounter? cointTextScript;
 
     /// <summary>Coins won on this screen: one per full star.</summary>
     public int Coins => coins;
@@ -92,9 +89,6 @@ public sealed class LevelCompleteMenu : ResultMenu
 
     protected override void OnFirstFrame()
     {
-        coinsText = SceneObject.Find("CoinsText");
-        cointTextScript = coinsText?.GetComponent<SavedCounter>();
-        gameManager = theGameManager?.GetComponent<GameManager>();
 
         if (titleText != null && gameManager != null)
         {

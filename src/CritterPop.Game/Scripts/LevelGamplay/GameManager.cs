@@ -22,7 +22,8 @@ public sealed class GameManager : Component
 
     private float gameSpeedUpdateSpeed = 0.005f;
     private List<CritterData>? critterList = [];
-    private AudioSource? audioSource;
+    /// <summary>The level's music, which speeds up with the run; handed over by the scene's builder.</summary>
+    public AudioSource? audioSource;
 
     /// <summary>Raised once the save file has been loaded on the first frame.</summary>
     public event Action? OnDataLoaded;
@@ -95,7 +96,6 @@ public sealed class GameManager : Component
             gameovercanvas = level.gameovercanvas;
         }
 
-        audioSource = SceneObject.Find("Audio")?.GetComponent<AudioSource>();
         if (gameMode is 2 or 3 or 4)
         {
             wackTarget = GameRandom.Range(0, Animlals.Length);
@@ -227,9 +227,9 @@ public sealed class GameManager : Component
         if (gameovercanvas != null)
         {
             ResultScreen = SceneObject.Instantiate(gameovercanvas, new Vector3(0f, 0f, 5f));
+            ResultScreen.GetComponent<LevelCompleteMenu.ResultMenu>()?.ShowRunOf(this);
             if (ResultScreen.GetComponent<LevelCompleteMenu.LevelCompleteMenu>() is { } levelComplete)
             {
-                levelComplete.theGameManager = SceneObject;
                 levelComplete.gameManagerPersentage = persentage;
             }
         }

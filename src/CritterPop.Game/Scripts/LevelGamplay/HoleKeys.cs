@@ -19,7 +19,8 @@ public sealed class HoleKeys : Component
     private const float HintBelow = 0.35f;
 
     private readonly List<(Key Key, Spawner Hole, SceneObject? Hint)> _holes = [];
-    private GameManager? gameManager;
+    /// <summary>The level controller, handed over by the scene's builder.</summary>
+    public GameManager? gameManager;
 
     /// <summary>The player has played with the keys in this session.</summary>
     public static bool KeyboardUsed
@@ -33,7 +34,6 @@ public sealed class HoleKeys : Component
 
     protected override void OnFirstFrame()
     {
-        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         var spawners = new List<Spawner>();
         foreach (var o in SceneObject.World.Objects)
         {

@@ -13,6 +13,10 @@ namespace CritterPop.Game.Scripts.LevelGamplay;
 /// </summary>
 public sealed class LevelPause : Component
 {
+    /// <summary>
+    /// The rewarded video's own object. The ad network puts it up over any scene, as an outside
+    /// video service would, and no builder of the game makes it, so the game knows it by this name.
+    /// </summary>
     public const string VideoObjectName = "AdVideoOverlay";
 
     /// <summary>Off for runs that must never stop by themselves (tests, benchmarks).</summary>
@@ -29,7 +33,9 @@ public sealed class LevelPause : Component
 
     /// <summary>The display's pause button: it pauses, and is greyed while the run cannot be paused.</summary>
     public UIButton? pauseButton;
-    private GameManager? gameManager;
+
+    /// <summary>The level controller, handed over by the scene's builder.</summary>
+    public GameManager? gameManager;
 
     public bool IsPaused => SceneObject.World.Paused;
 
@@ -39,7 +45,6 @@ public sealed class LevelPause : Component
 
     protected override void OnCreate()
     {
-        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         pauseButton?.AddListener(() => Pause());
     }
 

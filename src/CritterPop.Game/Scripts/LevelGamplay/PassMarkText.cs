@@ -20,12 +20,13 @@ public sealed class PassMarkText : Component
     /// <summary>The result screen's line (the score and the mark), rather than the display's caption.</summary>
     public bool resultLine;
 
-    private GameManager? gameManager;
+    /// <summary>The run's controller: handed over by the display's builder, or by the result screen it is put up by.</summary>
+    public GameManager? gameManager;
+
     private Color _idle;
 
     protected override void OnFirstFrame()
     {
-        gameManager = SceneObject.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
         _idle = label?.Color ?? Color.White;
         if (label is null || gameManager is null)
         {

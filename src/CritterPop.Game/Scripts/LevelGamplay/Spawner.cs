@@ -15,13 +15,15 @@ public sealed class Spawner : Component
     private float timeLeft;
     private bool timer = true;
     private float randomForceSpawnTargatAninalValue = 1f;
-    private SceneObject? theGameManager;
     private GameManager? gameManager;
     private ObjectTemplate? selectedObject;
     private int selectedObjectNumber;
     private float minTimer;
     private float maxTimer;
     private SceneObject? liveCritter;
+
+    /// <summary>The level controller's object, handed over by the scene's builder.</summary>
+    public SceneObject? theGameManager;
 
     public bool secondChanceReadyToStartSpawnTimer = true;
 
@@ -42,11 +44,10 @@ public sealed class Spawner : Component
 
     protected override void OnCreate()
     {
-        theGameManager = SceneObject.Find(GameManager.ObjectName);
         gameManager = theGameManager?.GetComponent<GameManager>();
         if (gameManager is null)
         {
-            Log.Error("Spawner '" + SceneObject.Name + "' found no " + GameManager.ObjectName + "; it stays empty");
+            Log.Error("Spawner '" + SceneObject.Name + "' has no level controller; it stays empty");
             timer = false;
             return;
         }

@@ -22,7 +22,8 @@ public sealed class LevelButton : Component
     internal SceneObject? star2;
     internal SceneObject? halfstar3;
     internal SceneObject? star3;
-    private CritterManager? critterManager;
+    internal CritterManager? critterManager;
+    internal HowToPlay? howTo;
     private float starCount;
     public LevelDataSO? levelDataSO;
     internal UIImage? buttonMoleImage;
@@ -41,7 +42,6 @@ public sealed class LevelButton : Component
             return;
         }
 
-        critterManager = SceneObject.Find("MainMenu")?.GetComponent<CritterManager>();
         var target = TargetCritter(levelDataSO);
         if (target != null && critterManager != null)
         {
@@ -93,7 +93,7 @@ public sealed class LevelButton : Component
             levelSelect.loadLevel(level.scene);
         }
 
-        if (SceneObject.Find(HowToPlay.ObjectName)?.GetComponent<HowToPlay>() is { } howTo && howTo.ShowBeforeFirstLevel(Start))
+        if (howTo != null && howTo.ShowBeforeFirstLevel(Start))
         {
             return;
         }

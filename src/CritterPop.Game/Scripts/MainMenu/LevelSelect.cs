@@ -21,6 +21,10 @@ public sealed class LevelSelect : Component
     public SceneObject? contentTranform;
     public LevelDataSO[] Leveldatas = [];
 
+    /// <summary>The roster, for the buttons' stars, and the how-to shown before the first level; handed over by the builder and passed on to each button.</summary>
+    public CritterManager? critterManager;
+    public HowToPlay? howTo;
+
     /// <summary>The index of the last page that holds buttons.</summary>
     public int LastPage => Math.Max(0, (levelButtons.Length - 1) / ButtonsPerPage);
 
@@ -46,6 +50,8 @@ public sealed class LevelSelect : Component
             if (levelButtons[i].GetComponent<LevelButton>() is { } levelButton)
             {
                 levelButton.levelsUi = SceneObject;
+                levelButton.critterManager = critterManager;
+                levelButton.howTo = howTo;
                 levelButton.levelDataSO = i < Leveldatas.Length ? Leveldatas[i] : null;
                 levelButton.updatetext();
             }

@@ -16,6 +16,9 @@ public sealed class MenuBackKey : Component
     public ConfirmDialog? confirm;
     public Action? askToQuit;
 
+    /// <summary>The how-to, which the key puts away itself while it shows.</summary>
+    public HowToPlay? howTo;
+
     /// <summary>The panels, by position, whose back leads elsewhere than the start panel.</summary>
     public Dictionary<Vector2, Action> panelBacks = [];
 
@@ -28,7 +31,7 @@ public sealed class MenuBackKey : Component
         }
 
         // The how-to is put away by the key; the panel beneath stays.
-        if (SceneObject.Find(Scenes.HowToPlayOverlay.PanelName) != null)
+        if (howTo is { IsShowing: true })
         {
             return;
         }

@@ -18,19 +18,18 @@ public sealed class ZooTip : Component
     /// <summary>The veil and card of the tip.</summary>
     public SceneObject? card;
 
-    private MainMenu? _menu;
+    /// <summary>The menu, whose camera says whether the zoo is on show; handed over by the builder.</summary>
+    public MainMenu? menu;
 
     public bool IsShowing => card is { ActiveSelf: true };
 
     protected override void OnCreate() => card?.SetActive(false);
 
-    protected override void OnFirstFrame() => _menu = SceneObject.Find("MainMenu")?.GetComponent<MainMenu>();
-
     protected override void OnFrame()
     {
         if (IsShowing)
         {
-            if (_menu is null || !_menu.IsShowing(MainMenu.ZooPosition))
+            if (menu is null || !menu.IsShowing(MainMenu.ZooPosition))
             {
                 Dismiss();
             }
@@ -38,7 +37,7 @@ public sealed class ZooTip : Component
             return;
         }
 
-        if (!Preferences.Current.ZooTipSeen && _menu != null && _menu.IsShowing(MainMenu.ZooPosition))
+        if (!Preferences.Current.ZooTipSeen && menu != null && menu.IsShowing(MainMenu.ZooPosition))
         {
             card?.SetActive(true);
         }

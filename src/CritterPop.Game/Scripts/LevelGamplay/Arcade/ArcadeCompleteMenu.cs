@@ -27,7 +27,6 @@ public sealed class ArcadeCompleteMenu : ResultMenu
     public const string TitlePassed = "Well Done!";
     public const string TitleShort = "Round Over";
 
-    public SceneObject? theGameManager;
     public float gameManagerPersentage;
     public Label? titleText;
     internal UIButton? rewardedAdsButton;
@@ -46,8 +45,6 @@ public sealed class ArcadeCompleteMenu : ResultMenu
     private int star3Coin;
     private float coins;
     private float coinsBase = 30f;
-    private SceneObject? coinsText;
-    private SavedCounter? cointTextScript;
     private Action<bool, int>? _pendingAdCallback;
     private bool _gemPaid;
 
@@ -147,20 +144,13 @@ public sealed class ArcadeCompleteMenu : ResultMenu
         SaveGameManager.saveGame();
     }
 
-    protected override void OnCreate()
-    {
-        Transform.LocalScale = Vector3.Zero;
-        theGameManager = SceneObject.Find(GameManager.ObjectName);
-        gameManager = theGameManager?.GetComponent<GameManager>();
-        coinsText = SceneObject.Find("CoinsText");
-        cointTextScript = coinsText?.GetComponent<SavedCounter>();
-    }
+    protected override void OnCreate() => Transform.LocalScale = Vector3.Zero;
 
     protected override void OnFirstFrame()
     {
         if (gameManager is null)
         {
-            Log.Error("The arcade result screen found no level controller named " + GameManager.ObjectName + "; it shows no result");
+            Log.Error("The arcade result screen was put up by no level controller; it shows no result");
             return;
         }
 
