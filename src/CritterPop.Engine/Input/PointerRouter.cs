@@ -16,7 +16,8 @@ public sealed class PointerRouter
 
     private readonly GameWorld _world;
     private readonly Queue<PointerEvent> _queue = new(16);
-    private readonly List<Canvas> _canvasScratch = [];
+    // Room for more canvases than any screen shows at once, so that a tap looked for makes no garbage.
+    private readonly List<Canvas> _canvasScratch = new(64);
     private Press? _press;
 
     internal PointerRouter(GameWorld world)

@@ -55,12 +55,14 @@ public sealed class TweenRunner
     {
         var dt = _world.FrameDelta;
         var count = _tweens.Count;
+        var stopped = false;
         for (var i = 0; i < count; i++)
         {
             var tween = _tweens[i];
             if (!tween.IsRunning || tween.Target.IsGoingAway)
             {
                 tween.Cancel();
+                stopped = true;
                 continue;
             }
 
@@ -74,6 +76,7 @@ public sealed class TweenRunner
                 // A value callback that throws ends its tween; the others run on.
                 _world.ReportHookFailure(tween, "value update", ex);
                 tween.Cancel();
+                stopped = true;
                 continue;
             }
 
@@ -81,9 +84,18 @@ public sealed class TweenRunner
             {
                 _finished.Add(tween);
             }
+
+            // A value update may stop its own tween or another one.
+            stopped |= finished || !tween.IsRunning;
         }
 
-        _tweens.RemoveAll(static t => !t.IsRunning);
+        // Most frames every tween goes on, so the list is swept only when one stopped; one that a
+        // value update stopped after its own turn goes at the next frame's sweep.
+        if (stopped)
+        {
+            _tweens.RemoveAll(static t => !t.IsRunning);
+        }
+
         for (var i = 0; i < _finished.Count; i++)
         {
             var tween = _finished[i];

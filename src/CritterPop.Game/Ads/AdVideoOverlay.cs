@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
+using CritterPop.Game.Scripts;
 
 namespace CritterPop.Game.Ads;
 
@@ -45,7 +46,7 @@ public sealed class AdVideoOverlay : Component
         if (seconds != _shownSeconds && CountdownLabel != null)
         {
             _shownSeconds = seconds;
-            CountdownLabel.Text = seconds > 0 ? "Reward in " + seconds : "Reward earned!";
+            CountdownLabel.Text = seconds > 0 ? ClockTexts.RewardIn(seconds) : "Reward earned!";
         }
 
         if (ProgressFill != null)

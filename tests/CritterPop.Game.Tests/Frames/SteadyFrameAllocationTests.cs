@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Menu;
@@ -105,6 +106,28 @@ public sealed class SteadyFrameAllocationTests
 
         Assert.Empty(frames.Allocating);
         Assert.True(scenes >= 4, "the autoplayer went through too few scenes to show anything");
+        Assert.True(frames.Steady >= frames.Total / 2, "only " + frames.Steady + " of " + frames.Total + " frames were steady");
+    }
+
+    [Fact]
+    public void The_autoplayer_from_a_fresh_start_allocates_nothing_a_steady_frame_from_its_first_frame_on()
+    {
+        // As the program's demo plays: its ad network (a video watched now and then), its frame time,
+        // measured from the very first frame, so that a list first growing in a quiet frame shows.
+        var frames = Twice(() =>
+        {
+            using var session = new MenuSession();
+            using var host = new GameHost(new GameHostOptions
+            {
+                DataDirectory = session.DataDirectory,
+                Autoplay = true,
+                Seed = 5,
+                AdNetwork = new LocalAdNetwork(new AdSettings()),
+            });
+            return Measure(host, 60 * 180);
+        });
+
+        Assert.Empty(frames.Allocating);
         Assert.True(frames.Steady >= frames.Total / 2, "only " + frames.Steady + " of " + frames.Total + " frames were steady");
     }
 

@@ -29,6 +29,10 @@ public sealed class DangerToolButton : Component
     private string? _noneLeft;
     private string? _nothingToClear;
 
+    // The save counter of the tool's uses, found by its name once: the button reads it every frame.
+    private SaveField<SaveData>? _uses;
+    private string? _usesName;
+
     /// <summary>True while a press would take something off the field.</summary>
     public bool IsReady { get; private set; }
 
@@ -55,6 +59,19 @@ public sealed class DangerToolButton : Component
         }
     }
 
+    // A counter name the save does not have is read (and its error logged) by name, as before.
+    private int Uses(SaveData data)
+    {
+        var name = tool!.NameOfIntForAmountSave;
+        if (!ReferenceEquals(name, _usesName))
+        {
+            _usesName = name;
+            _uses = SaveDataFields.TryGetIntField(name, out var field, out _) ? field : null;
+        }
+
+        return _uses is { } uses ? uses.GetInt(data) : data.GetIntByName(name);
+    }
+
     protected override void OnCreate()
     {
         restX = Transform.LocalPosition.X;
@@ -69,7 +86,7 @@ public sealed class DangerToolButton : Component
         }
 
         var playing = gameManager?.Gameplaying ?? false;
-        var owned = SaveGameManager.CurrentSavaData.GetIntByName(tool.NameOfIntForAmountSave) > 0;
+        var owned = Uses(SaveGameManager.CurrentSavaData) > 0;
         var work = dangersManager.HasWorkFor(tool);
         IsReady = playing && owned && work;
         if (GetComponent<UIButton>() is { } button)
