@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterPop.Engine.Input;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.MainMenu;
@@ -29,6 +30,7 @@ public sealed class SteadyFrameAllocationTests
         "storage",
         "enclosure, fed",
         "level 29",
+        "level 29, paused",
         "timed level 30",
         "arcade steady 7",
         "arcade shuffle 8",
@@ -169,6 +171,13 @@ public sealed class SteadyFrameAllocationTests
         {
             case "level 29":
                 return new Run(new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartLevel = 29, AllowPause = false }));
+            case "level 29, paused":
+                var paused = new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartLevel = 29 });
+                paused.Step(3);
+                paused.World.Keyboard.Press(Key.Escape);
+                paused.Step();
+                Assert.True(paused.World.Paused);
+                return new Run(paused);
             case "timed level 30":
                 return new Run(new GameHost(new GameHostOptions { DataDirectory = session.DataDirectory, StartLevel = 30, AllowPause = false }));
             case "arcade steady 7":
