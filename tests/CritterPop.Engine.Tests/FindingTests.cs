@@ -44,6 +44,10 @@ public sealed class FindingTests : WorldFixture
         Assert.Same(firstBadge, World.FindComponent<Badge>());
         Assert.Same(firstBadge, World.FindComponent<IMarked>());
         Assert.Null(World.FindComponent<Camera>());
+        var every = new List<Component>();
+        World.FindComponents(every);
+        Assert.Equal<Component>([firstBadge, firstMark, lastMark, probe], every);
+        Assert.Same(firstBadge, World.FindComponent<Component>());
 
         hidden.SetActive(true);
         first.SetActive(false);

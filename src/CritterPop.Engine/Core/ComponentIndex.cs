@@ -4,8 +4,9 @@ namespace CritterPop.Engine.Core;
 /// A world's components by kind, each kind's list in creation order (an object's components in
 /// the order it got them), so that finding the components of a kind reads one short list instead
 /// of asking every object. A component is filed under its own class, the classes it derives from
-/// and the interfaces it has, when it is added, so a search never files anything and allocates
-/// nothing. Destroyed objects leave the lists when the world compacts its objects.
+/// (below <see cref="Component"/>, which every component is) and the interfaces it has, when it is
+/// added, so a search never files anything and allocates nothing. Destroyed objects leave the lists
+/// when the world compacts its objects.
 /// </summary>
 internal sealed class ComponentIndex
 {
@@ -42,6 +43,9 @@ internal sealed class ComponentIndex
         }
     }
 
+    /// <summary>Whether components are filed under this kind; every component is a <see cref="Component"/>, so that kind is not.</summary>
+    public static bool Files(Type kind) => kind != typeof(Component) && kind != typeof(object);
+
     /// <summary>Notes that a component's object is destroyed: its lists are compacted next time.</summary>
     public void Destroyed(Component component)
     {
@@ -74,11 +78,11 @@ internal sealed class ComponentIndex
         _holdingDestroyed.Clear();
     }
 
-    // The lists of the class itself, of each class it derives from, and of its interfaces.
+    // The lists of the class itself, of each class it derives from below Component, and of its interfaces.
     private List<Component>[] ListsFor(Type type)
     {
         var lists = new List<List<Component>>();
-        for (var kind = type; kind != null && kind != typeof(object); kind = kind.BaseType)
+        for (var kind = type; kind != null && Files(kind); kind = kind.BaseType)
         {
             lists.Add(ListOf(kind));
         }

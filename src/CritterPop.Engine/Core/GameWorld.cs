@@ -192,6 +192,20 @@ public sealed class GameWorld
     public T? FindComponent<T>()
         where T : class
     {
+        if (!ComponentIndex.Files(typeof(T)))
+        {
+            // Any component at all: the first of the first active object that has one.
+            foreach (var sceneObject in _objects)
+            {
+                if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy && sceneObject.Components.Count > 0)
+                {
+                    return (T)(object)sceneObject.Components[0];
+                }
+            }
+
+            return null;
+        }
+
         var found = _index.Of(typeof(T));
         for (var i = 0; i < found.Count; i++)
         {
@@ -210,6 +224,19 @@ public sealed class GameWorld
         where T : class
     {
         into.Clear();
+        if (!ComponentIndex.Files(typeof(T)))
+        {
+            foreach (var sceneObject in _objects)
+            {
+                if (!sceneObject.IsDestroyed && sceneObject.ActiveInHierarchy)
+                {
+                    sceneObject.GetComponents(into);
+                }
+            }
+
+            return;
+        }
+
         var found = _index.Of(typeof(T));
         for (var i = 0; i < found.Count; i++)
         {
