@@ -1,8 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
-using CritterPop.Game.Scripts;
 
 namespace CritterPop.Game.Ads;
 
@@ -37,6 +37,10 @@ public sealed class AdVideoOverlay : Component
         }
     }
 
+    // "Reward in 5": made once for the first ten minutes, so that the countdown ticking over makes no garbage.
+    private static string RewardIn(int seconds) =>
+        seconds < CountdownTexts.Kept ? CountdownTexts.Texts[seconds] : CountdownTexts.Format(seconds);
+
     /// <summary>Shows the time left; the label text changes only when a whole second passes.</summary>
     public void ShowRemaining(float remaining, float duration)
     {
@@ -46,7 +50,7 @@ public sealed class AdVideoOverlay : Component
         if (seconds != _shownSeconds && CountdownLabel != null)
         {
             _shownSeconds = seconds;
-            CountdownLabel.Text = seconds > 0 ? ClockTexts.RewardIn(seconds) : "Reward earned!";
+            CountdownLabel.Text = seconds > 0 ? RewardIn(seconds) : "Reward earned!";
         }
 
         if (ProgressFill != null)
@@ -62,5 +66,14 @@ public sealed class AdVideoOverlay : Component
             transform.Size = new Vector2(width, transform.Size.Y);
             transform.LocalPosition = transform.LocalPosition with { X = -(_fullBarWidth - width) / 2f };
         }
+    }
+
+    private static class CountdownTexts
+    {
+        public const int Kept = 600;
+
+        public static readonly string[] Texts = [.. Enumerable.Range(0, Kept).Select(Format)];
+
+        public static string Format(int seconds) => "Reward in " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 }

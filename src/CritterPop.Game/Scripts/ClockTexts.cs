@@ -3,14 +3,13 @@ using System.Globalization;
 namespace CritterPop.Game.Scripts;
 
 /// <summary>
-/// The texts of the clocks that tick on screen (the level's clock, the feeding countdown, the
-/// rewarded video's countdown), made once for the first hour (the video's first ten minutes) so that
-/// a clock ticking over makes no garbage. Longer times are formatted when shown.
+/// The texts of the clocks that tick on screen (the level's clock, the feeding countdown), made
+/// once for the first hour so that a clock ticking over makes no garbage. Longer times are formatted
+/// when shown.
 /// </summary>
 public static class ClockTexts
 {
     private const int SecondsKept = 3600;
-    private const int VideoSecondsKept = 600;
 
     /// <summary>Whole minutes, a colon, two digits of seconds: 75 shows as "1:15".</summary>
     public static string MinutesSeconds(int wholeSeconds) =>
@@ -20,19 +19,13 @@ public static class ClockTexts
     public static string FeedIn(int wholeSeconds) =>
         wholeSeconds is >= 0 and < SecondsKept ? FeedInTable.Texts[wholeSeconds] : FormatFeedIn(wholeSeconds);
 
-    /// <summary>The rewarded video's countdown: "Reward in 5".</summary>
-    public static string RewardIn(int wholeSeconds) =>
-        wholeSeconds is >= 0 and < VideoSecondsKept ? RewardInTable.Texts[wholeSeconds] : FormatRewardIn(wholeSeconds);
-
     private static string FormatMinutesSeconds(int wholeSeconds) =>
         string.Create(CultureInfo.InvariantCulture, $"{wholeSeconds / 60:0}:{wholeSeconds % 60:00}");
 
     private static string FormatFeedIn(int wholeSeconds) =>
         string.Create(CultureInfo.InvariantCulture, $"Feed in {wholeSeconds / 3600:0}:{wholeSeconds % 3600 / 60:00}:{wholeSeconds % 60:00}");
 
-    private static string FormatRewardIn(int wholeSeconds) => "Reward in " + wholeSeconds.ToString(CultureInfo.InvariantCulture);
-
-    // Each table is made the first time its clock shows, not when another one does.
+    // Each table is made the first time its clock shows, not when the other one does.
     private static class MinutesSecondsTable
     {
         public static readonly string[] Texts = Make(FormatMinutesSeconds);
@@ -43,14 +36,9 @@ public static class ClockTexts
         public static readonly string[] Texts = Make(FormatFeedIn);
     }
 
-    private static class RewardInTable
+    private static string[] Make(Func<int, string> format)
     {
-        public static readonly string[] Texts = Make(FormatRewardIn, VideoSecondsKept);
-    }
-
-    private static string[] Make(Func<int, string> format, int kept = SecondsKept)
-    {
-        var texts = new string[kept];
+        var texts = new string[SecondsKept];
         for (var i = 0; i < texts.Length; i++)
         {
             texts[i] = format(i);
