@@ -10,6 +10,10 @@ namespace CritterPop.Game;
 /// </summary>
 public sealed class music : Component
 {
+    // Set as soon as the source is, so the sound player never gets a frame of music the player switched off
+    // (a long first frame made it heard); set again at the first frame, after the menu has read the save.
+    protected override void OnEnable() => updateAudioSetting();
+
     protected override void OnFirstFrame() => updateAudioSetting();
 
     public void updateAudioSetting()

@@ -1,7 +1,9 @@
 using CritterPop.Engine.Audio;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
+using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
+using CritterPop.Game.Scenes.Levels;
 using CritterPop.Game.Scripts.MainMenu;
 using SaveLoadSystem;
 
@@ -62,6 +64,21 @@ public sealed class OptionsAndMusicTests : IDisposable
         Assert.Equal(playVersion, source.PlayVersion);
         Assert.True(_session.ReadSave().musicToggle);
         Assert.Empty(host.LogCapture.Errors);
+    }
+
+    /// <summary>The sound player plays whatever the first frame leaves, so music switched off must already be muted then.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(1)]
+    public void With_the_music_off_the_title_and_a_level_start_their_music_muted_from_the_first_frame(int? level)
+    {
+        _session.WriteSave(new SaveData { musicToggle = false, critterData = [], arcadeData = [] });
+        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, StartLevel = level });
+        host.Step();
+
+        var music = host.Find(LevelSceneBuilder.AudioName)!.GetComponent<AudioSource>()!;
+        Assert.True(music.IsPlaying);
+        Assert.True(music.Mute, "the music is heard in the first frame");
     }
 
     [Fact]
