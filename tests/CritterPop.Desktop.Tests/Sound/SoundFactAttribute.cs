@@ -1,12 +1,15 @@
 using CritterPop.Desktop.Tests.Window;
+using Xunit.Sdk;
 
 namespace CritterPop.Desktop.Tests.Sound;
 
 /// <summary>
-/// A window test that listens to the program through a sound server of its own. It is skipped with
+/// A window test (on a screen of its own, as <see cref="WindowFactAttribute"/>) that listens to the
+/// program through a sound server of its own. It is skipped with
 /// a message where no display or no PulseAudio (the daemon and <c>parec</c>) is there, unless
 /// <c>CRITTERPOP_REQUIRE_WINDOW=1</c> (CI) says it must run, and then it runs and fails.
 /// </summary>
+[XunitTestCaseDiscoverer("CritterPop.Desktop.Tests.Window." + nameof(WindowFactDiscoverer), "CritterPop.Desktop.Tests")]
 public sealed class SoundFactAttribute : FactAttribute
 {
     public SoundFactAttribute()

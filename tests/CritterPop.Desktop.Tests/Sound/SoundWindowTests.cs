@@ -7,7 +7,6 @@ namespace CritterPop.Desktop.Tests.Sound;
 /// The real program heard through a sound server of the test's own: the title's music, the sound of
 /// a tap on a critter, the volumes, and silence where the player asked for it.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class SoundWindowTests
 {
     // The correct tap's sparkle: a bell note two octaves over middle C's octave (MIDI 96) that nothing

@@ -3,7 +3,6 @@ using System.Text.Json;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The program and its data folder under strain: a second copy on it, a full disk, a file-size limit.</summary>
-[Collection(WindowCollection.Name)]
 public class DataFolderTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);

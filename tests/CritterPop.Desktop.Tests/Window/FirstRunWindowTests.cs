@@ -9,7 +9,6 @@ using CritterPop.Game.Settings;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>A new player's first level in the real window, by clicks with no hold: the how-to comes first, once.</summary>
-[Collection(WindowCollection.Name)]
 public class FirstRunWindowTests
 {
     private const string LevelLoaded = "Scene loaded: Scenes/Levels/";
@@ -31,9 +30,10 @@ public class FirstRunWindowTests
             var window = OpenLevelOne(hand!, data, places);
             hand!.PressF12();
             Thread.Sleep(TimeSpan.FromSeconds(0.8));
-            levelBeforeSkip = LogHas(data, LevelLoaded);
+            levelBeforeSkip = ProgramRun.LogLinesIn(data).Any(line => line.StartsWith(LevelLoaded, StringComparison.Ordinal));
             window.Click(places.Skip);
             InputWindowTests.WaitForLogLine(data, LevelLoaded, TimeSpan.FromSeconds(10));
+            ProgramRun.CloseWindow();
         }))
         {
             Assert.True(first.ExitCode == 0, "exit code " + first.ExitCode + "\n" + first.Errors);
@@ -58,6 +58,7 @@ public class FirstRunWindowTests
             Thread.Sleep(TimeSpan.FromSeconds(0.5));
             hand!.PressF12();
             Thread.Sleep(TimeSpan.FromSeconds(0.8));
+            ProgramRun.CloseWindow();
         });
 
         Assert.True(second.ExitCode == 0, "exit code " + second.ExitCode + "\n" + second.Errors);
@@ -85,13 +86,6 @@ public class FirstRunWindowTests
         window.Click(places.LevelOne);
         Thread.Sleep(TimeSpan.FromSeconds(1.2));
         return window;
-    }
-
-    private static bool LogHas(string data, string start)
-    {
-        using var stream = new FileStream(Path.Combine(data, "player.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd().Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal));
     }
 
     // The how-to's cream card.

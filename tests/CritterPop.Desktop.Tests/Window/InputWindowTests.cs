@@ -3,7 +3,6 @@ using CritterPop.Game.Hosting;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The window played by hand (through the X server's test extension): a click taps, F12 writes a screenshot.</summary>
-[Collection(WindowCollection.Name)]
 public class InputWindowTests
 {
     [WindowFact]
@@ -96,18 +95,12 @@ public class InputWindowTests
 
     public static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience)
     {
-        var path = Path.Combine(dataDirectory, "player.log");
         var until = DateTime.UtcNow + patience;
         while (DateTime.UtcNow < until)
         {
-            if (File.Exists(path))
+            if (ProgramRun.LogLinesIn(dataDirectory).Any(line => line.StartsWith(start, StringComparison.Ordinal)))
             {
-                using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-                using var reader = new StreamReader(stream);
-                if (reader.ReadToEnd().Split('\n').Any(line => line.StartsWith(start, StringComparison.Ordinal)))
-                {
-                    return;
-                }
+                return;
             }
 
             Thread.Sleep(100);

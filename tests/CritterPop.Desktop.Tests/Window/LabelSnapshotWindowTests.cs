@@ -14,7 +14,6 @@ namespace CritterPop.Desktop.Tests.Window;
 /// An outlined label that pulses is drawn from a snapshot painted a frame or more before: the
 /// picture must be the one its shadow, outline copies and letters give when drawn where it is now.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class LabelSnapshotWindowTests
 {
     private const int Width = 540;

@@ -7,7 +7,6 @@ namespace CritterPop.Desktop.Tests.Window;
 /// What does not change is drawn from layers painted once: the picture must be the one drawn step
 /// by step, and a layer must be painted again when what it shows changes (a text, the window's size).
 /// </summary>
-[Collection(WindowCollection.Name)]
 public partial class LayerWindowTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);

@@ -6,7 +6,6 @@ using SkiaSharp;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>A level in the real window: its world drawn through the camera where the scene puts it, played by the autoplayer.</summary>
-[Collection(WindowCollection.Name)]
 public class LevelWindowTests
 {
     // The level camera shows 16 units in a 960 pixel high window, centred on the origin.

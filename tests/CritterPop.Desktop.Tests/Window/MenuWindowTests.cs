@@ -6,7 +6,6 @@ using SkiaSharp;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The first scene in the real window: the main menu's title screen, drawn where the scene puts it.</summary>
-[Collection(WindowCollection.Name)]
 public class MenuWindowTests
 {
     [WindowFact]

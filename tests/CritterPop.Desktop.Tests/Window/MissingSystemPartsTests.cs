@@ -7,7 +7,6 @@ namespace CritterPop.Desktop.Tests.Window;
 /// empty file of its name in a folder put first on LD_LIBRARY_PATH, where the system's loader stops at it;
 /// fonts are hidden by a font configuration that names no font folder.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class MissingSystemPartsTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);

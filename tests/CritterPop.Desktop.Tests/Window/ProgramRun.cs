@@ -35,7 +35,21 @@ public sealed class ProgramRun : IDisposable
         }
     }
 
-    public IEnumerable<string> LogLines => LogText.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    public IEnumerable<string> LogLines => LogLinesIn(DataDirectory);
+
+    /// <summary>The log's lines so far in a data folder, read while the program may still be writing it.</summary>
+    public static IEnumerable<string> LogLinesIn(string dataDirectory)
+    {
+        var path = Path.Combine(dataDirectory, "player.log");
+        if (!File.Exists(path))
+        {
+            return [];
+        }
+
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
 
     /// <summary>Runs the program with these arguments (after <c>--data-dir</c>) and waits for it to end by itself; in a fresh data folder unless one is given (a restart).</summary>
     public static ProgramRun Start(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?>? environment = null, Action<string>? whileRunning = null, string? dataDirectory = null)
@@ -53,9 +67,39 @@ public sealed class ProgramRun : IDisposable
     {
         dataDirectory ??= Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dataDirectory);
-        XSessionKeeper.Hold();
         var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, "--cache-dir", SessionArtCache.Value, .. arguments], timeout, null, dataDirectory, whileRunning);
         return new ProgramRun(dataDirectory, exitCode, output, errors);
+    }
+
+    /// <summary>
+    /// Runs the program until what the test waits for holds of its data folder (looked at a few times
+    /// a second), then closes its window as a player would with the close button, so a test lasts as
+    /// long as the game takes to get there; a run that never does ends by its own <c>--quit-after</c>.
+    /// In a fresh data folder unless one is given.
+    /// </summary>
+    public static ProgramRun StartUntil(IEnumerable<string> arguments, TimeSpan timeout, Func<string, bool> reached, string? dataDirectory = null) =>
+        StartWith(
+            arguments,
+            timeout,
+            (folder, program) =>
+            {
+                while (!program.HasExited && !reached(folder))
+                {
+                    Thread.Sleep(200);
+                }
+
+                if (!program.HasExited)
+                {
+                    CloseWindow();
+                }
+            },
+            dataDirectory);
+
+    /// <summary>Asks the program's window on the test's screen to close, as its close button does; a program that has just ended by itself has none left to close.</summary>
+    public static void CloseWindow()
+    {
+        using var hand = XInput.Open() ?? throw new InvalidOperationException("No connection to the X server to close the window with.");
+        hand.RequestClose("CritterPop");
     }
 
     /// <summary>
@@ -70,8 +114,6 @@ public sealed class ProgramRun : IDisposable
         Action<string>? whileRunning = null,
         IReadOnlyDictionary<string, string?>? environment = null)
     {
-        XSessionKeeper.Hold();
-
         // The runs of one test session share an art cache of their own: never the user's, never a stale one.
         var cache = arguments.Contains("--cache-dir") || arguments.Contains("--no-art-cache") ? [] : (string[])["--cache-dir", SessionArtCache.Value];
         var (exitCode, output, errors) = Execute(["--data-dir", dataDirectory, .. cache, .. arguments], timeout, environment, dataDirectory, whileRunning is null ? null : (folder, _) => whileRunning(folder), fileSizeLimitKib);
@@ -101,7 +143,6 @@ public sealed class ProgramRun : IDisposable
     /// </summary>
     public static (int ExitCode, string Output, string Errors) StartWithoutDataFolder(IEnumerable<string> arguments, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string workingDirectory)
     {
-        XSessionKeeper.Hold();
         return Execute(["--cache-dir", SessionArtCache.Value, .. arguments], timeout, environment, workingDirectory, null);
     }
 
@@ -161,6 +202,19 @@ public sealed class ProgramRun : IDisposable
         }
 
         info.Environment.Remove("CRITTERPOP_DATA_DIR");
+
+        // The program opens its window on the running test's screen; outside a window test it has no
+        // display, so a test that opens a window without being marked as one fails at once rather
+        // than sharing a screen with the others.
+        if (TestScreen.Current?.Display is { Length: > 0 } display)
+        {
+            info.Environment["DISPLAY"] = display;
+        }
+        else
+        {
+            info.Environment.Remove("DISPLAY");
+        }
+
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
         {
             if (value is null)

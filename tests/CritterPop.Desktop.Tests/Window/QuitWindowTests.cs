@@ -6,7 +6,6 @@ using CritterPop.Game.Scenes;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>Leaving the game by hand in the real window: Esc and Quit ask once, Esc or Stay keeps the game, Quit ends it.</summary>
-[Collection(WindowCollection.Name)]
 public class QuitWindowTests
 {
     private const int QuitAfterSeconds = 60;

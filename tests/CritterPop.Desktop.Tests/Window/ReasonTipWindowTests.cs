@@ -6,7 +6,6 @@ using CritterPop.Game.Scripts.MainMenu;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The mouse resting on a greyed control in the real window brings up its reason; moving away puts it away.</summary>
-[Collection(WindowCollection.Name)]
 public class ReasonTipWindowTests
 {
     [WindowFact]
@@ -42,6 +41,7 @@ public class ReasonTipWindowTests
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
                 hand.PressF12();
                 Thread.Sleep(TimeSpan.FromSeconds(0.8));
+                ProgramRun.CloseWindow();
             });
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);

@@ -9,7 +9,6 @@ namespace CritterPop.Desktop.Tests.Window;
 /// The program ended while a won level's result screen shows, each way a player or the system ends
 /// it: the window's close button, SIGTERM, SIGINT and SIGHUP. The win is in the save file afterwards.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class ResultQuitWindowTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
@@ -34,7 +33,7 @@ public class ResultQuitWindowTests
             Patience,
             (folder, program) =>
             {
-                coinsShown = WaitForResultScreen(Path.Combine(folder, "player.log"), program);
+                coinsShown = WaitForResultScreen(folder, program);
                 asked = quit == "close" ? RequestClose() : Signal(program.Id, quit);
             },
             first.DataDirectory);
@@ -60,12 +59,12 @@ public class ResultQuitWindowTests
     }
 
     /// <summary>Waits for the result screen's first frame and gives the coins it paid, from the log.</summary>
-    private static int WaitForResultScreen(string log, Process program)
+    private static int WaitForResultScreen(string dataDirectory, Process program)
     {
         var deadline = DateTime.UtcNow + Patience;
         while (DateTime.UtcNow < deadline && !program.HasExited)
         {
-            var lines = ReadShared(log).Split('\n');
+            var lines = ProgramRun.LogLinesIn(dataDirectory).ToList();
             var paid = lines.FirstOrDefault(line => line.StartsWith("coins: ", StringComparison.Ordinal));
             if (paid != null)
             {
@@ -80,18 +79,6 @@ public class ResultQuitWindowTests
         }
 
         throw new TimeoutException("No result screen came up");
-    }
-
-    private static string ReadShared(string path)
-    {
-        if (!File.Exists(path))
-        {
-            return string.Empty;
-        }
-
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
     }
 
     private static bool RequestClose()

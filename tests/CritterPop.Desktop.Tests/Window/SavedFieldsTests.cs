@@ -9,7 +9,6 @@ namespace CritterPop.Desktop.Tests.Window;
 /// The program's save file carries every field of the save records, by name and in order, and a
 /// restart keeps their values: true of any build of the program, a trimmed package as much as this one.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class SavedFieldsTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);

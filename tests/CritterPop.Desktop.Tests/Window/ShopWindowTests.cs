@@ -5,7 +5,6 @@ using SaveLoadSystem;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The shop in the real window: the autoplayer spends a player's coins the way a player would.</summary>
-[Collection(WindowCollection.Name)]
 public class ShopWindowTests
 {
     [WindowFact]
@@ -13,19 +12,41 @@ public class ShopWindowTests
     {
         var data = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         WriteShopperSave(data);
-        using var run = ProgramRun.Start(["--seed", "3", "--autoplay", "--quit-after", "45"], TimeSpan.FromSeconds(150), dataDirectory: data);
+        // The shopping is done about 15 s in, and the run ends then; 45 s is its bound.
+        using var run = ProgramRun.StartUntil(["--seed", "3", "--autoplay", "--quit-after", "45"], TimeSpan.FromSeconds(150), Shopped, dataDirectory: data);
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);
 
-        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDirectory, "savedata", "savedata.ysd")));
+        var (addon, dusters, spent) = Purchases(run.DataDirectory);
+        Assert.True(addon, "no addon was fitted to the mole's enclosure");
+        Assert.True(dusters >= 3, "no duster was bought");
+        Assert.True(spent >= AllSpent, "spent only " + spent);
+    }
+
+    // Two addons (60 and 90), food (10) and the duster (50).
+    private const int AllSpent = 210;
+
+    // Whether the running game's save shows everything bought.
+    private static bool Shopped(string dataDirectory)
+    {
+        try
+        {
+            var (addon, dusters, spent) = Purchases(dataDirectory);
+            return addon && dusters >= 3 && spent >= AllSpent;
+        }
+        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException or KeyNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private static (bool Addon, int Dusters, int Spent) Purchases(string dataDirectory)
+    {
+        using var save = JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDirectory, "savedata", "savedata.ysd")));
         var root = save.RootElement;
         var mole = root.GetProperty("critterData").EnumerateArray().First(c => c.GetProperty("critterName").GetString() == "Mole");
-        Assert.True(mole.GetProperty("addons")[0].GetBoolean(), "no addon was fitted to the mole's enclosure");
-        Assert.True(root.GetProperty("Duster").GetInt32() >= 3, "no duster was bought");
-
-        // Two addons (60 and 90), food (10) and the duster (50).
-        Assert.True(root.GetProperty("totalCoinsSpent").GetInt32() >= 210, "spent only " + root.GetProperty("totalCoinsSpent").GetInt32());
+        return (mole.GetProperty("addons")[0].GetBoolean(), root.GetProperty("Duster").GetInt32(), root.GetProperty("totalCoinsSpent").GetInt32());
     }
 
     // Coins to spend, out of food, low on dusters, and a bought burrow with critters waiting in storage.

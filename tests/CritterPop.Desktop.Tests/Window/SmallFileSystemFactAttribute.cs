@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace CritterPop.Desktop.Tests.Window;
 
-/// <summary>A window test that runs the program on a small file system of its own, which only root can mount on Linux.</summary>
+/// <summary>A window test (on a screen of its own, as <see cref="WindowFactAttribute"/>) that runs the program on a small file system of its own, which only root can mount on Linux.</summary>
+[XunitTestCaseDiscoverer("CritterPop.Desktop.Tests.Window." + nameof(WindowFactDiscoverer), "CritterPop.Desktop.Tests")]
 public sealed class SmallFileSystemFactAttribute : FactAttribute
 {
     public SmallFileSystemFactAttribute()

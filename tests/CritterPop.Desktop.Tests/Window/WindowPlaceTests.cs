@@ -3,7 +3,6 @@ using CritterPop.Game.Settings;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>Where the window opens: fitted to a small screen, and as the player left it after a restart.</summary>
-[Collection(WindowCollection.Name)]
 public class WindowPlaceTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
@@ -11,7 +10,7 @@ public class WindowPlaceTests
     [WindowFact]
     public void On_a_1366x768_screen_the_window_opens_whole_at_9_16_with_room_for_its_title_bar()
     {
-        using var screen = SmallScreen.Start(1366, 768);
+        using var screen = XvfbScreen.Start(1366, 768);
         using var run = ProgramRun.Start(
             ["--seed", "7", "--quit-after", "4", "--screenshot-at", "3"],
             Patience,
@@ -39,7 +38,7 @@ public class WindowPlaceTests
     [MemberData(nameof(AbsurdKeptWindows))]
     public void A_kept_window_no_screen_can_show_opens_within_the_screen_and_the_game_s_minimum_and_is_kept_so(int keptWidth, int keptHeight, int width, int height)
     {
-        using var screen = SmallScreen.Start(1366, 768);
+        using var screen = XvfbScreen.Start(1366, 768);
         var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.GetDirectoryName(PreferencesFile.PathIn(folder))!);
         File.WriteAllText(PreferencesFile.PathIn(folder), "{\"window\": {\"x\": 0, \"y\": 0, \"width\": " + keptWidth + ", \"height\": " + keptHeight + "}}");

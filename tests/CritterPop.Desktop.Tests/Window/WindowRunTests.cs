@@ -5,7 +5,6 @@ using SkiaSharp;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The real program in a real window: it starts, draws, takes its own screenshots and ends by itself.</summary>
-[Collection(WindowCollection.Name)]
 public class WindowRunTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);

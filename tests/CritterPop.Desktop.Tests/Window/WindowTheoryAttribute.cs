@@ -1,6 +1,9 @@
+using Xunit.Sdk;
+
 namespace CritterPop.Desktop.Tests.Window;
 
-/// <summary>A table of cases that each need a real window; skipped or failed where no display exists, as <see cref="WindowFactAttribute"/>.</summary>
+/// <summary>A table of cases that each need a real window, each row on a screen of its own; skipped or failed where no display exists, as <see cref="WindowFactAttribute"/>.</summary>
+[XunitTestCaseDiscoverer("CritterPop.Desktop.Tests.Window." + nameof(WindowTheoryDiscoverer), "CritterPop.Desktop.Tests")]
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()

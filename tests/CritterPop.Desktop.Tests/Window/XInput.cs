@@ -17,7 +17,7 @@ public sealed class XInput : IDisposable
         _display = display;
     }
 
-    /// <summary>An input hand on the current display, or null where XTest is missing.</summary>
+    /// <summary>An input hand on the running test's screen, or null where XTest is missing.</summary>
     public static XInput? Open()
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libXtst.so.6", out _))
@@ -25,7 +25,7 @@ public sealed class XInput : IDisposable
             return null;
         }
 
-        var display = XOpenDisplay(IntPtr.Zero);
+        var display = XOpenDisplay(TestScreen.Current?.Display);
         return display == IntPtr.Zero ? null : new XInput(display);
     }
 
@@ -170,7 +170,7 @@ public sealed class XInput : IDisposable
     }
 
     [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay(IntPtr name);
+    private static extern IntPtr XOpenDisplay(string? name);
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(IntPtr display);
