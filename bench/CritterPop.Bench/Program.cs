@@ -1,6 +1,7 @@
 using System.Globalization;
 using BenchmarkDotNet.Running;
 using CritterPop.Bench.Benchmarks;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Bench;
@@ -34,7 +35,7 @@ public static class Program
     /// <summary>Over the menu's start and a minute of autoplay, headless: the most save-file writes in one frame.</summary>
     private static int MostSaveWritesInOneFrame()
     {
-        using var host = new GameHost(new GameHostOptions { Autoplay = true, RethrowExceptions = false, Seed = 7 });
+        using var host = new GameHost(new GameHostOptions { Autoplay = AutoPlayer.WithAllRoutines, RethrowExceptions = false, Seed = 7 });
         var most = host.SaveWrites;
         for (var frame = 0; frame < 60 * 60; frame++)
         {

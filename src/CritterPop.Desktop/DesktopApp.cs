@@ -6,6 +6,7 @@ using CritterPop.Desktop.Text;
 using CritterPop.Engine.Core;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Settings;
 
@@ -122,7 +123,7 @@ public static class DesktopApp
         {
             DataDirectory = dataDirectory,
             Seed = seed,
-            Autoplay = options.Autoplay,
+            Autoplay = options.Autoplay ? AutoPlayer.WithAllRoutines : null,
             AllowPause = !options.NoPause,
             RethrowExceptions = false,
             StartLevel = options.StartLevel,

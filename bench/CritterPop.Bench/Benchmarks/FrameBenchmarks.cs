@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using CritterPop.Bench.Synthetic;
 using CritterPop.Engine.Core;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Bench.Benchmarks;
@@ -34,7 +35,7 @@ public class FrameBenchmarks
     [GlobalSetup(Target = nameof(RealGame))]
     public void SetUpGame()
     {
-        _host = new GameHost(new GameHostOptions { Autoplay = true, StartLevel = 1, RethrowExceptions = false, Seed = 7 });
+        _host = new GameHost(new GameHostOptions { Autoplay = AutoPlayer.WithAllRoutines, StartLevel = 1, RethrowExceptions = false, Seed = 7 });
         _host.Step(10);
     }
 

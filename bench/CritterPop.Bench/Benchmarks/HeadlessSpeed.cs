@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.LevelGamplay;
@@ -55,7 +56,7 @@ public static class HeadlessSpeed
             AllowPause = false,
             DurableSaves = false,
             RethrowExceptions = true,
-            Autoplay = true,
+            Autoplay = AutoPlayer.WithAllRoutines,
             StartLevel = arcade ? null : number,
             StartArcade = arcade ? number : null,
         });
@@ -81,7 +82,7 @@ public static class HeadlessSpeed
             AllowPause = false,
             DurableSaves = false,
             RethrowExceptions = true,
-            Autoplay = true,
+            Autoplay = AutoPlayer.WithAllRoutines,
             AdNetwork = new LocalAdNetwork(new AdSettings()),
         });
         host.StepSeconds((float)(minutes * 60));

@@ -6,7 +6,7 @@ namespace CritterPop.Game.Autoplay;
 /// Plays the game as a player would, through the real taps: for the window tests, the benchmarks
 /// and the title screen's demo. Each routine handles the screens it knows.
 /// </summary>
-public sealed class AutoPlayer
+public sealed class AutoPlayer : IFramePlayer
 {
     private readonly List<IAutoplayRoutine> _routines;
     private readonly AutoplayContext _context;
@@ -16,6 +16,9 @@ public sealed class AutoPlayer
         _context = new AutoplayContext(seed);
         _routines = [.. routines];
     }
+
+    /// <summary>Plays every screen of the game, from this seed.</summary>
+    public static AutoPlayer WithAllRoutines(int seed) => new(seed, AutoplayRoutines.All());
 
     public void AfterFrame(GameHost host)
     {

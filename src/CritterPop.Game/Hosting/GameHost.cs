@@ -4,7 +4,6 @@ using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
-using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scenes;
 using CritterPop.Game.Scripts;
@@ -54,10 +53,7 @@ public sealed class GameHost : IDisposable
         Preferences.Current = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
         Preferences.Current.ApplyVolumes(services.Mixer);
         GameScenes.Register(World.Scenes);
-        if (Options.Autoplay)
-        {
-            AutoPlayer = new AutoPlayer(Options.Seed, AutoplayRoutines.All());
-        }
+        AutoPlayer = Options.Autoplay?.Invoke(Options.Seed);
 
         SaveGameManager.BeginBatch();
         try
@@ -115,7 +111,7 @@ public sealed class GameHost : IDisposable
     /// <summary>The ad network the game talks to in this run.</summary>
     public IAdNetwork AdNetwork { get; }
 
-    public AutoPlayer? AutoPlayer { get; }
+    public IFramePlayer? AutoPlayer { get; }
 
     /// <summary>How many times this game has written its save file since the host was made, its start included.</summary>
     public int SaveWrites => World.Services.Get<SaveFolderState>().Writes;

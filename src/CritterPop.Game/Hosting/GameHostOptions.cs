@@ -20,8 +20,11 @@ public sealed record GameHostOptions
     /// <summary>Tests let a failing component fail the test; the program logs it and plays on.</summary>
     public bool RethrowExceptions { get; init; } = true;
 
-    /// <summary>Plays the game through real taps after every frame.</summary>
-    public bool Autoplay { get; init; }
+    /// <summary>
+    /// Makes, from the run's seed, the player that plays the game through real taps after every
+    /// frame; none leaves the playing to people and tests.
+    /// </summary>
+    public Func<int, IFramePlayer>? Autoplay { get; init; }
 
     /// <summary>
     /// The ad network of this run. None gives a <see cref="ScriptedAdNetwork"/> with no video ready

@@ -67,10 +67,6 @@ public sealed class FolderLayerTests
                 "Content uses Scenes/Levels: GameContent → LevelScenes",
                 "Content uses Scenes/Results: ResultScreens → ArcadeCompleteScreen",
                 "Content uses Scenes/Results: ResultScreens → LevelCompleteScreen",
-
-                // The host runs the autoplayer its options ask for.
-                "Hosting uses Autoplay: GameHost → AutoPlayer",
-                "Hosting uses Autoplay: GameHost → AutoplayRoutines",
             ]),
     };
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using CritterPop.Engine.Input;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.MainMenu;
 using CritterPop.Game.Tests.Menu;
@@ -80,7 +81,7 @@ public sealed class SteadyFrameAllocationTests
                 StartLevel = number,
                 StartArcade = stage,
                 AllowPause = false,
-                Autoplay = true,
+                Autoplay = AutoPlayer.WithAllRoutines,
                 Seed = 11,
             });
             host.StepSeconds(3f);
@@ -122,7 +123,7 @@ public sealed class SteadyFrameAllocationTests
             using var host = new GameHost(new GameHostOptions
             {
                 DataDirectory = session.DataDirectory,
-                Autoplay = true,
+                Autoplay = AutoPlayer.WithAllRoutines,
                 Seed = 5,
                 AdNetwork = new LocalAdNetwork(new AdSettings()),
             });

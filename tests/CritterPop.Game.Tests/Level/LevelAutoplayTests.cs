@@ -1,3 +1,4 @@
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.LevelGamplay;
 using SaveLoadSystem;
@@ -12,7 +13,7 @@ public sealed class LevelAutoplayTests
     [InlineData(18)]
     public void Autoplay_plays_a_level_to_its_result_screen(int level)
     {
-        using var host = new GameHost(new GameHostOptions { StartLevel = level, Seed = 11, Autoplay = true });
+        using var host = new GameHost(new GameHostOptions { StartLevel = level, Seed = 11, Autoplay = AutoPlayer.WithAllRoutines });
         host.Step(2);
         var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
 
@@ -29,7 +30,7 @@ public sealed class LevelAutoplayTests
         var wrong = 0;
         for (var seed = 1; seed <= 4; seed++)
         {
-            using var host = new GameHost(new GameHostOptions { StartLevel = 13, Seed = seed, Autoplay = true });
+            using var host = new GameHost(new GameHostOptions { StartLevel = 13, Seed = seed, Autoplay = AutoPlayer.WithAllRoutines });
             host.Step(2);
             var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
             Assert.True(host.StepUntil(() => !manager.Gameplaying, 150f));
@@ -44,7 +45,7 @@ public sealed class LevelAutoplayTests
     [Fact]
     public void Autoplay_in_a_danger_level_clears_the_dangers_it_releases_with_the_tools()
     {
-        using var host = new GameHost(new GameHostOptions { StartLevel = 28, Seed = 4, Autoplay = true });
+        using var host = new GameHost(new GameHostOptions { StartLevel = 28, Seed = 4, Autoplay = AutoPlayer.WithAllRoutines });
         host.Step(2);
         var manager = host.Find(GameManager.ObjectName)!.GetComponent<GameManager>()!;
         var dangers = manager.GetComponent<DangersManager>()!;

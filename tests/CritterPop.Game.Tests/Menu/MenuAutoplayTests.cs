@@ -1,3 +1,4 @@
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
@@ -23,7 +24,7 @@ public sealed class MenuAutoplayTests : IDisposable
         openLevels = Math.Min(openLevels, count);
         _session.WriteSave(new SaveData { levelUnlockedSaved = [.. Enumerable.Range(0, count).Select(i => i < openLevels)], critterData = [], arcadeData = [] });
 
-        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, Autoplay = true, Seed = seed });
+        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, Autoplay = AutoPlayer.WithAllRoutines, Seed = seed });
 
         Assert.True(host.StepUntil(() => host.World.Scenes.ActiveScenePath != MainMenuScene.Path && host.World.Scenes.ActiveScenePath.Length > 0, 60f));
         Assert.Same(GameContent.Levels[openLevels - 1], SelectedLevelData.selectedlevelData);

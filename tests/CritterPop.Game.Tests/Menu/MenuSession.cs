@@ -2,6 +2,7 @@ using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
@@ -84,7 +85,7 @@ public sealed class MenuSession : IDisposable
         return new GameHost(new GameHostOptions
         {
             DataDirectory = DataDirectory,
-            Autoplay = true,
+            Autoplay = AutoPlayer.WithAllRoutines,
             Seed = seed,
             FrameTime = 1f / 30f,
             AdNetwork = new LocalAdNetwork(quickAds),

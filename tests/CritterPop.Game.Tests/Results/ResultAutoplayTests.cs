@@ -1,4 +1,5 @@
 using CritterPop.Game.Ads;
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.ADS;
 using CritterPop.Game.Scripts.LevelGamplay;
@@ -21,7 +22,7 @@ public sealed class ResultAutoplayTests
         {
             Seed = seed,
             StartLevel = 1,
-            Autoplay = true,
+            Autoplay = AutoPlayer.WithAllRoutines,
             FrameTime = 1f / 30f,
             AdNetwork = new LocalAdNetwork(QuickAds),
             AdSettings = QuickAds,
@@ -52,7 +53,7 @@ public sealed class ResultAutoplayTests
         using var host = new GameHost(new GameHostOptions
         {
             StartLevel = 1,
-            Autoplay = true,
+            Autoplay = AutoPlayer.WithAllRoutines,
             AdNetwork = new LocalAdNetwork(QuickAds),
             AdSettings = QuickAds,
         });

@@ -1,3 +1,4 @@
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;
 using SaveLoadSystem;
 
@@ -80,7 +81,7 @@ public sealed class SaveBatchTests : IDisposable
     [InlineData(1)]
     public void No_frame_of_the_game_writes_the_save_file_more_than_once(int? startLevel)
     {
-        using var host = new GameHost(new GameHostOptions { Autoplay = true, StartLevel = startLevel, Seed = 3 });
+        using var host = new GameHost(new GameHostOptions { Autoplay = AutoPlayer.WithAllRoutines, StartLevel = startLevel, Seed = 3 });
         Assert.True(host.SaveWrites <= 1, "the start wrote the file " + host.SaveWrites + " times");
 
         var most = 0;

@@ -1,3 +1,4 @@
+using CritterPop.Game.Autoplay;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
@@ -40,7 +41,7 @@ public sealed class ShopAutoplayTests : IDisposable
     public void Autoplay_buys_food_and_a_tool_fits_an_addon_and_goes_on_to_a_level(int seed)
     {
         _session.WriteSave(Shopper());
-        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, Autoplay = true, Seed = seed, FrameTime = 1f / 30f });
+        using var host = new GameHost(new GameHostOptions { DataDirectory = _session.DataDirectory, Autoplay = AutoPlayer.WithAllRoutines, Seed = seed, FrameTime = 1f / 30f });
 
         Assert.True(host.StepUntil(() => host.World.Scenes.ActiveScenePath != MainMenuScene.Path && host.World.Scenes.ActiveScenePath.Length > 0, 120f), "No level was started.");
 
