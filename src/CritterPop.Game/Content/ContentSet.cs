@@ -44,17 +44,17 @@ public sealed class ContentSet
     public IReadOnlyList<DangerField> DangerFields { get; }
 
     /// <summary>Reads and checks all the files; the first fault found is thrown as a <see cref="ContentException"/>.</summary>
-    public static ContentSet Parse(ContentTexts texts, IReadOnlyCollection<string> levelScenePaths)
+    public static ContentSet Parse(ContentTexts texts, ContentLinks links)
     {
         var entries = CritterRosterReader.Read(texts.Critters);
         var critters = entries.Select(CritterTemplates.Create).ToList();
         var byName = critters.ToDictionary(t => t.Name, StringComparer.Ordinal);
-        var reader = new LevelEntryReader(byName, levelScenePaths);
+        var reader = new LevelEntryReader(byName, links);
         var levels = LevelListReader.Read(texts.Levels, reader);
         var stages = ArcadeStageReader.Read(texts.Arcade, reader, levels.Count);
         var addons = AddonListReader.Read(texts.Addons);
         var tools = ToolReader.Read(texts.Tools);
-        var fields = DangerFieldReader.Read(texts.DangerFields, levelScenePaths);
+        var fields = DangerFieldReader.Read(texts.DangerFields, links.LevelScenePaths);
         return new ContentSet(critters, levels, stages, addons, tools, fields);
     }
 }

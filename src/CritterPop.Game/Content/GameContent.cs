@@ -1,7 +1,6 @@
 using System.Reflection;
 using CritterPop.Engine.Scenes;
 using CritterPop.Game.Dangers.Tools;
-using CritterPop.Game.Scenes.Levels;
 using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Content;
@@ -16,6 +15,7 @@ public static class GameContent
     private const string ResourcePrefix = "CritterPop.Content.";
     private static readonly Lock Gate = new();
     private static ContentSet? _loaded;
+    private static ContentLinks? _links;
 
     /// <summary>The critter templates in roster order.</summary>
     public static IReadOnlyList<ObjectTemplate> Critters => Require().Critters;
@@ -31,11 +31,21 @@ public static class GameContent
     /// <summary>The danger-removing tools, in the order their buttons show.</summary>
     public static IReadOnlyList<ButtonDangerRemoveSO> Tools => Require().Tools;
 
+    /// <summary>Tells the content which scenes and result screens its names may link to; set once, when the game's code is loaded.</summary>
+    internal static void Link(ContentLinks links)
+    {
+        lock (Gate)
+        {
+            _links = links;
+        }
+    }
+
     /// <summary>Reads and checks the embedded content unless that has been done already.</summary>
     public static void Load()
     {
         lock (Gate)
         {
+            var links = _links ?? throw new InvalidOperationException("The content is read before it is linked to the scenes that build what it names.");
             _loaded ??= ContentSet.Parse(
                 new ContentTexts(
                     ReadEmbedded(CritterRosterReader.FileName),
@@ -44,7 +54,7 @@ public static class GameContent
                     ReadEmbedded(AddonListReader.FileName),
                     ReadEmbedded(ToolReader.FileName),
                     ReadEmbedded(DangerFieldReader.FileName)),
-                LevelScenes.Paths);
+                links);
         }
     }
 

@@ -15,12 +15,12 @@ public sealed class LevelEntryReader
     private const float MaxWait = 60f;
 
     private readonly IReadOnlyDictionary<string, ObjectTemplate> _critters;
-    private readonly IReadOnlyCollection<string> _scenePaths;
+    private readonly ContentLinks _links;
 
-    public LevelEntryReader(IReadOnlyDictionary<string, ObjectTemplate> critters, IReadOnlyCollection<string> scenePaths)
+    public LevelEntryReader(IReadOnlyDictionary<string, ObjectTemplate> critters, ContentLinks links)
     {
         _critters = critters;
-        _scenePaths = scenePaths;
+        _links = links;
     }
 
     /// <summary>Reads every field but <c>currentLevelNum</c> and <c>nextLevel</c>, which the lists handle.</summary>
@@ -90,13 +90,13 @@ public sealed class LevelEntryReader
         ReadDangers(entry, level);
 
         var screen = entry.RequireString("gameovercanvas");
-        level.gameovercanvas = ResultScreens.Named(screen)
-            ?? throw entry.Fault("gameovercanvas", "\"" + screen + "\" is not a result screen; they are " + string.Join(", ", ResultScreens.Names));
+        level.gameovercanvas = _links.ResultScreens.FirstOrDefault(s => s.Name == screen)
+            ?? throw entry.Fault("gameovercanvas", "\"" + screen + "\" is not a result screen; they are " + string.Join(", ", _links.ResultScreens.Select(s => s.Name)));
 
         var scene = entry.RequireString("scene");
-        if (!_scenePaths.Contains(scene))
+        if (!_links.LevelScenePaths.Contains(scene))
         {
-            throw entry.Fault("scene", "\"" + scene + "\" is not a level scene; they are " + string.Join(", ", _scenePaths));
+            throw entry.Fault("scene", "\"" + scene + "\" is not a level scene; they are " + string.Join(", ", _links.LevelScenePaths));
         }
 
         level.scene = new SceneReference(scene);

@@ -62,12 +62,7 @@ public sealed class FolderLayerTests
                 new("host", ["Hosting"]),
                 new("players", ["Autoplay"]),
             ],
-            [
-                // Levels name their scene and result screen, which builders make.
-                "Content uses Scenes/Levels: GameContent → LevelScenes",
-                "Content uses Scenes/Results: ResultScreens → ArcadeCompleteScreen",
-                "Content uses Scenes/Results: ResultScreens → LevelCompleteScreen",
-            ]),
+            []),
     };
 
     public static TheoryData<string> Assemblies => [.. Layerings.Keys];

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 using CritterPop.Game.Content;
-using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Tests.Level;
 
@@ -180,7 +180,7 @@ public sealed class ContentValidationTests
     private static ContentSet Parse(Dictionary<string, string> texts) =>
         ContentSet.Parse(
             new ContentTexts(texts["critters.json"], texts["levels.json"], texts["arcade.json"], texts["addons.json"], texts["tools.json"], texts["dangerfields.json"]),
-            LevelScenes.Paths);
+            GameScenes.ContentLinks);
 
     private static string Change(string json, string list, int entry, string field, object? value)
     {

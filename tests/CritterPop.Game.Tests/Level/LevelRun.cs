@@ -2,6 +2,7 @@ using CritterPop.Engine.Core;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes.Levels;
+using CritterPop.Game.Scenes.Results;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelGamplay;
 using CritterPop.Game.Scripts.MainMenu;

@@ -1,6 +1,7 @@
 using CritterPop.Engine.Core;
 using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
+using CritterPop.Game.Scenes.Results;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelGamplay;
 

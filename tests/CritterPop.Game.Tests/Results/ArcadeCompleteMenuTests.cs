@@ -1,5 +1,6 @@
 using CritterPop.Game.Ads;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scenes.Results;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.ADS;
 using CritterPop.Game.Scripts.LevelGamplay;

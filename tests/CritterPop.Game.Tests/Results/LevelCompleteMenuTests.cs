@@ -1,4 +1,4 @@
-using CritterPop.Game.Content;
+using CritterPop.Game.Scenes.Results;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelCompleteMenu;
 

@@ -13,6 +13,8 @@ public sealed class ProcessStateTests
     [
         // The authored content, read and checked once under a lock.
         "CritterPop.Game.Content.GameContent._loaded",
+        // What the content's names link to, set once as the game's code loads.
+        "CritterPop.Game.Content.GameContent._links",
         // An atomic count that keeps temporary file names apart.
         "SaveLoadSystem.SaveFileStore._temporaryCount",
         // An atomic count that gives each kind of a world's state its slot, the same in every world.

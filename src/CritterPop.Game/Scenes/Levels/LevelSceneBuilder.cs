@@ -6,6 +6,7 @@ using CritterPop.Engine.Scenes;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;
+using CritterPop.Game.Scenes.Results;
 using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Scenes.Levels;

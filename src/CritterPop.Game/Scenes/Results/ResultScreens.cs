@@ -1,11 +1,10 @@
 using CritterPop.Engine.Scenes;
-using CritterPop.Game.Scenes.Results;
 
-namespace CritterPop.Game.Content;
+namespace CritterPop.Game.Scenes.Results;
 
 /// <summary>
-/// The result screens that level data names in its <c>gameovercanvas</c> field, by name. Levels
-/// and stages refer to them only through here, so a screen is swapped in this one place.
+/// The result screens that level data names in its <c>gameovercanvas</c> field. The content finds
+/// them by name among <see cref="All"/>, so a screen is swapped in this one place.
 /// </summary>
 public static class ResultScreens
 {
@@ -18,12 +17,5 @@ public static class ResultScreens
     /// <summary>Put up after a timed level.</summary>
     public static readonly ObjectTemplate Level = new(LevelName, LevelCompleteScreen.Build);
 
-    public static IReadOnlyList<string> Names => [ArcadeName, LevelName];
-
-    public static ObjectTemplate? Named(string name) => name switch
-    {
-        ArcadeName => Arcade,
-        LevelName => Level,
-        _ => null,
-    };
+    public static IReadOnlyList<ObjectTemplate> All { get; } = [Arcade, Level];
 }
