@@ -1,5 +1,5 @@
+using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
-using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Game;
 

@@ -1,4 +1,4 @@
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scripts.MainMenu;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Game.Content;
 

@@ -1,5 +1,5 @@
 using System.Reflection;
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scripts.MainMenu;
 

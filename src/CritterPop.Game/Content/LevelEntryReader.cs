@@ -1,5 +1,5 @@
 using System.Globalization;
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.MainMenu;
 

@@ -1,6 +1,6 @@
+using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.Input;
-using CritterPop.Engine.Scenes;
 using CritterPop.Game.Art;
 using CritterPop.Game.Scripts.LevelGamplay;
 

@@ -1,3 +1,4 @@
+using CritterPop.Engine.Core;
 using CritterPop.Game.Dangers.Tools;
 using SaveLoadSystem;
 
@@ -74,7 +75,7 @@ public static class ToolReader
         return tools;
     }
 
-    private static List<Engine.Scenes.ObjectTemplate> ReadList(ContentEntry entry)
+    private static List<ObjectTemplate> ReadList(ContentEntry entry)
     {
         var names = entry.RequireStringList("list");
         if (names.Count == 0)
@@ -82,7 +83,7 @@ public static class ToolReader
             throw entry.Fault("list", "names no danger, so the tool could never remove anything");
         }
 
-        var templates = new List<Engine.Scenes.ObjectTemplate>();
+        var templates = new List<ObjectTemplate>();
         foreach (var name in names)
         {
             var template = PlayfieldDangers.Named(name)

@@ -1,6 +1,6 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
-using CritterPop.Engine.Scenes;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
+using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
-using CritterPop.Engine.Scenes;
 using CritterPop.Game.Content;
 using CritterPop.Game.Dangers.Tools;
 using CritterPop.Game.Scripts.LevelGamplay;

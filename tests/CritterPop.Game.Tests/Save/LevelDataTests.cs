@@ -1,4 +1,4 @@
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelGamplay.Arcade;
 using CritterPop.Game.Scripts.MainMenu;

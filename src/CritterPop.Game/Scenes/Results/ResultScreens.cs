@@ -1,4 +1,4 @@
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Game.Scenes.Results;
 

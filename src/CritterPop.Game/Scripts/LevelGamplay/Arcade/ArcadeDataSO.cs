@@ -1,4 +1,4 @@
-using CritterPop.Engine.Scenes;
+using CritterPop.Engine.Core;
 using CritterPop.Game.Scripts.MainMenu;
 
 namespace CritterPop.Game.Scripts.LevelGamplay.Arcade;

@@ -1,6 +1,4 @@
-using CritterPop.Engine.Core;
-
-namespace CritterPop.Engine.Scenes;
+namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// A named builder of an object hierarchy with its components and authored values. Each
