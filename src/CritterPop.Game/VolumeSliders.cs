@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Settings;
@@ -45,7 +46,7 @@ public sealed class VolumeSliders : Component
     private void Change(Preferences changed)
     {
         Preferences.Current = changed;
-        changed.ApplyVolumes(SceneObject.World.Services.Mixer);
+        changed.ApplyVolumes(SceneObject.World.Services.Get<AudioMixer>());
         Show(changed);
     }
 

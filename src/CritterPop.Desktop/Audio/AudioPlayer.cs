@@ -58,7 +58,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
 
         _frame++;
-        var mixer = world.Services.Mixer;
+        var mixer = world.Services.Get<AudioMixer>();
         var sources = drawables.AudioSources;
         for (var i = 0; i < sources.Count; i++)
         {

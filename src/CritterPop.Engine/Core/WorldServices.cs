@@ -1,5 +1,3 @@
-using CritterPop.Engine.Audio;
-
 namespace CritterPop.Engine.Core;
 
 /// <summary>
@@ -58,16 +56,13 @@ public sealed class WorldServices
 
     public PlatformServices Platform { get; }
 
-    /// <summary>How loud the player wants the music and the sound effects.</summary>
-    public AudioMixer Mixer { get; } = new();
-
     /// <summary>Played on each button click that names no sound of its own.</summary>
     public string? DefaultClickSound { get; set; }
 
     /// <summary>How many particle effects were made, so each gets a sequence of its own that a run replays.</summary>
     internal int ParticleEffectsMade { get; set; }
 
-    /// <summary>The game's own state of one kind for this run, made fresh when first asked for.</summary>
+    /// <summary>The state of one kind for this run (the game's own, the mixer's loudness), made fresh when first asked for.</summary>
     public T Get<T>()
         where T : class, new()
     {

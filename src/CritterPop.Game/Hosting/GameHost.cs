@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Ads;
@@ -51,7 +52,7 @@ public sealed class GameHost : IDisposable
         GameWorld.Current = World;
         AdServices.Use(AdNetwork, Options.AdSettings, new AdViews(AdVideoOverlayBuilder.Build, AdBannerBuilder.Build));
         Preferences.Current = Options.Preferences ?? PreferencesFile.Load(DataDirectory);
-        Preferences.Current.ApplyVolumes(services.Mixer);
+        Preferences.Current.ApplyVolumes(services.Get<AudioMixer>());
         GameScenes.Register(World.Scenes);
         AutoPlayer = Options.Autoplay?.Invoke(Options.Seed);
 

@@ -50,7 +50,7 @@ public sealed class PausePanelSoundTests
     public void The_effects_switch_silences_the_effects_keeps_their_volume_and_is_remembered()
     {
         using var run = Paused();
-        var mixer = run.Host.World.Services.Mixer;
+        var mixer = run.Host.World.Services.Get<AudioMixer>();
         var effects = Under<UIToggle>(run, SoundRows.EffectsToggleName);
         Assert.True(effects.IsOn);
         Assert.Equal(Preferences.DefaultVolume / 100f, mixer.EffectsVolume, 0.001f);
@@ -70,7 +70,7 @@ public sealed class PausePanelSoundTests
     public void Both_volume_sliders_are_on_the_pause_panel_and_move_the_sound_at_once()
     {
         using var run = Paused();
-        var mixer = run.Host.World.Services.Mixer;
+        var mixer = run.Host.World.Services.Get<AudioMixer>();
         var musicSlider = Under<UISlider>(run, OptionsPanel.MusicSliderName);
         Under<UISlider>(run, OptionsPanel.EffectsSliderName);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Scenes;
@@ -62,7 +63,7 @@ public sealed class PreferencesTests : IDisposable
         host.World.Input.PointerDown(musicLeft);
         host.Step();
         Assert.Equal(0, Preferences.Current.MusicVolume);
-        Assert.Equal(0f, _session.Host!.World.Services.Mixer.MusicVolume);
+        Assert.Equal(0f, _session.Host!.World.Services.Get<AudioMixer>().MusicVolume);
         Assert.False(File.Exists(PreferencesPath), "written before the player let go");
         host.World.Input.PointerUp(musicLeft);
         host.World.Input.PointerDown(PointOn(effects, 0.2f));
@@ -70,7 +71,7 @@ public sealed class PreferencesTests : IDisposable
         host.World.Input.PointerUp(PointOn(effects, 0.5f));
         host.Step();
         Assert.Equal(50, Preferences.Current.EffectsVolume);
-        Assert.Equal(0.5f, _session.Host!.World.Services.Mixer.EffectsVolume, 0.001f);
+        Assert.Equal(0.5f, _session.Host!.World.Services.Get<AudioMixer>().EffectsVolume, 0.001f);
 
         // The music switch is the save's, the volumes are the preferences file's.
         Assert.True(_session.ReadSave().musicToggle);
@@ -83,7 +84,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(0f, Slider(OptionsPanel.MusicSliderName).Value);
         Assert.Equal(0.5f, Slider(OptionsPanel.EffectsSliderName).Value, 0.001f);
         Assert.Equal("50", _session.Host!.Find(OptionsPanel.EffectsSliderName + "Value")!.GetComponent<Label>()!.Text);
-        Assert.Equal(0.5f, _session.Host!.World.Services.Mixer.EffectsVolume, 0.001f);
+        Assert.Equal(0.5f, _session.Host!.World.Services.Get<AudioMixer>().EffectsVolume, 0.001f);
     }
 
     private UISlider Slider(string name) => _session.Host!.FindComponents<UISlider>().Single(s => s.SceneObject.Name == name);
