@@ -154,6 +154,7 @@ public static class DesktopApp
             display.Probe?.Dispose();
             early?.Result.Abandon();
             hostStart.Abandon();
+            AwaitFontPainting(fontReady);
             Log.Error(missing);
             return 1;
         }
@@ -166,6 +167,7 @@ public static class DesktopApp
         catch (WindowException ex)
         {
             early?.Result.Abandon();
+            AwaitFontPainting(fontReady);
 
             // A fault of the content or of the command line is named first, with or without a display.
             using var unplayed = hostStart.Wait(out var hostFailure);
@@ -199,7 +201,10 @@ public static class DesktopApp
             if (!new ArtLoader(window, art, frame).Run())
             {
                 audioStarting.Result.Dispose();
-                art.FinishCache(ArtCacheFinishing);
+                art.Finish(ArtCacheFinishing);
+
+                // Its worker paints too, and must be done before the process ends.
+                icon.Wait();
                 hostStart.Abandon();
                 return 0;
             }
@@ -222,11 +227,17 @@ public static class DesktopApp
             }
 
             var ended = new FrameLoop(window, host, frame, audio, screenshots, options.QuitAfterSeconds).Run();
-            art.FinishCache(ArtCacheFinishing);
+            art.Finish(ArtCacheFinishing);
             PreferencesFile.Save(dataDirectory, Preferences.Current with { Window = window.LastWindowed, Fullscreen = window.IsFullscreen });
             return ended;
         }
     }
+
+    /// <summary>
+    /// Waits for the worker that rasterises the font, whatever its outcome, in a run that ends before the
+    /// font is used: the process must not end while that worker is inside the painting library.
+    /// </summary>
+    private static void AwaitFontPainting(Task fontReady) => Task.WaitAny(fontReady);
 
     /// <summary>
     /// Starts reading the first scene's pictures from the art cache on the workers while the window

@@ -39,6 +39,7 @@ public sealed class ArtStreaming
     private Task? _keeping;
     private int _paintedFor;
     private long _frames;
+    private volatile bool _stopping;
 
     private ArtStreaming(TextureCache textures, ArtCache? cache, IReadOnlyList<Sprite> sprites, IReadOnlyList<Sprite> first, IReadOnlyList<IReadOnlyList<Sprite>> shownTogether, IReadOnlyDictionary<string, float> shownShares, int pictureHeight, bool holdPainting)
     {
@@ -184,27 +185,42 @@ public sealed class ArtStreaming
     /// <summary>
     /// When the run ends: a first run that ends before its art is all painted paints the rest into the
     /// art cache now, for up to <paramref name="timeout"/>, so the next start finds all of it there.
+    /// Then every worker is stopped and waited for, the sprite each has in hand finished: the process
+    /// must not end while one still paints or encodes, as the painting library's native state is torn
+    /// down as it exits under any thread still using it.
     /// </summary>
-    public void FinishCache(TimeSpan timeout)
+    public void Finish(TimeSpan timeout)
     {
-        if (_cache is null)
+        if (_cache != null)
         {
-            return;
+            FinishCache(timeout);
         }
 
+        _stopping = true;
+        var workers = _arriving.Append(_start).Append(_refresh).OfType<SpritePainting>().ToList();
+        foreach (var painting in workers)
+        {
+            painting.Abandon();
+        }
+
+        _start = null;
+        _refresh = null;
+        _arriving.Clear();
+        Task.WaitAll([.. workers.Select(p => p.Completion), _keeping ?? Task.CompletedTask]);
+    }
+
+    private void FinishCache(TimeSpan timeout)
+    {
         var watch = Stopwatch.StartNew();
         if (_start is { } start)
         {
             if (start.Painted == 0 && start.FromCache > 0)
             {
                 // The cache was there: what is left of it stays there for the next start, and is not read now.
-                start.Abandon();
-                _start = null;
                 return;
             }
 
             start.FinishIntoCache(timeout);
-            _start = null;
         }
 
         if (_keeping is null)
@@ -255,8 +271,14 @@ public sealed class ArtStreaming
             return;
         }
 
-        _keeping = Task.Run(() => Parallel.ForEach(missing, sprite =>
+        _keeping = Task.Run(() => Parallel.ForEach(missing, (sprite, loop) =>
         {
+            if (_stopping)
+            {
+                loop.Stop();
+                return;
+            }
+
             try
             {
                 SpritePainting.MakeOne(sprite, height, cache)?.Dispose();

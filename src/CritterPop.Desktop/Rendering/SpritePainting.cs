@@ -374,6 +374,12 @@ public sealed class SpritePainting
             {
                 _room.Release();
             }
+            else if (_abandoned)
+            {
+                // Given up meanwhile, so nothing takes it: its room goes back, or the workers could all
+                // wait for room with the queue full and never see that they are to stop.
+                DropWaiting();
+            }
         }
     }
 

@@ -147,6 +147,22 @@ public sealed class SpritePaintingTests
         Assert.Equal(0, painting.Painted);
     }
 
+    [Fact]
+    public async Task A_painting_given_up_while_every_worker_paints_still_lets_its_workers_stop()
+    {
+        // Every worker takes one of the first sprites and waits in it for painting to be allowed; then
+        // they all paint at once and finish after the painting is given up, when nothing will take their pixels.
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Take(12).Select(s => new Sprite(s.Id, 256, 256)).ToList();
+        var painting = SpritePainting.Start(sprites, 960, cache: null, first: sprites, holdPainting: true);
+        Thread.Sleep(300);
+
+        painting.AllowPainting();
+        painting.Abandon();
+
+        await painting.Completion.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.False(painting.TryTake(out _), "a sprite was handed out");
+    }
+
     [Theory]
     [InlineData(960, 0.8f, 1)]
     [InlineData(1200, 0.8f, 1)]
