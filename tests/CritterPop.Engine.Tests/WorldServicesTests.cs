@@ -1,3 +1,4 @@
+using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Scenes;
 using CritterPop.Engine.UI;
@@ -44,7 +45,7 @@ public sealed class WorldServicesTests : IDisposable
         GameWorld.Current = b;
         Assert.Null(Platform.DataDirOverride);
         new SceneObject("Button").AddComponent<UIButton>().Press();
-        Assert.False(b.Drawables.TryTakeOneShot(out _), "a button of the other world clicked with world a's sound");
+        Assert.False(b.Services.Get<SoundRegistry>().TryTakeOneShot(out _), "a button of the other world clicked with world a's sound");
         Assert.False(Platform.QuitRequested);
         GameRandom.Seed(7);
         Assert.Equal(drawsOfA, Draws(5));
@@ -54,7 +55,7 @@ public sealed class WorldServicesTests : IDisposable
         Assert.Equal(["Quit requested", "from a"], heardByA.Entries.Select(e => e.Message));
         Assert.True(a.Services.Platform.QuitRequested);
         Assert.Equal("data/a", a.Services.Platform.PersistentDataPath);
-        Assert.True(a.Drawables.TryTakeOneShot(out var click));
+        Assert.True(a.Services.Get<SoundRegistry>().TryTakeOneShot(out var click));
         Assert.Equal("click/a", click.ClipId);
         // Both worlds were made here, so their lines also reach the log of the code that made them.
         Assert.Equal(["Quit requested", "from a", "from b"], _madeHere.Entries.Select(e => e.Message));

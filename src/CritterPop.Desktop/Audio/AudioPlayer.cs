@@ -47,10 +47,10 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     public void Update(GameWorld world)
     {
-        var drawables = world.Drawables;
+        var sounds = world.Services.Get<SoundRegistry>();
         if (_clips is null)
         {
-            while (drawables.TryTakeOneShot(out _))
+            while (sounds.TryTakeOneShot(out _))
             {
             }
 
@@ -59,7 +59,7 @@ public sealed unsafe class AudioPlayer : IDisposable
 
         _frame++;
         var mixer = world.Services.Get<AudioMixer>();
-        var sources = drawables.AudioSources;
+        var sources = sounds.AudioSources;
         for (var i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
@@ -70,7 +70,7 @@ public sealed unsafe class AudioPlayer : IDisposable
         }
 
         StopVanished();
-        while (drawables.TryTakeOneShot(out var shot))
+        while (sounds.TryTakeOneShot(out var shot))
         {
             PlayShot(shot, mixer.EffectsVolume);
         }

@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(GameWorld world) => world.Services.Get<SoundRegistry>().Add(this);
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(GameWorld world) => world.Services.Get<SoundRegistry>().Remove(this);
 }

@@ -1,19 +1,16 @@
-using CritterPop.Engine.Audio;
 using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Drawing;
 
-/// <summary>What the backend draws and plays, kept as lists so a frame never searches the scene.</summary>
+/// <summary>What the backend draws and taps, kept as lists so a frame never searches the scene.</summary>
 public sealed class DrawableRegistry
 {
     private readonly List<SpriteRenderer> _sprites = [];
     private readonly List<Canvas> _canvases = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<TapArea> _tapAreas = [];
-    private readonly List<AudioSource> _audioSources = [];
     private readonly List<ParticleEffect> _particles = [];
-    private readonly Queue<SoundShot> _oneShots = new();
 
     public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
 
@@ -23,23 +20,7 @@ public sealed class DrawableRegistry
 
     public IReadOnlyList<TapArea> TapAreas => _tapAreas;
 
-    public IReadOnlyList<AudioSource> AudioSources => _audioSources;
-
     public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
-
-    /// <summary>Short sounds asked for since the backend last took them.</summary>
-    public bool TryTakeOneShot(out SoundShot shot) => _oneShots.TryDequeue(out shot);
-
-    internal void QueueOneShot(SoundShot shot)
-    {
-        // A backend that never drains (headless) must not let this grow without end.
-        if (_oneShots.Count >= 64)
-        {
-            _oneShots.Dequeue();
-        }
-
-        _oneShots.Enqueue(shot);
-    }
 
     internal void Add(SpriteRenderer item) => _sprites.Add(item);
 
@@ -56,10 +37,6 @@ public sealed class DrawableRegistry
     internal void Add(TapArea item) => _tapAreas.Add(item);
 
     internal void Remove(TapArea item) => _tapAreas.Remove(item);
-
-    internal void Add(AudioSource item) => _audioSources.Add(item);
-
-    internal void Remove(AudioSource item) => _audioSources.Remove(item);
 
     internal void Add(ParticleEffect item) => _particles.Add(item);
 

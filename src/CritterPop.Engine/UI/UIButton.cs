@@ -63,7 +63,7 @@ public sealed class UIButton : UIElement
         var sound = ClickSound ?? world.Services.DefaultClickSound;
         if (!string.IsNullOrEmpty(sound))
         {
-            world.Drawables.QueueOneShot(new SoundShot(sound, 1f, 1f));
+            world.Services.Get<SoundRegistry>().QueueOneShot(new SoundShot(sound, 1f, 1f));
         }
 
         // A copy, so a handler may add or remove handlers; one that fails does not stop the others.

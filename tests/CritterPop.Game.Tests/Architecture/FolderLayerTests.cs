@@ -38,9 +38,7 @@ public sealed class FolderLayerTests
                 "Core uses Timing: GameWorld → TimerRunner",
                 "Core uses Timing: GameWorld → TweenRunner",
 
-                // The registry of what the backend draws, plays and taps names each kind.
-                "Audio uses Drawing: AudioSource → DrawableRegistry",
-                "Audio uses Drawing: SoundEffects → DrawableRegistry",
+                // The registry of what the backend draws and taps names each kind.
                 "Drawing uses Input: DrawableRegistry → TapArea",
                 "Drawing uses UI: DrawableRegistry → Canvas",
 
