@@ -176,4 +176,60 @@ public sealed class LayoutTests : WorldFixture
         Assert.Equal(new Vector2(700f, 470f), page.Transform.Size);
         Assert.Equal(new Vector2(-225f, -160f), At(cells[2]));
     }
+
+    private static Anchor Pin(SceneObject sceneObject, LayoutAlign horizontal, LayoutAlign vertical, Vector2 margin)
+    {
+        var pin = sceneObject.AddComponent<Anchor>();
+        pin.Horizontal = horizontal;
+        pin.Vertical = vertical;
+        pin.Margin = margin;
+        return pin;
+    }
+
+    [Theory]
+    // A 40 × 30 badge, 10 in from the sides and 20 from the top or bottom of a 400 × 300 rectangle,
+    // then of the same grown to 800 × 600.
+    [InlineData(LayoutAlign.Start, LayoutAlign.Start, -170f, 115f, -370f, 265f)]
+    [InlineData(LayoutAlign.End, LayoutAlign.Start, 170f, 115f, 370f, 265f)]
+    [InlineData(LayoutAlign.End, LayoutAlign.End, 170f, -115f, 370f, -265f)]
+    [InlineData(LayoutAlign.Center, LayoutAlign.Start, 0f, 115f, 0f, 265f)]
+    [InlineData(LayoutAlign.Start, LayoutAlign.Center, -170f, 0f, -370f, 0f)]
+    public void A_pinned_child_sits_at_its_edges_with_or_without_a_container_and_follows_a_resized_container(
+        LayoutAlign horizontal, LayoutAlign vertical, float x, float y, float grownX, float grownY)
+    {
+        var plain = Container(400f, 300f);
+        var alone = Pin(Box(plain, "Alone", 40f, 30f), horizontal, vertical, new Vector2(10f, 20f));
+        Assert.Equal(new Vector2(x, y), At(alone.SceneObject));
+
+        // The container's padding is room for its run, not for what is pinned.
+        var card = Container(400f, 300f);
+        var stack = card.AddComponent<VerticalStack>();
+        stack.Padding = new Padding(50f);
+        Box(card, "Line", 100f, 40f);
+        var badge = Pin(Box(card, "Badge", 40f, 30f), horizontal, vertical, new Vector2(10f, 20f));
+        Assert.Equal(new Vector2(x, y), At(badge.SceneObject));
+
+        card.Transform.Size = new Vector2(800f, 600f);
+        Assert.Equal(new Vector2(grownX, grownY), At(badge.SceneObject));
+    }
+
+    [Fact]
+    public void A_pinned_child_takes_no_place_in_the_run_nor_in_the_fitted_size()
+    {
+        var card = Container(0f, 0f);
+        var stack = card.AddComponent<VerticalStack>();
+        stack.Spacing = 10f;
+        stack.FitContent = true;
+        var first = Box(card, "First", 100f, 50f);
+        var corner = Box(card, "Corner", 300f, 300f);
+        var second = Box(card, "Second", 100f, 50f);
+        Assert.Equal(new Vector2(0f, -185f), At(second));
+
+        Pin(corner, LayoutAlign.End, LayoutAlign.Start, Vector2.Zero);
+
+        Assert.Equal(new Vector2(100f, 110f), card.Transform.Size);
+        Assert.Equal(new Vector2(0f, 30f), At(first));
+        Assert.Equal(new Vector2(0f, -30f), At(second));
+        Assert.Equal(new Vector2(-100f, -95f), At(corner));
+    }
 }

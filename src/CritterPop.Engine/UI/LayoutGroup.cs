@@ -8,7 +8,8 @@ namespace CritterPop.Engine.UI;
 /// again whenever a child comes, goes, changes order or size, or a setting changes, so a builder
 /// only adds children and never keeps an offset by hand. Children keep their own sizes and z; the
 /// container sets only their x and y. Every child takes part, shown or hidden, so switching one
-/// off leaves its place free instead of moving its neighbours.
+/// off leaves its place free instead of moving its neighbours; a child with an <see cref="Anchor"/>
+/// is pinned to the container's rectangle instead and takes no place in the run.
 /// </summary>
 public abstract class LayoutGroup : Component, IChildLayout
 {
@@ -17,6 +18,7 @@ public abstract class LayoutGroup : Component, IChildLayout
     private LayoutAlign _verticalAlign = LayoutAlign.Center;
     private bool _fitContent;
     private bool _arranging;
+    private readonly List<Transform> _run = [];
 
     public Padding Padding
     {
@@ -60,7 +62,7 @@ public abstract class LayoutGroup : Component, IChildLayout
         _arranging = true;
         try
         {
-            var children = Transform.Children;
+            var children = Run(out var pinned);
             ContentSize = Measure(children) + new Vector2(_padding.Horizontal, _padding.Vertical);
             if (_fitContent)
             {
@@ -77,10 +79,44 @@ public abstract class LayoutGroup : Component, IChildLayout
             var left = Place(inner.Left, inner.Right, content.X, _horizontalAlign);
             var top = inner.Top - Place(0f, inner.Top - inner.Bottom, content.Y, _verticalAlign);
             Position(children, left, top);
+            if (pinned)
+            {
+                PlacePinned(size);
+            }
         }
         finally
         {
             _arranging = false;
+        }
+    }
+
+    // The children that take a place one after another: all of them, unless some are pinned.
+    private IReadOnlyList<Transform> Run(out bool pinned)
+    {
+        var children = Transform.Children;
+        pinned = false;
+        _run.Clear();
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.GetComponent<Anchor>() is null)
+            {
+                _run.Add(children[i]);
+            }
+            else
+            {
+                pinned = true;
+            }
+        }
+
+        return pinned ? _run : children;
+    }
+
+    private void PlacePinned(Vector2 size)
+    {
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].SceneObject.GetComponent<Anchor>()?.PlaceIn(size);
         }
     }
 

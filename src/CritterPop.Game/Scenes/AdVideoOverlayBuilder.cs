@@ -37,7 +37,7 @@ public static class AdVideoOverlayBuilder
         // Covers the whole screen so nothing beneath takes a tap while the video runs.
         UiBlocks.Surface(root, "AdBackdrop", Screen.Width, Screen.Height, new Color(0.06f, 0.09f, 0.16f, 0.94f));
 
-        var cardImage = UiBlocks.Surface(root, "AdCard", 0f, 40f, 900f, 1340f, new Color(1f, 0.97f, 0.9f));
+        var cardImage = UiBlocks.Pinned(UiBlocks.Surface(root, "AdCard", 900f, 1340f, new Color(1f, 0.97f, 0.9f)), LayoutAlign.Center, LayoutAlign.Start, 0f, 250f);
         cardImage.Style = ImageStyle.Panel;
         cardImage.CornerRadius = 56f;
         cardImage.BorderColor = new Color(0.55f, 0.36f, 0.22f);
@@ -46,18 +46,14 @@ public static class AdVideoOverlayBuilder
         var advertButton = card.AddComponent<UIButton>();
         advertButton.ClickSound = string.Empty;
 
-        // The card's lines from the top down: the tag in the corner, the title, the picture, the tagline and the progress.
+        // The card's lines from the top down: the title, the picture, the tagline and the progress; the tag in the corner.
         var lines = card.AddComponent<VerticalStack>();
         lines.VerticalAlign = LayoutAlign.Start;
-        lines.Padding = new Padding(0f, 0f, 32f, 0f);
+        lines.Padding = new Padding(0f, 0f, 100f, 0f);
 
-        var tagLine = UiBlocks.Row(card, "AdTagLine", 900f, 56f, 0f);
-        tagLine.HorizontalAlign = LayoutAlign.Start;
-        tagLine.Padding = new Padding(25f, 0f, 0f, 0f);
-        var tag = UiBlocks.Surface(tagLine.SceneObject, "AdTag", 110f, 56f, new Color(1f, 0.8f, 0.22f));
+        var tag = UiBlocks.Pinned(UiBlocks.Surface(card, "AdTag", 110f, 56f, new Color(1f, 0.8f, 0.22f)), LayoutAlign.Start, LayoutAlign.Start, 25f, 32f);
         tag.CornerRadius = 18f;
         UiBlocks.Ink(tag.SceneObject, "AdTagText", 100f, 50f, "Ad", 34f, Ink);
-        UiBlocks.Gap(card, 12f);
 
         var ribbon = UiBlocks.Image(card, "AdRibbon", 820f, 200f, GameSprites.Ribbon).SceneObject;
         var title = UiBlocks.Ink(ribbon, "AdTitle", 0f, 12f, 640f, 110f, content.Title, 66f, Color.White);
@@ -82,7 +78,7 @@ public static class AdVideoOverlayBuilder
         var countdown = UiBlocks.Ink(card, "AdCountdown", 700f, 84f, string.Empty, 54f, Ink);
 
         // In the screen's top right corner, clear of the card.
-        var closeButton = UiBlocks.Button(root, "AdCloseButton", 420f, 690f, 112f, 112f, new Color(0.24f, 0.25f, 0.32f), 56f);
+        var closeButton = UiBlocks.Pinned(UiBlocks.Button(root, "AdCloseButton", 112f, 112f, new Color(0.24f, 0.25f, 0.32f), 56f), LayoutAlign.End, LayoutAlign.Start, 64f, 214f);
         var closeFace = closeButton.SceneObject.GetComponent<UIImage>()!;
         closeFace.BorderColor = Color.White;
         closeFace.BorderWidth = 4f;

@@ -30,14 +30,25 @@ internal static class ArcadeCard
         stageButton = card.AddComponent<arcadeButton>();
         stageButton.levelDataSO = stage.Level;
 
-        var ink = face.Darker(MenuColors.RimShade);
-        UiBlocks.Text(card, "StageLevel", -190f, 66f, 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
-        UiBlocks.Text(card, "ModeHint", -190f, -2f, 520f, 56f, ModeHint(stage.Level.levelType), 40f, ink);
-        AddCritters(card, stage.Level);
+        // The stage, its mode and its critters on the left; the best score over the stars on the right.
+        var halves = card.AddComponent<HorizontalStack>();
+        halves.HorizontalAlign = LayoutAlign.Start;
+        halves.VerticalAlign = LayoutAlign.Start;
+        halves.Padding = new Padding(20f, 30f, 17f, 0f);
+        halves.Spacing = 30f;
 
-        var score = UiBlocks.Text(card, "MaxScore", 270f, 48f, 340f, 140f, "MaxScore:\n0", 50f, ink);
+        var ink = face.Darker(MenuColors.RimShade);
+        var about = Half(card, "About", 4f);
+        UiBlocks.Text(about, "StageLevel", 500f, 96f, stage.Level.stageLevelNum ?? string.Empty, 74f, ink);
+        UiBlocks.Text(about, "ModeHint", 520f, 40f, ModeHint(stage.Level.levelType), 40f, ink);
+        UiBlocks.Gap(about, 20f);
+        AddCritters(about, stage.Level);
+
+        var record = Half(card, "Record", 0f);
+        var score = UiBlocks.Text(record, "MaxScore", 340f, 140f, "MaxScore:\n0", 50f, ink);
         stageButton.maxScoreText = score;
-        var stars = UiBlocks.Stars(card, 270f, -78f, 76f, 12f);
+        UiBlocks.Gap(record, 18f);
+        var stars = UiBlocks.Stars(record, 76f, 12f);
         foreach (var slot in stars.Slots)
         {
             slot.SetActive(true);
@@ -56,6 +67,15 @@ internal static class ArcadeCard
         }
     }
 
+    // A column as wide as its widest line, starting that far under the card's top padding.
+    private static SceneObject Half(SceneObject card, string name, float top)
+    {
+        var half = UiBlocks.Column(card, name, 0f, 0f, 0f);
+        half.FitContent = true;
+        half.Padding = new Padding(0f, 0f, top, 0f);
+        return half.SceneObject;
+    }
+
     // What sets the stage apart, in the player's words.
     private static string ModeHint(int levelType) => levelType switch
     {
@@ -64,12 +84,12 @@ internal static class ArcadeCard
         _ => "One target all the way",
     };
 
-    private static void AddCritters(SceneObject card, LevelDataSO level)
+    private static void AddCritters(SceneObject column, LevelDataSO level)
     {
         var kinds = level.Animlals ?? [];
         var count = Math.Min(kinds.Length, MaxCritterPictures);
         const float size = 76f;
-        var row = UiBlocks.Row(card, "Critters", -190f, -80f, 500f, size, 8f).SceneObject;
+        var row = UiBlocks.Row(column, "Critters", 500f, size, 8f).SceneObject;
         for (var i = 0; i < count; i++)
         {
             if (kinds[i].GetComponent<enemy>()?.sprite is { } sprite)

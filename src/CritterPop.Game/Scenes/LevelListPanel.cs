@@ -53,7 +53,7 @@ internal static class LevelListPanel
                 page = Page(content, "Page" + ((i / LevelSelect.ButtonsPerPage) + 1));
             }
 
-            buttons[i] = LevelCard.Build(page!.SceneObject, "Level" + (i + 1), 0f, 0f);
+            buttons[i] = LevelCard.Build(page!.SceneObject, "Level" + (i + 1));
         }
 
         select.levelButtons = buttons;

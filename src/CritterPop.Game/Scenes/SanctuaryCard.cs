@@ -29,20 +29,26 @@ internal static class SanctuaryCard
         card.button = button;
         button.AddListener(card.moveToSellectedCritter);
 
-        var spawner = UiBlocks.Node(root, "EnclosureSpawner", 0f, 45f, 0f, 0f);
+        // The enclosure picture is drawn round its middle, 160 under the card's top edge.
+        var spawner = UiBlocks.Pinned(UiBlocks.Node(root, "EnclosureSpawner", 0f, 0f), LayoutAlign.Center, LayoutAlign.Start, 0f, 160f);
         spawner.Transform.LocalScale = new Vector3(PictureScale, PictureScale, 1f);
         card.enclSpawner = spawner;
 
-        var badge = UiBlocks.Shape(root, "Badge", -150f, -140f, 130f, 130f, Color.White, ImageStyle.Panel, 65f);
+        // Along the bottom edge: the critter in its round badge, then its name.
+        var nameLine = UiBlocks.Pinned(UiBlocks.Row(root, "NameLine", Width, 130f, 0f), LayoutAlign.Center, LayoutAlign.End, 0f, 0f);
+        nameLine.HorizontalAlign = LayoutAlign.Start;
+        nameLine.Padding = new Padding(20f, 0f, 0f, 0f);
+        var badge = UiBlocks.Shape(nameLine.SceneObject, "Badge", 130f, 130f, Color.White, ImageStyle.Panel, 65f);
         badge.BorderColor = MenuColors.CardRim;
         badge.BorderWidth = 5f;
         card.critterImage = UiBlocks.Image(badge.SceneObject, "Critter", 0f, 4f, 112f, 112f, GameSprites.Critter("mole"));
-        var name = UiBlocks.Ink(root, "CritterName", 60f, -140f, 290f, 80f, string.Empty, 52f);
+        var name = UiBlocks.Ink(nameLine.SceneObject, "CritterName", 290f, 80f, string.Empty, 52f);
         name.Align = TextAlign.Left;
         card.critterName = name;
 
-        card.lockBadge = UiBlocks.Hidden(UiBlocks.Image(root, "Lock", 170f, 150f, 96f, 96f, GameSprites.Lock).SceneObject);
-        var level = UiBlocks.Shape(root, "Level", 165f, 150f, 120f, 64f, MenuColors.Upgrade, ImageStyle.Panel, 32f);
+        // In the top right corner: the padlock while the enclosure is shut, its level once open.
+        card.lockBadge = UiBlocks.Hidden(UiBlocks.Pinned(UiBlocks.Image(root, "Lock", 96f, 96f, GameSprites.Lock), LayoutAlign.End, LayoutAlign.Start, 17f, 7f).SceneObject);
+        var level = UiBlocks.Pinned(UiBlocks.Shape(root, "Level", 120f, 64f, MenuColors.Upgrade, ImageStyle.Panel, 32f), LayoutAlign.End, LayoutAlign.Start, 10f, 23f);
         level.BorderColor = MenuColors.Upgrade.Darker(MenuColors.RimShade);
         level.BorderWidth = 4f;
         card.levelBadge = level.SceneObject;

@@ -28,16 +28,26 @@ internal static class ShopCard
         card.BorderWidth = 5f;
         var node = card.SceneObject;
 
-        UiBlocks.Shape(node, "PictureBack", -375f, 0f, 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f);
-        UiBlocks.Image(node, "Picture", -375f, 0f, PictureSize, PictureSize, picture);
+        // The picture in its circle at the left, the words beside it, the buy button at the right.
+        var row = node.AddComponent<HorizontalStack>();
+        row.HorizontalAlign = LayoutAlign.Start;
+        row.Padding = new Padding(25f, 22f, 0f, 0f);
+        row.Spacing = 10f;
 
-        var titleLabel = UiBlocks.Ink(node, "Title", -60f, 30f, 470f, 70f, title, 54f);
+        var back = UiBlocks.Shape(node, "PictureBack", 140f, 140f, MenuColors.CardStripe, ImageStyle.Flat, 70f).SceneObject;
+        UiBlocks.Image(back, "Picture", PictureSize, PictureSize, picture);
+
+        // The lines keep a little further clear of the button than of the picture.
+        var words = UiBlocks.Column(node, "Words", 483f, Height, 3f);
+        words.HorizontalAlign = LayoutAlign.Start;
+        words.Padding = new Padding(0f, 13f, 20f, 0f);
+        var titleLabel = UiBlocks.Ink(words.SceneObject, "Title", 470f, 70f, title, 54f);
         titleLabel.Align = TextAlign.Left;
-        var lineLabel = UiBlocks.Ink(node, "Line", -60f, -36f, 470f, 56f, line, 38f);
+        var lineLabel = UiBlocks.Ink(words.SceneObject, "Line", 470f, 56f, line, 38f);
         lineLabel.Align = TextAlign.Left;
         lineLabel.Color = MenuColors.CardRim.Darker(0.35f);
 
-        var button = UiBlocks.ButtonFace(node, "BuyButton", (Width / 2f) - (ButtonWidth / 2f) - 22f, 0f, ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
+        var button = UiBlocks.ButtonFace(node, "BuyButton", ButtonWidth, ButtonHeight, BuyFace, 36f, buy);
         PriceLines(button.SceneObject, coins, gems);
         var tag = node.AddComponent<PriceTag>();
         tag.coins = coins;
@@ -49,7 +59,7 @@ internal static class ShopCard
     /// <summary>Raises the card's picture by that share of its height, so a painting with a wide margin at its foot sits in the middle of its circle.</summary>
     public static void LiftPicture(SceneObject card, float lift)
     {
-        if (card.Transform.Find("Picture") is { } picture)
+        if (card.Transform.Find("PictureBack")?.Find("Picture") is { } picture)
         {
             picture.LocalPosition = picture.LocalPosition with { Y = lift * PictureSize };
         }

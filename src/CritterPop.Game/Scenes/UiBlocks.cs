@@ -244,6 +244,9 @@ internal static class UiBlocks
         return new StarRow(row, slots, [halves[0], fulls[0], halves[1], fulls[1], halves[2], fulls[2]]);
     }
 
+    public static StarRow Stars(SceneObject parent, float starSize, float gap) =>
+        Stars(parent, 0f, 0f, starSize, gap);
+
     /// <summary>
     /// A critter peeking out of a hole, its cut bottom edge at (<paramref name="x"/>, <paramref name="baseY"/>):
     /// the hole's opening, the critter and the front lip over the cut, laid out as the level scenes
@@ -269,6 +272,23 @@ internal static class UiBlocks
     {
         Matrix3x2.Invert(panel.Transform.LocalToWorld, out var toPanel);
         return Vector2.Transform(Vector2.Transform(Vector2.Zero, node.Transform.LocalToWorld), toPanel);
+    }
+
+    /// <summary>Pins the object to its parent's edges, a margin in from them, out of any stack it is in.</summary>
+    public static SceneObject Pinned(SceneObject node, LayoutAlign horizontal, LayoutAlign vertical, float marginX, float marginY)
+    {
+        var anchor = node.AddComponent<Anchor>();
+        anchor.Horizontal = horizontal;
+        anchor.Vertical = vertical;
+        anchor.Margin = new Vector2(marginX, marginY);
+        return node;
+    }
+
+    public static T Pinned<T>(T element, LayoutAlign horizontal, LayoutAlign vertical, float marginX, float marginY)
+        where T : Component
+    {
+        Pinned(element.SceneObject, horizontal, vertical, marginX, marginY);
+        return element;
     }
 
     public static SceneObject Hidden(SceneObject sceneObject)

@@ -24,9 +24,8 @@ public sealed class AddonPictureTests
 
             // Where the shop's card puts the picture: up from the circle's centre by a share of its height.
             var card = host.Find("Addon" + i) ?? throw new InvalidOperationException("The shop has no card for " + addon.itemName);
-            var picture = card.Transform.Find("Picture")!;
-            var backing = card.Transform.Find("PictureBack")!;
-            var raised = (picture.LocalPosition.Y - backing.LocalPosition.Y) / picture.Size.Y;
+            var picture = card.Transform.Find("PictureBack")!.Find("Picture")!;
+            var raised = picture.LocalPosition.Y / picture.Size.Y;
             var middle = ((top + bottom) / 2.0 / sprite.Height) - raised;
             if (Math.Abs(middle - 0.5) > Tolerance)
             {

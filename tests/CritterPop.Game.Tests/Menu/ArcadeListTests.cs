@@ -50,7 +50,7 @@ public sealed class ArcadeListTests : IDisposable
         var saved = _session.ReadSave().arcadeData!;
         Assert.Equal(keys, saved.Select(a => a.arcadeName));
         Assert.All(saved, a => Assert.Equal((0f, 0f), (a.stars, a.arcadeMaxScoreCount)));
-        Assert.All(StageButtons(), b => Assert.Equal("MaxScore:\n0", b.SceneObject.Transform.Find("MaxScore")!.SceneObject.GetComponent<Label>()!.Text));
+        Assert.All(StageButtons(), b => Assert.Equal("MaxScore:\n0", b.SceneObject.Transform.Find("Record")!.Find("MaxScore")!.SceneObject.GetComponent<Label>()!.Text));
 
         // Going back and showing the panel again adds nothing.
         _session.Click("BackButton");
@@ -74,8 +74,8 @@ public sealed class ArcadeListTests : IDisposable
 
         Assert.Same(buttons[0].Record, buttons[^1].Record);
         Assert.Single(SaveGameManager.CurrentSavaData.arcadeData!, a => a.arcadeName == key);
-        Assert.Equal("MaxScore:\n120", buttons[0].SceneObject.Transform.Find("MaxScore")!.SceneObject.GetComponent<Label>()!.Text);
-        var stars = buttons[0].SceneObject.Transform.Find("Stars")!;
+        Assert.Equal("MaxScore:\n120", buttons[0].SceneObject.Transform.Find("Record")!.Find("MaxScore")!.SceneObject.GetComponent<Label>()!.Text);
+        var stars = buttons[0].SceneObject.Transform.Find("Record")!.Find("Stars")!;
         string[] shown = [.. new[] { "HalfStar1", "Star1", "HalfStar2", "Star2", "HalfStar3", "Star3" }.Where(n => stars.Find(n)!.SceneObject.ActiveSelf)];
         Assert.Equal(["HalfStar1", "Star1", "HalfStar2", "Star2", "HalfStar3"], shown);
     }

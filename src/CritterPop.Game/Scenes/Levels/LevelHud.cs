@@ -47,14 +47,14 @@ public static class LevelHud
         display.Padding = new Padding(0f, 0f, TopMargin, 0f);
         Bar(display.SceneObject, controller);
 
-        // The pause button left of the target card; the clear-all tool stands on the card's right.
+        // The pause button left of the target card; the tool bar puts the clear-all tool on its right.
         var line = UiBlocks.Row(display.SceneObject, "TargetLine", Screen.Width, CardHeight, 51f);
         line.HorizontalAlign = LayoutAlign.Start;
         line.Padding = new Padding(41f, 0f, 0f, 0f);
         var pause = PauseButton(line.SceneObject);
         TargetCard(line.SceneObject, controller.SceneObject);
 
-        LevelToolBar.Build(root, controller);
+        LevelToolBar.Build(root, line.SceneObject, controller);
         return pause;
     }
 

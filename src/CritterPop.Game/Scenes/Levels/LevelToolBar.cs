@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
@@ -23,17 +22,19 @@ public static class LevelToolBar
     private const float ToolSize = 128f;
     private const float Gap = 8f;
     private const float EdgeMargin = 10f;
-    private const float BottomY = -880f;
 
-    private static readonly Vector2 ClearAllAt = new(435f, 570f);
+    /// <summary>Room under the corner tools, above the screen's bottom edge.</summary>
+    private const float BottomMargin = 16f;
+
     private static readonly Color Face = new(1f, 0.97f, 0.9f, 0.95f);
     private static readonly Color Ready = new(1f, 0.84f, 0.34f);
     private static readonly Color Badge = new(0.27f, 0.16f, 0.36f, 0.92f);
 
-    public static void Build(SceneObject hud, GameManager controller)
+    /// <summary>Builds the corner tools on the display, and the clear-all tool at the end of <paramref name="targetLine"/>.</summary>
+    public static void Build(SceneObject hud, SceneObject targetLine, GameManager controller)
     {
         var dangers = controller.GetComponent<DangersManager>();
-        var bar = new SceneObject(Name, hud.Transform);
+        var bar = UiBlocks.Node(hud, Name, Screen.Width, Screen.Height);
         var single = GameContent.Tools.Where(t => !t.clearsAll).ToList();
         var left = (single.Count + 1) / 2;
 
@@ -42,31 +43,27 @@ public static class LevelToolBar
         var rightCorner = Corner(bar, "RightTools", LayoutAlign.End);
         for (var i = 0; i < single.Count; i++)
         {
-            Tool(i < left ? leftCorner : rightCorner, single[i], Vector2.Zero, controller, dangers);
+            Tool(i < left ? leftCorner : rightCorner, single[i], controller, dangers);
         }
 
         foreach (var clearAll in GameContent.Tools.Where(t => t.clearsAll))
         {
-            Tool(bar, clearAll, ClearAllAt, controller, dangers);
+            Tool(targetLine, clearAll, controller, dangers);
         }
     }
 
     /// <summary>A row of tools across the bottom of the screen, kept to one side, clear of the edge.</summary>
     private static SceneObject Corner(SceneObject bar, string name, LayoutAlign side)
     {
-        var corner = new SceneObject(name, bar.Transform);
-        corner.Transform.LocalPosition = new Vector3(0f, BottomY, 0f);
-        corner.Transform.Size = new Vector2(Screen.Width, ToolSize);
-        var row = corner.AddComponent<HorizontalStack>();
-        row.Spacing = Gap;
+        var row = UiBlocks.Pinned(UiBlocks.Row(bar, name, Screen.Width, ToolSize, Gap), LayoutAlign.Center, LayoutAlign.End, 0f, BottomMargin);
         row.HorizontalAlign = side;
         row.Padding = new Padding(EdgeMargin, 0f);
-        return corner;
+        return row.SceneObject;
     }
 
-    private static void Tool(SceneObject parent, ButtonDangerRemoveSO tool, Vector2 at, GameManager controller, DangersManager? dangers)
+    private static void Tool(SceneObject parent, ButtonDangerRemoveSO tool, GameManager controller, DangersManager? dangers)
     {
-        var button = UiBlocks.Button(parent, tool.name + "Tool", at.X, at.Y, ToolSize, ToolSize, Face, 34f);
+        var button = UiBlocks.Button(parent, tool.name + "Tool", ToolSize, ToolSize, Face, 34f);
         var face = button.SceneObject.GetComponent<UIImage>()!;
         var icon = UiBlocks.Image(button.SceneObject, "Icon", -6f, 12f, 90f, 90f, tool.icon!);
 
