@@ -67,9 +67,11 @@ public static class LevelToolBar
         var face = button.SceneObject.GetComponent<UIImage>()!;
         var icon = UiBlocks.Image(button.SceneObject, "Icon", -6f, 12f, 90f, 90f, tool.icon!);
 
-        // The name along the bottom edge, the uses left in the top corner, both clear of the picture's middle.
-        UiBlocks.Ink(button.SceneObject, "Name", 0f, -47f, ToolSize - 10f, 30f, tool.title, 25f, Badge);
-        var badgeImage = UiBlocks.Surface(button.SceneObject, "Badge", 42f, 44f, 62f, 40f, Badge);
+        // The name along the bottom edge, the uses left on the top corner, hanging a little over the
+        // right edge; both clear of the picture's middle.
+        var name = UiBlocks.Ink(button.SceneObject, "Name", ToolSize - 10f, 30f, tool.title, 25f, Badge);
+        UiBlocks.Pinned(name, LayoutAlign.Center, LayoutAlign.End, 0f, 2f);
+        var badgeImage = UiBlocks.Pinned(UiBlocks.Surface(button.SceneObject, "Badge", 62f, 40f, Badge), LayoutAlign.End, LayoutAlign.Start, -9f, 0f);
         var badge = badgeImage.SceneObject;
         badgeImage.Style = ImageStyle.Panel;
         badgeImage.CornerRadius = 20f;
