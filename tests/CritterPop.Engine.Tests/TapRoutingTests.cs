@@ -261,6 +261,34 @@ public sealed class TapRoutingTests : WorldFixture
     }
 
     [Fact]
+    public void A_button_looks_pressed_while_a_press_rests_on_it_and_not_once_the_press_drags_its_list_or_a_scene_load_drops_it()
+    {
+        LoadList();
+        var shown = World.Find("Shown")!.GetComponent<UIButton>()!;
+
+        World.Input.PointerDown(Centre);
+        Step();
+        Assert.True(shown.Held);
+        Assert.True(shown.LooksPressed);
+
+        World.Input.PointerMove(new Vector2(-100f, 0f));
+        Step();
+        Assert.False(shown.Held);
+        Assert.False(shown.LooksPressed);
+        World.Input.PointerUp(new Vector2(-100f, 0f));
+        Step();
+        Assert.False(shown.LooksPressed);
+
+        _view.ScrollBy(new Vector2(100f, 0f));
+        World.Input.PointerDown(Centre);
+        Step();
+        Assert.True(shown.LooksPressed);
+        LoadScene("Scenes/Other", () => { });
+        Step();
+        Assert.False(shown.Held);
+    }
+
+    [Fact]
     public void Content_outside_the_viewport_takes_no_taps_and_they_reach_what_lies_beneath()
     {
         LoadList();

@@ -25,9 +25,6 @@ public sealed class PointerRouter
         _world = world;
     }
 
-    /// <summary>The control under a held press, for its pressed look.</summary>
-    public UIElement? HeldControl => _press is { Dragging: false } press ? press.Target.Control : null;
-
     /// <summary>Where a mouse rests over the screen without pressing; none for touch, or off the picture.</summary>
     public Vector2? HoverPoint { get; private set; }
 
@@ -142,7 +139,7 @@ public sealed class PointerRouter
     internal void ForgetPointerInput()
     {
         _queue.Clear();
-        _press = null;
+        CurrentPress = null;
         LastTapped = (null, double.NegativeInfinity);
     }
 
@@ -150,7 +147,7 @@ public sealed class PointerRouter
     {
         _world.Focus.Clear();
         var target = FindTarget(point);
-        _press = new Press(point, point, target, false);
+        CurrentPress = new Press(point, point, target, false);
         if (target.Control is { TakesDrags: true } control)
         {
             Drag(control, point, released: false);
@@ -163,7 +160,7 @@ public sealed class PointerRouter
 
     private void OnMove(Vector2 point)
     {
-        if (_press is not { } press)
+        if (CurrentPress is not { } press)
         {
             return;
         }
@@ -171,7 +168,7 @@ public sealed class PointerRouter
         if (press.Target.Control is { TakesDrags: true } control)
         {
             Drag(control, point, released: false);
-            _press = press with { Last = point };
+            CurrentPress = press with { Last = point };
             return;
         }
 
@@ -180,21 +177,21 @@ public sealed class PointerRouter
         {
             // From the press point when the drag begins, so the content stays under the finger.
             scroller.OnScroll(ToLocalDelta(scroller.SceneObject, press.Dragging ? press.Last : press.Start, point));
-            _press = press with { Last = point, Dragging = true };
+            CurrentPress = press with { Last = point, Dragging = true };
             return;
         }
 
-        _press = press with { Last = point };
+        CurrentPress = press with { Last = point };
     }
 
     private void OnUp(Vector2 point)
     {
-        if (_press is not { } press)
+        if (CurrentPress is not { } press)
         {
             return;
         }
 
-        _press = null;
+        CurrentPress = null;
         if (press.Target.Control is { TakesDrags: true } control)
         {
             Drag(control, point, released: true);
@@ -435,6 +432,27 @@ public sealed class PointerRouter
 
         return null;
     }
+
+    // The control under a press that has not turned into a drag is told it is held, for its pressed look.
+    private Press? CurrentPress
+    {
+        get => _press;
+        set
+        {
+            if (HeldBy(_press) is { } released)
+            {
+                released.Held = false;
+            }
+
+            _press = value;
+            if (HeldBy(value) is { } held)
+            {
+                held.Held = true;
+            }
+        }
+    }
+
+    private static UIElement? HeldBy(Press? press) => press is { Dragging: false } p ? p.Target.Control : null;
 
     private readonly record struct Press(Vector2 Start, Vector2 Last, TapTarget Target, bool Dragging);
 

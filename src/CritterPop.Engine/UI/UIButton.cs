@@ -84,7 +84,7 @@ public sealed class UIButton : UIElement
     public override bool CanFocus => (Interactable || HasGreyedReason) && Focusable;
 
     public override bool LooksPressed =>
-        Interactable && (SceneObject.World.Input.HeldControl == this || SceneObject.World.Time - LastClickTime < PressedLookSeconds);
+        Interactable && (Held || SceneObject.World.Time - LastClickTime < PressedLookSeconds);
 
     public override float LookScale => LooksPressed ? 0.94f : 1f;
 

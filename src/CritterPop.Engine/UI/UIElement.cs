@@ -39,6 +39,9 @@ public abstract class UIElement : Component
     /// <summary>It and everything under it look greyed out, as a control that cannot be used now.</summary>
     public virtual bool GreysOut => false;
 
+    /// <summary>A press rests on it and has not turned into a drag; the pointer says so as the press goes.</summary>
+    public bool Held { get; internal set; }
+
     /// <summary>It shows the pressed look: its object drawn at <see cref="LookScale"/>, its face sunk.</summary>
     public virtual bool LooksPressed => false;
 

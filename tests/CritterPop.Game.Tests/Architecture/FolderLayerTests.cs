@@ -46,7 +46,6 @@ public sealed class FolderLayerTests
                 "UI uses Input: ReasonTip → FocusNavigator",
                 "UI uses Input: ReasonTip → PointerRouter",
                 "UI uses Input: ReasonTip → TapTarget",
-                "UI uses Input: UIButton → PointerRouter",
             ]),
         ["game"] = new(typeof(GameHost).Assembly, "CritterPop.Game", new Dictionary<string, string> { ["SaveLoadSystem"] = "Scripts/SAVE LOAD SYSTEM" },
             [
