@@ -181,21 +181,27 @@ public sealed class ProgramRun : IDisposable
         int? fileSizeLimitKib = null)
     {
         var command = ProgramCommand();
-        var info = new ProcessStartInfo(fileSizeLimitKib is null ? command[0] : "/bin/bash")
+        if (fileSizeLimitKib is { } limit)
+        {
+            // bash counts ulimit -f in KiB; the program replaces the shell, so its exit code is the run's.
+            command = ["/bin/bash", "-c", "ulimit -f " + limit + " && exec \"$0\" \"$@\"", .. command];
+        }
+
+        if (OperatingSystem.IsLinux())
+        {
+            // A signal the test run itself was started to ignore (SIGHUP under nohup, SIGINT in a
+            // background job) would be ignored by the program too, and a test that sends it would
+            // wait in vain: the program starts with every signal's default action, as from a terminal.
+            command = ["env", "--default-signal", .. command];
+        }
+
+        var info = new ProcessStartInfo(command[0])
         {
             WorkingDirectory = workingDirectory ?? Path.GetTempPath(),
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (fileSizeLimitKib is { } limit)
-        {
-            // bash counts ulimit -f in KiB; the program replaces the shell, so its exit code is the run's.
-            info.ArgumentList.Add("-c");
-            info.ArgumentList.Add("ulimit -f " + limit + " && exec \"$0\" \"$@\"");
-            info.ArgumentList.Add(command[0]);
-        }
-
         foreach (var argument in command.Skip(1).Concat(arguments))
         {
             info.ArgumentList.Add(argument);
