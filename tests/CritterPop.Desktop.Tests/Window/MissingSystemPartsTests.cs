@@ -74,23 +74,28 @@ public class MissingSystemPartsTests
         Directory.CreateDirectory(scratch.Path);
         File.WriteAllText(configuration, "<?xml version=\"1.0\"?>\n<fontconfig><cachedir>" + Path.Combine(scratch.Path, "font-cache") + "</cachedir></fontconfig>\n");
         var cache = Path.Combine(scratch.Path, "art-cache");
-        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--quit-after", "3", "--screenshot-at", "2"];
+
+        // The title fades in over the menu in the game's first seconds, by game time; a run whose frames
+        // stall while it paints its art (each of these does) falls behind the clock, so the runs are
+        // compared once the title stands still, however much one of them lagged.
+        string[] shot = ["--quit-after", "6.5", "--screenshot-at", "6"];
+        string[] arguments = ["--seed", "7", "--cache-dir", cache, .. shot];
 
         using var withoutFonts = ProgramRun.Start(arguments, Patience, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = configuration });
         Assert.True(withoutFonts.ExitCode == 0, "exit code " + withoutFonts.ExitCode + "\n" + withoutFonts.Errors);
         Assert.Contains("No system typeface was found; text uses the small built-in font (on Debian and Ubuntu: apt-get install fonts-dejavu-core).", withoutFonts.Errors, StringComparison.Ordinal);
 
         using var withFonts = ProgramRun.Start(arguments, Patience);
-        using var fresh = ProgramRun.Start(["--seed", "7", "--cache-dir", Path.Combine(scratch.Path, "fresh-art-cache"), "--quit-after", "3", "--screenshot-at", "2"], Patience);
+        using var fresh = ProgramRun.Start(["--seed", "7", "--cache-dir", Path.Combine(scratch.Path, "fresh-art-cache"), .. shot], Patience);
 
         Assert.True(withFonts.ExitCode == 0, "exit code " + withFonts.ExitCode + "\n" + withFonts.Errors);
         WindowRunTests.AssertCleanLog(withFonts);
 
         // The title's lettering and the banner's text, as a start with a fresh cache paints them.
-        var (shot, expected, blank) = (withFonts.Screenshot("at-2s.png"), fresh.Screenshot("at-2s.png"), withoutFonts.Screenshot("at-2s.png"));
-        var title = (From: new Vector2(0, shot.Height * 0.08f), To: new Vector2(shot.Width, shot.Height * 0.3f));
+        var (picture, expected, blank) = (withFonts.Screenshot("at-6s.png"), fresh.Screenshot("at-6s.png"), withoutFonts.Screenshot("at-6s.png"));
+        var title = (From: new Vector2(0, picture.Height * 0.08f), To: new Vector2(picture.Width, picture.Height * 0.3f));
         Assert.True(blank.DifferingShare(expected, title.From, title.To) > 0.05, "the title looked the same without fonts");
-        var differing = shot.DifferingShare(expected, title.From, title.To);
+        var differing = picture.DifferingShare(expected, title.From, title.To);
         Assert.True(differing < 0.01, "the title differs from a freshly painted one: " + differing);
     }
 }
