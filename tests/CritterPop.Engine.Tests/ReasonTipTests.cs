@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Tests;

@@ -41,11 +41,6 @@ public sealed class FolderLayerTests
                 // The registry of what the backend draws and taps names each kind.
                 "Drawing uses Input: DrawableRegistry → TapArea",
                 "Drawing uses UI: DrawableRegistry → Canvas",
-
-                // Controls ask the pointer and the focus about themselves.
-                "UI uses Input: ReasonTip → FocusNavigator",
-                "UI uses Input: ReasonTip → PointerRouter",
-                "UI uses Input: ReasonTip → TapTarget",
             ]),
         ["game"] = new(typeof(GameHost).Assembly, "CritterPop.Game", new Dictionary<string, string> { ["SaveLoadSystem"] = "Scripts/SAVE LOAD SYSTEM" },
             [

@@ -1,3 +1,4 @@
+using CritterPop.Engine.Input;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 using CritterPop.Game.Scripts;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
+using CritterPop.Engine.Input;
 using CritterPop.Engine.Scenes;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Art;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
-using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 
-namespace CritterPop.Engine.UI;
+namespace CritterPop.Engine.Input;
 
 /// <summary>
 /// A small note that says why a greyed button cannot be used: over the button the mouse rests on,
