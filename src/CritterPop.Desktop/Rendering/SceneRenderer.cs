@@ -144,7 +144,7 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
             }
         }
 
-        var canvases = drawables.Canvases;
+        var canvases = world.Services.Get<CanvasRegistry>().Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
@@ -194,7 +194,7 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
     private (int Index, SceneObject? Node) CollectScreenCanvases(GameWorld world, in Matrix3x2 screenToWindow, PictureLayout picture)
     {
         _screen.Clear();
-        var canvases = world.Drawables.Canvases;
+        var canvases = world.Services.Get<CanvasRegistry>().Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

@@ -18,6 +18,8 @@ public sealed class PointerRouter
     private readonly Queue<PointerEvent> _queue = new(16);
     // Room for more canvases than any screen shows at once, so that a tap looked for makes no garbage.
     private readonly List<Canvas> _canvasScratch = new(64);
+    // The world's tap areas, kept as a list so a tap never searches the scene.
+    private readonly List<TapArea> _tapAreas = [];
     private Press? _press;
 
     internal PointerRouter(GameWorld world)
@@ -90,7 +92,7 @@ public sealed class PointerRouter
         }
 
         TapArea? best = null;
-        var areas = _world.Drawables.TapAreas;
+        var areas = _tapAreas;
         for (var i = 0; i < areas.Count; i++)
         {
             var area = areas[i];
@@ -131,6 +133,10 @@ public sealed class PointerRouter
             }
         }
     }
+
+    internal void Add(TapArea area) => _tapAreas.Add(area);
+
+    internal void Remove(TapArea area) => _tapAreas.Remove(area);
 
     /// <summary>
     /// A new scene drops the presses and taps made while the old one was on screen: they were aimed
@@ -279,7 +285,7 @@ public sealed class PointerRouter
     private TapTarget HitCanvases(CanvasMode mode, Vector2 point)
     {
         _canvasScratch.Clear();
-        var canvases = _world.Drawables.Canvases;
+        var canvases = _world.Services.Get<CanvasRegistry>().Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

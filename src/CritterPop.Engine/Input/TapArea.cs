@@ -41,7 +41,7 @@ public sealed class TapArea : Component
 
     public Vector2 WorldCentre => Vector2.Transform(Offset, Transform.LocalToWorld);
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(GameWorld world) => world.Input.Add(this);
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(GameWorld world) => world.Input.Remove(this);
 }

@@ -10,7 +10,7 @@ public sealed class Canvas : Component
     /// <summary>Among canvases of the same mode, higher orders draw on top and take taps first.</summary>
     public int SortingOrder { get; set; }
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(GameWorld world) => world.Services.Get<CanvasRegistry>().Add(this);
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(GameWorld world) => world.Services.Get<CanvasRegistry>().Remove(this);
 }

@@ -37,10 +37,6 @@ public sealed class FolderLayerTests
                 "Core uses Timing: Component → Wait",
                 "Core uses Timing: GameWorld → TimerRunner",
                 "Core uses Timing: GameWorld → TweenRunner",
-
-                // The registry of what the backend draws and taps names each kind.
-                "Drawing uses Input: DrawableRegistry → TapArea",
-                "Drawing uses UI: DrawableRegistry → Canvas",
             ]),
         ["game"] = new(typeof(GameHost).Assembly, "CritterPop.Game", new Dictionary<string, string> { ["SaveLoadSystem"] = "Scripts/SAVE LOAD SYSTEM" },
             [
