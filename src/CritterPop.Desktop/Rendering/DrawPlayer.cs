@@ -11,7 +11,16 @@ namespace CritterPop.Desktop.Rendering;
 public sealed class DrawPlayer
 {
     private PixelRect? _scissor;
+
+    // The shader the steps asked for (0: none), and the one raylib draws with (0: its own).
     private uint _shader;
+    private uint _active;
+
+    /// <summary>
+    /// What is drawn with where the steps name no shader, instead of raylib's own (none: raylib's own):
+    /// the same texel times vertex colour, without raylib's multiply by a colour that is always white.
+    /// </summary>
+    public Shader? Plain { get; set; }
 
     /// <summary>A rectangle of the target that every scissor is cut to as well (none: the whole target), for painting part of a layer again.</summary>
     public PixelRect? Cut { get; set; }
@@ -19,6 +28,7 @@ public sealed class DrawPlayer
     /// <summary>Plays steps <paramref name="start"/> to <paramref name="end"/> (not included), less (dx, dy), in a target of the given size.</summary>
     public void Play(DrawList list, int start, int end, int dx, int dy, int targetWidth, int targetHeight)
     {
+        Apply(list);
         var commands = list.Commands;
         for (var i = start; i < end; i++)
         {
@@ -53,10 +63,12 @@ public sealed class DrawPlayer
                     Scissor(null, dx, dy, targetWidth, targetHeight);
                     break;
                 case DrawCommandKind.Shader:
-                    UseShader(list, c.Id);
+                    _shader = c.Id;
+                    Apply(list);
                     break;
                 case DrawCommandKind.NoShader:
-                    UseShader(list, 0);
+                    _shader = 0;
+                    Apply(list);
                     break;
             }
         }
@@ -87,31 +99,34 @@ public sealed class DrawPlayer
         }
     }
 
-    /// <summary>Back to no scissor and the default shader, as a target switch needs.</summary>
+    /// <summary>Back to no scissor and raylib's own shader, as a target switch needs.</summary>
     public void Finish(DrawList list)
     {
         Cut = null;
         Scissor(null, 0, 0, 0, 0);
-        UseShader(list, 0);
+        _shader = 0;
+        Activate(list, 0);
     }
 
     private static RlColor Unpack(uint rgba) => new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
 
-    private void UseShader(DrawList list, uint id)
+    private void Apply(DrawList list) => Activate(list, _shader != 0 ? _shader : Plain?.Id ?? 0);
+
+    private void Activate(DrawList list, uint id)
     {
-        if (id == _shader)
+        if (id == _active)
         {
             return;
         }
 
-        _shader = id;
+        _active = id;
         if (id == 0)
         {
             Raylib.EndShaderMode();
         }
         else
         {
-            Raylib.BeginShaderMode(list.ShaderOf(id));
+            Raylib.BeginShaderMode(Plain is { } plain && plain.Id == id ? plain : list.ShaderOf(id));
         }
     }
 }

@@ -50,6 +50,19 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
         """;
 
+    private const string PlainFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
     // The one layer at the bottom of the frame, whatever groups it holds.
     private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
 
@@ -64,6 +77,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly List<PixelRect> _dirty = [];
     private readonly DrawPlayer _player = new();
     private readonly FragmentShader _copy = new(CopyFragment);
+    private readonly FragmentShader _plain = new(PlainFragment);
     private readonly BottomSink _sink = new();
     private int[] _steady = new int[256];
     private bool[] _sinks = new bool[256];
@@ -84,6 +98,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
     {
         _frame++;
         _windowCleared = false;
+
+        // Built after the first frame, which does not wait for it.
+        _player.Plain = _frame > 1 ? _plain.Ready() : null;
         if (textureUploads != _textureUploads)
         {
             _textureUploads = textureUploads;
@@ -190,6 +207,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         _layers.Clear();
         _copy.Dispose();
+        _plain.Dispose();
     }
 
     private int Steadiness(DrawList list, in DrawGroup group)
