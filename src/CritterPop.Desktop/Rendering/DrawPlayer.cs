@@ -8,8 +8,24 @@ namespace CritterPop.Desktop.Rendering;
 /// It keeps the scissor and shader it last set, so groups played one after another under the same
 /// scissor stay in one batch.
 /// </summary>
-public sealed class DrawPlayer
+public sealed class DrawPlayer : IDisposable
 {
+    // Raylib's own shader multiplies each texel by the vertex colour and by a colour that is always
+    // white: the same picture without that multiply costs the software rasteriser less a pixel.
+    private const string PlainFragment =
+        """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    private readonly FragmentShader _plain = new(PlainFragment);
     private PixelRect? _scissor;
 
     // The shader the steps asked for (0: none), and the one raylib draws with (0: its own).
@@ -17,10 +33,10 @@ public sealed class DrawPlayer
     private uint _active;
 
     /// <summary>
-    /// What is drawn with where the steps name no shader, instead of raylib's own (none: raylib's own):
-    /// the same texel times vertex colour, without raylib's multiply by a colour that is always white.
+    /// Whether steps that name no shader are drawn with the plain one (built the first time it is
+    /// wanted) instead of raylib's own; where the driver refuses it, raylib's draws.
     /// </summary>
-    public Shader? Plain { get; set; }
+    public bool Plain { get; set; }
 
     /// <summary>A rectangle of the target that every scissor is cut to as well (none: the whole target), for painting part of a layer again.</summary>
     public PixelRect? Cut { get; set; }
@@ -100,33 +116,50 @@ public sealed class DrawPlayer
     }
 
     /// <summary>Back to no scissor and raylib's own shader, as a target switch needs.</summary>
-    public void Finish(DrawList list)
+    public void Finish()
     {
         Cut = null;
         Scissor(null, 0, 0, 0, 0);
         _shader = 0;
-        Activate(list, 0);
+        Activate(null);
     }
 
     private static RlColor Unpack(uint rgba) => new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
 
-    private void Apply(DrawList list) => Activate(list, _shader != 0 ? _shader : Plain?.Id ?? 0);
+    public void Dispose() => _plain.Dispose();
 
-    private void Activate(DrawList list, uint id)
+    private void Apply(DrawList list)
     {
+        if (_shader != 0)
+        {
+            Activate(list.ShaderOf(_shader));
+        }
+        else if (Plain && _plain.Ready() is { } plain)
+        {
+            Activate(plain);
+        }
+        else
+        {
+            Activate(null);
+        }
+    }
+
+    private void Activate(Shader? shader)
+    {
+        var id = shader?.Id ?? 0;
         if (id == _active)
         {
             return;
         }
 
         _active = id;
-        if (id == 0)
+        if (shader is { } chosen)
         {
-            Raylib.EndShaderMode();
+            Raylib.BeginShaderMode(chosen);
         }
         else
         {
-            Raylib.BeginShaderMode(Plain is { } plain && plain.Id == id ? plain : list.ShaderOf(id));
+            Raylib.EndShaderMode();
         }
     }
 }

@@ -50,19 +50,6 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
         """;
 
-    private const string PlainFragment =
-        """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
-        }
-        """;
-
     // The one layer at the bottom of the frame, whatever groups it holds.
     private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
 
@@ -77,7 +64,6 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly List<PixelRect> _dirty = [];
     private readonly DrawPlayer _player = new();
     private readonly FragmentShader _copy = new(CopyFragment);
-    private readonly FragmentShader _plain = new(PlainFragment);
     private readonly BottomSink _sink = new();
     private int[] _steady = new int[256];
     private bool[] _sinks = new bool[256];
@@ -100,7 +86,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         _windowCleared = false;
 
         // Built after the first frame, which does not wait for it.
-        _player.Plain = _frame > 1 ? _plain.Ready() : null;
+        _player.Plain = _frame > 1;
         if (textureUploads != _textureUploads)
         {
             _textureUploads = textureUploads;
@@ -194,7 +180,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         ClearWindowOnce(list);
-        _player.Finish(list);
+        _player.Finish();
         Forget(list.WindowWidth, list.WindowHeight);
     }
 
@@ -207,7 +193,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         _layers.Clear();
         _copy.Dispose();
-        _plain.Dispose();
+        _player.Dispose();
     }
 
     private int Steadiness(DrawList list, in DrawGroup group)
@@ -256,7 +242,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         if (!_windowCleared)
         {
             _windowCleared = true;
-            _player.Finish(list);
+            _player.Finish();
             Raylib.ClearBackground(ClearOpaque);
         }
     }
@@ -336,7 +322,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     /// <summary>Paints the layer again, whole or only in the rectangles of <see cref="_dirty"/>.</summary>
     private void Paint(DrawList list, Layer layer, int from, int to, GroupPlace place)
     {
-        _player.Finish(list);
+        _player.Finish();
         var bounds = layer.Bounds;
         Raylib.BeginTextureMode(layer.Target);
         if (_dirty.Count == 0)
@@ -362,7 +348,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
             }
         }
 
-        _player.Finish(list);
+        _player.Finish();
         Raylib.EndTextureMode();
         LayersPainted++;
     }
@@ -376,7 +362,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
 
         ClearWindowOnce(list);
-        _player.Finish(list);
+        _player.Finish();
         if (layer.Opaque)
         {
             // Nothing beneath shows through the bottom layer: without blending the rasteriser only writes.

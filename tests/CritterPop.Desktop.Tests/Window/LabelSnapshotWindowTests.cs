@@ -120,7 +120,7 @@ public sealed class LabelSnapshotWindowTests
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Ground);
         player.Play(list, 0, list.Commands.Length, 0, 0, Width, Height);
-        player.Finish(list);
+        player.Finish();
         Raylib.EndTextureMode();
         Raylib.EndBlendMode();
 
