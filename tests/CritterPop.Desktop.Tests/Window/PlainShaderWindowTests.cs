@@ -6,7 +6,6 @@ using RlColor = Raylib_cs.Color;
 namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>The plain shader that stands in for raylib's own must give raylib's pixels, to the bit.</summary>
-[Collection(WindowCollection.Name)]
 public sealed class PlainShaderWindowTests
 {
     private const int Width = 200;
