@@ -33,10 +33,13 @@ public sealed class DrawPlayer : IDisposable
     private uint _active;
 
     /// <summary>
-    /// Whether steps that name no shader are drawn with the plain one (built the first time it is
-    /// wanted) instead of raylib's own; where the driver refuses it, raylib's draws.
+    /// Whether steps that name no shader are drawn with the plain one instead of raylib's own; where
+    /// the driver refuses it, raylib's draws.
     /// </summary>
     public bool Plain { get; set; }
+
+    /// <summary>Builds the plain shader now, at start-up, so that no frame of the game waits for it.</summary>
+    public void Build() => _plain.Ready();
 
     /// <summary>A rectangle of the target that every scissor is cut to as well (none: the whole target), for painting part of a layer again.</summary>
     public PixelRect? Cut { get; set; }

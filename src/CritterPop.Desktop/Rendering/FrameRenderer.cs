@@ -32,6 +32,7 @@ public sealed class FrameRenderer : IDisposable
         var ui = new UiRenderer(new UiPainter(textures, shapes, _grey, _text), new FocusHalo(shapes), sprites, _particles, clips);
         _scene = new SceneRenderer(textures, _backdrop, sprites, _particles, ui, clips, new CoverFinder(textures.IsOpaque), _layers);
         _loading = new LoadingScreen(_backdrop, shapes, _text, clips);
+        _layers.Build();
     }
 
     /// <summary>Draws a frame of the game in <paramref name="picture"/>, the window's part the frame loop fitted once for input and drawing alike.</summary>

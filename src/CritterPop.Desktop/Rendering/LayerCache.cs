@@ -62,7 +62,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly List<(long First, long Last)> _goneLayers = [];
     private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = [];
     private readonly List<PixelRect> _dirty = [];
-    private readonly DrawPlayer _player = new();
+    private readonly DrawPlayer _player = new() { Plain = true };
     private readonly FragmentShader _copy = new(CopyFragment);
     private readonly BottomSink _sink = new();
     private int[] _steady = new int[256];
@@ -76,6 +76,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
     /// <summary>How many times a layer has been painted, for the log and the tests.</summary>
     public long LayersPainted { get; private set; }
 
+    /// <summary>Builds the shaders the frames draw with, before the first of them.</summary>
+    public void Build() => _player.Build();
+
     /// <summary>
     /// Plays the frame; <paramref name="textureUploads"/> counts the textures uploaded so far, since a
     /// new texture may take the id of one let go and then the same steps show another picture.
@@ -84,9 +87,6 @@ public sealed class LayerCache(bool enabled) : IDisposable
     {
         _frame++;
         _windowCleared = false;
-
-        // Built after the first frame, which does not wait for it.
-        _player.Plain = _frame > 1;
         if (textureUploads != _textureUploads)
         {
             _textureUploads = textureUploads;
