@@ -33,7 +33,7 @@ public sealed class AllocationTests : WorldFixture
                     p.Transform.LocalRotation += Frame.DeltaTime * 10f;
                     _ = p.GetComponent<SpriteRenderer>()!.SortingOrder + (Keys.BackPressed ? 1 : 0);
                     _ = p.SceneObject.GetComponentInChildren<TapArea>();
-                    _ = World.MainCamera;
+                    _ = World.Drawables.MainCamera;
                 };
                 critter.WhenFirstFrame = p =>
                 {

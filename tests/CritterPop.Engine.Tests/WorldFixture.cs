@@ -45,7 +45,7 @@ public abstract class WorldFixture : IDisposable
     /// <summary>A level-style camera at the origin: 16 units high, so one world unit is 120 screen units.</summary>
     protected static Camera AddCamera(float viewHeight = 16f) => new SceneObject("Camera").AddComponent<Camera>().With(c => c.ViewHeight = viewHeight);
 
-    protected Vector2 ScreenOf(Vector2 worldPoint) => World.MainCamera!.WorldToScreen(worldPoint);
+    protected Vector2 ScreenOf(Vector2 worldPoint) => World.Drawables.MainCamera!.WorldToScreen(worldPoint);
 
     public void Dispose()
     {

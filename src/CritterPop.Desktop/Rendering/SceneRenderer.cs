@@ -28,7 +28,7 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
 
     public void Draw(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
     {
-        var camera = world.MainCamera;
+        var camera = world.Drawables.MainCamera;
         var background = camera?.Background ?? NoCameraBackground;
 
         Rlgl.DisableBackfaceCulling();
@@ -60,7 +60,7 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
 
     private void Record(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)
     {
-        var camera = world.MainCamera;
+        var camera = world.Drawables.MainCamera;
         var background = camera?.Background ?? NoCameraBackground;
 
         // A picture that fills the window leaves no border to draw.

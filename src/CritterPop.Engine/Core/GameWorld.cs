@@ -118,24 +118,6 @@ public sealed class GameWorld
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
-    public Camera? MainCamera
-    {
-        get
-        {
-            // Indexed, so the window asking every frame allocates no enumerator.
-            var cameras = Drawables.Cameras;
-            for (var i = 0; i < cameras.Count; i++)
-            {
-                if (cameras[i].IsActiveAndEnabled)
-                {
-                    return cameras[i];
-                }
-            }
-
-            return null;
-        }
-    }
-
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (capped so a stall does not jump the game).</summary>
     public void Step(float deltaTime)
     {

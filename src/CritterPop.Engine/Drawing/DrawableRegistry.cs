@@ -13,6 +13,24 @@ public sealed class DrawableRegistry
 
     public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
 
+    /// <summary>The first active camera, the one the world is seen and tapped through.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            // Indexed, so the window asking every frame allocates no enumerator.
+            for (var i = 0; i < _cameras.Count; i++)
+            {
+                if (_cameras[i].IsActiveAndEnabled)
+                {
+                    return _cameras[i];
+                }
+            }
+
+            return null;
+        }
+    }
+
     internal void Add(SpriteRenderer item) => _sprites.Add(item);
 
     internal void Remove(SpriteRenderer item) => _sprites.Remove(item);

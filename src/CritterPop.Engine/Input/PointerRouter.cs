@@ -66,7 +66,7 @@ public sealed class PointerRouter
             return point;
         }
 
-        return _world.MainCamera?.WorldToScreen(point) ?? point;
+        return _world.Drawables.MainCamera?.WorldToScreen(point) ?? point;
     }
 
     /// <summary>The topmost thing a tap at this point would reach.</summary>
@@ -78,7 +78,7 @@ public sealed class PointerRouter
             return hit;
         }
 
-        var camera = _world.MainCamera;
+        var camera = _world.Drawables.MainCamera;
         if (camera is null)
         {
             return default;
@@ -255,7 +255,7 @@ public sealed class PointerRouter
     private Vector2 ToLocalPoint(SceneObject node, Vector2 screenPoint)
     {
         var point = screenPoint;
-        if (CanvasOf(node) is { Mode: CanvasMode.World } && _world.MainCamera is { } camera)
+        if (CanvasOf(node) is { Mode: CanvasMode.World } && _world.Drawables.MainCamera is { } camera)
         {
             point = camera.ScreenToWorld(screenPoint);
         }
@@ -267,7 +267,7 @@ public sealed class PointerRouter
     {
         var canvas = CanvasOf(scrollObject);
         Vector2 a = from, b = to;
-        if (canvas is { Mode: CanvasMode.World } && _world.MainCamera is { } camera)
+        if (canvas is { Mode: CanvasMode.World } && _world.Drawables.MainCamera is { } camera)
         {
             a = camera.ScreenToWorld(from);
             b = camera.ScreenToWorld(to);

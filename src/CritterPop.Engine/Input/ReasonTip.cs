@@ -129,6 +129,6 @@ public sealed class ReasonTip : Component
     {
         var point = Vector2.Transform(local, node.Transform.LocalToWorld);
         var canvas = PointerRouter.CanvasOf(node);
-        return canvas is { Mode: CanvasMode.Screen } ? point : SceneObject.World.MainCamera?.WorldToScreen(point) ?? point;
+        return canvas is { Mode: CanvasMode.Screen } ? point : SceneObject.World.Drawables.MainCamera?.WorldToScreen(point) ?? point;
     }
 }

@@ -192,7 +192,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Taps a world point; delivered in the next frame.</summary>
     public void TapAt(Vector2 worldPoint)
     {
-        var camera = World.MainCamera ?? throw new InvalidOperationException("The scene has no camera to tap through.");
+        var camera = World.Drawables.MainCamera ?? throw new InvalidOperationException("The scene has no camera to tap through.");
         World.Input.Tap(camera.WorldToScreen(worldPoint));
     }
 

@@ -14,7 +14,7 @@ public static class SceneGeometry
     {
         var half = element.Transform.Size / 2f;
         var screenCanvas = IsUnderScreenCanvas(element);
-        var camera = host.World.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var camera = host.World.Drawables.MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
         var pictureHeight = Math.Min(windowHeight, windowWidth * 16f / 9f);
         var scale = pictureHeight / Screen.Height;
         var min = new Vector2(float.MaxValue);

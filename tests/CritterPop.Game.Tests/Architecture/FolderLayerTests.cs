@@ -26,7 +26,6 @@ public sealed class FolderLayerTests
             ],
             [
                 // The world owns and runs every part of a frame in order, and each part reaches the world.
-                "Core uses Drawing: GameWorld → Camera",
                 "Core uses Drawing: GameWorld → DrawableRegistry",
                 "Core uses Input: GameWorld → FocusNavigator",
                 "Core uses Input: GameWorld → KeyboardInput",

@@ -148,7 +148,7 @@ public sealed class HudTests
         var topRow = run.Spawners.Max(s => s.Transform.Position.Y);
         var critter = run.WaitForCritter(c => c.usedSpawner != null && c.usedSpawner.Transform.Position.Y == topRow);
         var card = run.Host.Find("TargetCard")!.Transform;
-        var cardBottom = run.Host.World.MainCamera!.ScreenToWorld(new Vector2(0f, card.Position.Y - (card.Size.Y / 2f))).Y;
+        var cardBottom = run.Host.World.Drawables.MainCamera!.ScreenToWorld(new Vector2(0f, card.Position.Y - (card.Size.Y / 2f))).Y;
 
         run.Tap(critter);
         var score = run.LastFloatingScore;

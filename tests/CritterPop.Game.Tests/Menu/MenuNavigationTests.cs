@@ -34,8 +34,8 @@ public sealed class MenuNavigationTests : IDisposable
 
         _session.Click(buttonName);
         Assert.Equal(new Vector3(x, y, z), camera.Transform.Position);
-        Assert.NotNull(host.World.MainCamera);
-        Assert.Equal(3072f, host.World.MainCamera.ViewHeight);
+        Assert.NotNull(host.World.Drawables.MainCamera);
+        Assert.Equal(3072f, host.World.Drawables.MainCamera.ViewHeight);
 
         _session.Click("BackButton");
         Assert.Equal(new Vector3(0f, 0f, z), camera.Transform.Position);
@@ -80,7 +80,7 @@ public sealed class MenuNavigationTests : IDisposable
     public void Every_panel_fills_exactly_the_camera_view()
     {
         var host = _session.Start();
-        var camera = host.World.MainCamera!;
+        var camera = host.World.Drawables.MainCamera!;
         var panels = host.World.Objects.Where(o => o.GetComponent<Canvas>() is { Mode: CanvasMode.World } && o.Transform.Parent is null).ToList();
         Assert.True(panels.Count >= 4);
         foreach (var panel in panels)

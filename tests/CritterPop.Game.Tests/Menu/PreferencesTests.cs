@@ -95,6 +95,6 @@ public sealed class PreferencesTests : IDisposable
         var size = slider.Transform.Size;
         var travel = (size.X / 2f) - (size.Y / 2f);
         var world = Vector2.Transform(new Vector2(-travel + (2f * travel * share), 0f), slider.Transform.LocalToWorld);
-        return _session.Host!.World.MainCamera!.WorldToScreen(world);
+        return _session.Host!.World.Drawables.MainCamera!.WorldToScreen(world);
     }
 }

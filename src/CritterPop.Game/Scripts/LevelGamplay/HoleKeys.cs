@@ -128,7 +128,7 @@ public sealed class HoleKeys : Component
             point = new Vector2(centre.X, MathF.Max(centre.Y, ground + MathF.Min(area.Radius * 0.5f, 0.25f)));
         }
 
-        var camera = SceneObject.World.MainCamera;
+        var camera = SceneObject.World.Drawables.MainCamera;
         if (camera != null)
         {
             SceneObject.World.Input.Tap(camera.WorldToScreen(point));
