@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace CritterPop.Desktop.Tests.Sound;
 
@@ -65,20 +66,42 @@ public sealed class PulseSink : IDisposable
         _ = daemon.StandardOutput.ReadToEndAsync();
         var sink = new PulseSink(daemon, folder);
 
+        // The socket's file is there as soon as the daemon binds it, a moment before it listens; a client
+        // that comes in that moment (on a busy machine it can last) is refused and plays nowhere. So the
+        // server is up once a connection to it is taken.
         var socket = Path.Combine(runtime, "pulse", "native");
         var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket))
+        while (!TakesConnections(socket))
         {
             if (daemon.HasExited || waited.Elapsed > TimeSpan.FromSeconds(15))
             {
                 sink.Dispose();
-                throw new InvalidOperationException("The sound server did not come up: " + (daemon.HasExited ? log.Result : "no socket after 15 s"));
+                throw new InvalidOperationException("The sound server did not come up: " + (daemon.HasExited ? log.Result : "its socket took no connection within 15 s"));
             }
 
             Thread.Sleep(50);
         }
 
         return sink;
+    }
+
+    private static bool TakesConnections(string socket)
+    {
+        if (!File.Exists(socket))
+        {
+            return false;
+        }
+
+        using var probe = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            probe.Connect(new UnixDomainSocketEndPoint(socket));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Starts listening to the sink; the recording holds what played from now until it is stopped.</summary>
