@@ -193,11 +193,11 @@ def measure(options, work):
     ratio = lambda a, b: "%.2f×" % (a / b) if b else "—"
     rows = [
         ["launch → first drawn frame", fmt_ms(median(first_frame)), fmt_ms(e_first), ratio(median(first_frame), e_first), "≤ 1.5×"],
-        ["launch → first game frame, art cache warm", fmt_ms(median(first_game)), fmt_ms(e_first), ratio(median(first_game), e_first), "≤ 1.5×"],
-        ["launch → first game frame, first run", fmt_ms(median(cold_game)), fmt_ms(e_first), ratio(median(cold_game), e_first), "≤ 3×"],
-        ["process CPU for `--quit-after 0`, warm", "%.2f s" % median(cpu), "%.2f s" % e_cpu, ratio(median(cpu), e_cpu), "≤ 3×"],
+        ["launch → first game frame, art cache warm", fmt_ms(median(first_game)), fmt_ms(e_first), ratio(median(first_game), e_first), "≤ 1.2×"],
+        ["launch → first game frame, first run", fmt_ms(median(cold_game)), fmt_ms(e_first), ratio(median(cold_game), e_first), "≤ 2.0×"],
+        ["process CPU for `--quit-after 0`, warm", "%.2f s" % median(cpu), "%.2f s" % e_cpu, ratio(median(cpu), e_cpu), "≤ 2.0×"],
         ["process CPU for `--quit-after 0`, first run", "%.2f s" % median(cold_cpu), "%.2f s" % e_cpu, ratio(median(cold_cpu), e_cpu), "—"],
-        ["peak memory, %g s autoplay" % options.play_seconds, "%.0f MiB" % played.peak_mib, "%.0f MiB" % bare_long.peak_mib, ratio(played.peak_mib, bare_long.peak_mib), "≤ 2.0×"],
+        ["peak memory, %g s autoplay" % options.play_seconds, "%.0f MiB" % played.peak_mib, "%.0f MiB" % bare_long.peak_mib, ratio(played.peak_mib, bare_long.peak_mib), "≤ 1.5×"],
         ["CPU per frame, menu (%d fps)" % menu.fps(), "%.1f ms" % per_frame(menu, menu.fps()), "%.1f ms" % e_frame, ratio(per_frame(menu, menu.fps()), e_frame), "≤ 1.2×"],
         ["CPU per frame, level 1 (%d fps)" % level.fps(), "%.1f ms" % per_frame(level, level.fps()), "%.1f ms" % e_frame, ratio(per_frame(level, level.fps()), e_frame), "≤ 3×"],
         ["CPU per frame, level 29 (%d fps)" % busiest.fps(), "%.1f ms" % per_frame(busiest, busiest.fps()), "%.1f ms" % e_frame, ratio(per_frame(busiest, busiest.fps()), e_frame), "≤ 1.5×"],
