@@ -55,10 +55,12 @@ public sealed class PointerRouter
     }
 
     /// <summary>Where an object sits on the virtual screen (its centre, or its tap area's centre).</summary>
-    public Vector2 ScreenPointOf(SceneObject sceneObject)
+    public Vector2 ScreenPointOf(SceneObject sceneObject) =>
+        ScreenPointOf(sceneObject, sceneObject.GetComponent<TapArea>()?.Offset ?? Vector2.Zero);
+
+    /// <summary>Where a point in an object's own units sits on the virtual screen.</summary>
+    internal Vector2 ScreenPointOf(SceneObject sceneObject, Vector2 local)
     {
-        var area = sceneObject.GetComponent<TapArea>();
-        var local = area?.Offset ?? Vector2.Zero;
         var point = Vector2.Transform(local, sceneObject.Transform.LocalToWorld);
         var canvas = CanvasOf(sceneObject);
         if (canvas is { Mode: CanvasMode.Screen })

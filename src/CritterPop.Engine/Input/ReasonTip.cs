@@ -112,8 +112,9 @@ public sealed class ReasonTip : Component
     {
         var node = subject.SceneObject;
         var half = node.Transform.Size / 2f;
-        var top = ToScreen(node, new Vector2(0f, half.Y));
-        var bottom = ToScreen(node, new Vector2(0f, -half.Y));
+        var input = SceneObject.World.Input;
+        var top = input.ScreenPointOf(node, new Vector2(0f, half.Y));
+        var bottom = input.ScreenPointOf(node, new Vector2(0f, -half.Y));
         var y = top.Y + Gap + (size.Y / 2f);
         if (y + (size.Y / 2f) > (Screen.Height / 2f) - Margin)
         {
@@ -123,12 +124,5 @@ public sealed class ReasonTip : Component
         var limitX = (Screen.Width / 2f) - Margin - (size.X / 2f);
         var limitY = (Screen.Height / 2f) - Margin - (size.Y / 2f);
         return new Vector2(Math.Clamp(top.X, -limitX, limitX), Math.Clamp(y, -limitY, limitY));
-    }
-
-    private Vector2 ToScreen(SceneObject node, Vector2 local)
-    {
-        var point = Vector2.Transform(local, node.Transform.LocalToWorld);
-        var canvas = PointerRouter.CanvasOf(node);
-        return canvas is { Mode: CanvasMode.Screen } ? point : SceneObject.World.Drawables.MainCamera?.WorldToScreen(point) ?? point;
     }
 }
