@@ -18,7 +18,7 @@ internal static class StartPanel
     {
         var panel = UiBlocks.Panel("StartPanel", MainMenu.MainMenuPosition);
         CounterBar.Build(panel);
-        ToolCountRow.Build(panel, menu);
+        ToolCountRow.Build(panel);
         UiBlocks.Image(panel, "Logo", 0f, LogoY, LogoWidth, LogoHeight, GameSprites.Title);
 
         // The buttons run down from under the logo to above the quit button.

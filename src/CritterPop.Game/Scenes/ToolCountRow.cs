@@ -1,7 +1,7 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
-using CritterPop.Game.Scripts.MainMenu;
+using CritterPop.Game.Scripts;
 
 namespace CritterPop.Game.Scenes;
 
@@ -12,7 +12,7 @@ internal static class ToolCountRow
     private const float Height = 104f;
     private const float SlotWidth = 188f;
 
-    public static void Build(SceneObject panel, MainMenu menu)
+    public static void Build(SceneObject panel)
     {
         var tools = GameContent.Tools;
         var strip = UiBlocks.Shape(panel, "ToolCounts", 0f, Y, (tools.Count * SlotWidth) + 24f, Height, MenuColors.Card, ImageStyle.Panel, Height / 2f);
@@ -23,11 +23,9 @@ internal static class ToolCountRow
             var x = (i - ((tools.Count - 1) / 2f)) * SlotWidth;
             var tool = tools[i];
             UiBlocks.Image(strip.SceneObject, tool.name + "Icon", x - 42f, 14f, 60f, 60f, tool.icon!);
-            var count = UiBlocks.Ink(strip.SceneObject, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, x + 40f, 14f, 96f, 52f, "0", 42f);
+            var counter = tool.NameOfIntForAmountSave;
+            SavedCounter.AddTo(UiBlocks.Ink(strip.SceneObject, tool.CountLabelName, x + 40f, 14f, 96f, 52f, "0", 42f), data => data.GetIntByName(counter));
             UiBlocks.Ink(strip.SceneObject, tool.name + "Name", x, -30f, SlotWidth - 12f, 30f, tool.title, 25f);
-            var shown = count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
-            shown.tool = tool;
-            shown.GOmainMenu = menu.SceneObject;
         }
     }
 }

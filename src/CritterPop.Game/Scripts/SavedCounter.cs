@@ -6,8 +6,8 @@ namespace CritterPop.Game.Scripts;
 
 /// <summary>
 /// Shows one number of the save record, after a fixed prefix, on its object's label: the coins,
-/// gems and critter food in the menus and on the result screens, the shop's tool uses and storage
-/// room. It reads the number when it comes on and when the save says its numbers changed
+/// gems and critter food in the menus and on the result screens, the tools' uses in the shop, on
+/// the start panel and on the level's tool bar, the storage room. It reads the number when it comes on and when the save says its numbers changed
 /// (<see cref="SaveGameManager.CountsChanged"/>), never at other frames, and builds a new text only
 /// when the number shown differs.
 /// </summary>

@@ -19,6 +19,9 @@ public sealed class ButtonDangerRemoveSO
     /// <summary>The integer field of the save that counts this tool's uses.</summary>
     public string NameOfIntForAmountSave = string.Empty;
 
+    /// <summary>The name of the label that shows the uses owned, such as "Duster(Text)".</summary>
+    public string CountLabelName => NameOfIntForAmountSave + "(Text)";
+
     /// <summary>The tool's name as the player sees it beside its picture.</summary>
     public string title = string.Empty;
 

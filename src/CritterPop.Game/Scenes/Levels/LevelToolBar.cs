@@ -3,6 +3,7 @@ using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
 using CritterPop.Game.Content;
 using CritterPop.Game.Dangers.Tools;
+using CritterPop.Game.Scripts;
 using CritterPop.Game.Scripts.LevelGamplay;
 
 namespace CritterPop.Game.Scenes.Levels;
@@ -76,10 +77,8 @@ public static class LevelToolBar
         badgeImage.Style = ImageStyle.Panel;
         badgeImage.CornerRadius = 20f;
         badgeImage.RaycastTarget = false;
-        var count = UiBlocks.Ink(badge, tool.NameOfIntForAmountSave + ButtonDangerOnStartTextUpdate.NameSuffix, 58f, 36f, "0", 30f, Color.White);
-        var shown = count.SceneObject.AddComponent<ButtonDangerOnStartTextUpdate>();
-        shown.tool = tool;
-        shown.GOgameManager = controller.SceneObject;
+        var counter = tool.NameOfIntForAmountSave;
+        SavedCounter.AddTo(UiBlocks.Ink(badge, tool.CountLabelName, 58f, 36f, "0", 30f, Color.White), data => data.GetIntByName(counter));
 
         var use = button.SceneObject.AddComponent<DangerToolButton>();
         use.tool = tool;
