@@ -1,4 +1,4 @@
-using CritterPop.Engine.Timing;
+using CritterPop.Engine.Core;
 
 namespace CritterPop.Engine.Tests;
 

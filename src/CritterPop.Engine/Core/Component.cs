@@ -1,5 +1,3 @@
-using CritterPop.Engine.Timing;
-
 namespace CritterPop.Engine.Core;
 
 /// <summary>

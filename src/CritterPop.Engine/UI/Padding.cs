@@ -1,10 +1,3 @@
-using CritterPop.Engine.Audio;
-using CritterPop.Engine.Core;
-using CritterPop.Engine.Drawing;
-using CritterPop.Engine.Input;
-using CritterPop.Engine.Scenes;
-using CritterPop.Engine.Timing;
-
 namespace CritterPop.Engine.UI;
 
 /// <summary>Room kept free inside a container's edges, in the container's units.</summary>

@@ -1,5 +1,4 @@
 using CritterPop.Engine.Core;
-using CritterPop.Engine.Timing;
 using CritterPop.Engine.UI;
 
 namespace CritterPop.Game.Stages;

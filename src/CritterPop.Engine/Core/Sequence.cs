@@ -1,6 +1,4 @@
-using CritterPop.Engine.Core;
-
-namespace CritterPop.Engine.Timing;
+namespace CritterPop.Engine.Core;
 
 /// <summary>A running timed sequence: a C# iterator stepped by the frame loop.</summary>
 public sealed class Sequence

@@ -1,6 +1,4 @@
-using CritterPop.Engine.Core;
-
-namespace CritterPop.Engine.Timing;
+namespace CritterPop.Engine.Core;
 
 /// <summary>Delayed calls and timed sequences, run after the frame calls; both end with their owner's object.</summary>
 public sealed class TimerRunner
