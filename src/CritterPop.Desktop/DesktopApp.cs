@@ -4,6 +4,7 @@ using CritterPop.Desktop.Platform;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.World;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Autoplay;

@@ -1,6 +1,7 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.Scenes;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Engine.Tests;
 

@@ -2,6 +2,7 @@ using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
 using CritterPop.Engine.Scenes;
 using CritterPop.Engine.Timing;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Engine.Tests;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.Scenes;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Engine.Tests;
 

@@ -2,6 +2,7 @@ using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Scenes;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Engine.Tests;
 

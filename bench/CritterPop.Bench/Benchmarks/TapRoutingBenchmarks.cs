@@ -4,6 +4,7 @@ using CritterPop.Bench.Synthetic;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.Input;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Bench.Benchmarks;
 

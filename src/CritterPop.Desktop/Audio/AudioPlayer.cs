@@ -3,6 +3,7 @@ using CritterPop.Assets.Sound;
 using CritterPop.Desktop.Platform;
 using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.World;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Audio;

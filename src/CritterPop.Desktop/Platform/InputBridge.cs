@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Input;
+using CritterPop.Engine.World;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Platform;

@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Desktop.Rendering;
 

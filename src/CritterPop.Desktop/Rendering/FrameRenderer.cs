@@ -1,5 +1,6 @@
 using CritterPop.Desktop.Text;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Desktop.Rendering;
 

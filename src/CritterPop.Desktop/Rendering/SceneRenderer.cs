@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 using Raylib_cs;
 using Color = CritterPop.Engine.Drawing.Color;
 

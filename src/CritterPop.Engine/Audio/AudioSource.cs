@@ -38,7 +38,7 @@ public sealed class AudioSource : Component
         }
     }
 
-    internal override void Attach(GameWorld world) => world.Services.Get<SoundRegistry>().Add(this);
+    internal override void Attach(ObjectWorld world) => world.Services.Get<SoundRegistry>().Add(this);
 
-    internal override void Detach(GameWorld world) => world.Services.Get<SoundRegistry>().Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Services.Get<SoundRegistry>().Remove(this);
 }

@@ -6,5 +6,5 @@ namespace CritterPop.Engine.Audio;
 public static class SoundEffects
 {
     public static void Play(string clipId, float volume = 1f, float pitch = 1f) =>
-        GameWorld.Current?.Services.Get<SoundRegistry>().QueueOneShot(new SoundShot(clipId, volume, pitch));
+        ObjectWorld.Current?.Services.Get<SoundRegistry>().QueueOneShot(new SoundShot(clipId, volume, pitch));
 }

@@ -79,11 +79,11 @@ public abstract class Component
     }
 
     /// <summary>Engine components register themselves with the world here (renderers, tap areas).</summary>
-    internal virtual void Attach(GameWorld world)
+    internal virtual void Attach(ObjectWorld world)
     {
     }
 
-    internal virtual void Detach(GameWorld world)
+    internal virtual void Detach(ObjectWorld world)
     {
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using CritterPop.Engine.Scenes;
 
 namespace CritterPop.Engine.Core;
 
@@ -7,7 +6,7 @@ namespace CritterPop.Engine.Core;
 public sealed class SceneObject
 {
     private readonly List<Component> _components = [];
-    private GameWorld? _world;
+    private ObjectWorld? _world;
     private string _name;
 
     /// <summary>Creates an object in the current world's loaded scene (or inside a template being built).</summary>
@@ -21,7 +20,7 @@ public sealed class SceneObject
         }
         else
         {
-            _world = GameWorld.Current ?? throw new InvalidOperationException("No game world is running; scene objects can only be made inside one.");
+            _world = ObjectWorld.Current ?? throw new InvalidOperationException("No game world is running; scene objects can only be made inside one.");
             _world.Register(this);
         }
 
@@ -87,9 +86,9 @@ public sealed class SceneObject
     /// <summary>The name the world finds this object by, until it is renamed or leaves the world.</summary>
     internal string? IndexedName { get; set; }
 
-    public GameWorld World => _world ?? throw new InvalidOperationException("'" + Name + "' is a template prototype and lives in no world.");
+    public ObjectWorld World => _world ?? throw new InvalidOperationException("'" + Name + "' is a template prototype and lives in no world.");
 
-    internal GameWorld? WorldOrNull => _world;
+    internal ObjectWorld? WorldOrNull => _world;
 
     public IReadOnlyList<Component> Components => _components;
 
@@ -197,7 +196,7 @@ public sealed class SceneObject
     }
 
     /// <summary>The first active object of that name in the loaded scenes, in creation order.</summary>
-    public static SceneObject? Find(string name) => GameWorld.Current?.Find(name);
+    public static SceneObject? Find(string name) => ObjectWorld.Current?.Find(name);
 
     /// <summary>Destroys the object and its children at the end of the frame.</summary>
     public static void Destroy(SceneObject? sceneObject)
@@ -218,7 +217,7 @@ public sealed class SceneObject
     public static SceneObject Instantiate(ObjectTemplate template, Transform parent) =>
         Require().Instantiate(template, parent, Vector3.Zero, 0f, usePosition: false);
 
-    private static GameWorld Require() => GameWorld.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static ObjectWorld Require() => ObjectWorld.Current ?? throw new InvalidOperationException("No game world is running.");
 
     internal void RefreshEnabledState(Component component)
     {

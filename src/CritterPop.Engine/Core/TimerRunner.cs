@@ -3,14 +3,14 @@ namespace CritterPop.Engine.Core;
 /// <summary>Delayed calls and timed sequences, run after the frame calls; both end with their owner's object.</summary>
 public sealed class TimerRunner
 {
-    private readonly GameWorld _world;
+    private readonly ObjectWorld _world;
     // Sized for a busy scene from the start, so a frame that runs more of them than any before makes no garbage.
     private readonly List<DelayedCall> _calls = new(64);
     private readonly List<Sequence> _sequences = new(64);
     private readonly List<DelayedCall> _dueCalls = new(64);
     private long _nextCallNumber;
 
-    internal TimerRunner(GameWorld world)
+    internal TimerRunner(ObjectWorld world)
     {
         _world = world;
     }
@@ -68,7 +68,7 @@ public sealed class TimerRunner
             {
                 _calls.RemoveAt(i);
             }
-            else if (call.DueAt <= _world.Time + GameWorld.TimeTolerance)
+            else if (call.DueAt <= _world.Time + ObjectWorld.TimeTolerance)
             {
                 _calls.RemoveAt(i);
                 InsertByDueTime(call);
@@ -111,7 +111,7 @@ public sealed class TimerRunner
                 continue;
             }
 
-            if (_world.FrameCount >= sequence.ResumeFrame && _world.Time >= sequence.ResumeAt - GameWorld.TimeTolerance)
+            if (_world.FrameCount >= sequence.ResumeFrame && _world.Time >= sequence.ResumeAt - ObjectWorld.TimeTolerance)
             {
                 Advance(sequence);
             }

@@ -2,10 +2,10 @@ namespace CritterPop.Engine.Core;
 
 /// <summary>
 /// The services one running game uses: its log, its random generator, its data folder, clock and
-/// quit flag, its buttons' click sound, and the state the game keeps across scene loads. Each world
-/// has its own, so games that run side by side (tests in parallel) share nothing. The static names
-/// game code uses (<see cref="Log"/>, <see cref="GameRandom"/>, <see cref="Platform"/>) reach
-/// <see cref="Current"/>.
+/// quit flag, its buttons' click sound, the state the game keeps across scene loads, and its world's
+/// parts (scenes, pointer, keyboard, focus, tweens, drawables). Each world has its own, so games
+/// that run side by side (tests in parallel) share nothing. The static names game code uses
+/// (<see cref="Log"/>, <see cref="GameRandom"/>, <see cref="Platform"/>) reach <see cref="Current"/>.
 /// </summary>
 public sealed class WorldServices
 {
@@ -32,7 +32,7 @@ public sealed class WorldServices
     /// The services of the code running now: those of the current world, else those of this flow of
     /// work outside every world (each test has its own), made when first asked for.
     /// </summary>
-    public static WorldServices Current => GameWorld.Current?.Services ?? Ambient;
+    public static WorldServices Current => ObjectWorld.Current?.Services ?? Ambient;
 
     /// <summary>The services of this flow of work outside every world; a world made here is made under them.</summary>
     public static WorldServices Ambient
@@ -71,6 +71,33 @@ public sealed class WorldServices
         return slot < state.Length && state[slot] is T made ? made : Make<T>(slot);
     }
 
+    /// <summary>The state of one kind if this run has it, made by no one here: a world puts its own parts in while it is made.</summary>
+    internal T? Find<T>()
+        where T : class
+    {
+        var slot = StateSlot<T>.Index;
+        var state = Volatile.Read(ref _state);
+        return slot < state.Length ? state[slot] as T : null;
+    }
+
+    internal void Put<T>(T made)
+        where T : class
+    {
+        lock (_stateGate)
+        {
+            Volatile.Write(ref _state, With(_state, StateSlot<T>.Index, made));
+        }
+    }
+
+    // A new array is put in place whole, so a reader without the lock never sees one half made.
+    private static object?[] With(object?[] state, int slot, object made)
+    {
+        var grown = new object?[Math.Max(state.Length, slot + 1)];
+        Array.Copy(state, grown, state.Length);
+        grown[slot] = made;
+        return grown;
+    }
+
     private T Make<T>(int slot)
         where T : class, new()
     {
@@ -82,12 +109,8 @@ public sealed class WorldServices
                 return made;
             }
 
-            // A new array is put in place whole, so a reader without the lock never sees one half made.
-            var grown = new object?[Math.Max(state.Length, slot + 1)];
-            Array.Copy(state, grown, state.Length);
             var fresh = new T();
-            grown[slot] = fresh;
-            Volatile.Write(ref _state, grown);
+            Volatile.Write(ref _state, With(state, slot, fresh));
             return fresh;
         }
     }

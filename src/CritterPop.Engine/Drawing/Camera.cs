@@ -30,7 +30,7 @@ public sealed class Camera : Component
         return new Vector2((worldPoint.X - position.X) * scale, (worldPoint.Y - position.Y) * scale);
     }
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(ObjectWorld world) => world.Drawables.Add(this);
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Drawables.Remove(this);
 }

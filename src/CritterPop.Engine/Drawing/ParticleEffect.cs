@@ -142,14 +142,14 @@ public sealed class ParticleEffect : Component
         return Palette is { Count: > 0 } ? start.WithAlpha(alpha) : Color.Lerp(start, EndColor, t);
     }
 
-    internal override void Attach(GameWorld world)
+    internal override void Attach(ObjectWorld world)
     {
         // Each effect gets its own sequence, so two bursts never fly alike, yet a run replays the same.
         _random = new Random(++world.Services.ParticleEffectsMade * 7919);
         world.Drawables.Add(this);
     }
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Drawables.Remove(this);
 
     private float Next() => (float)_random.NextDouble();
 }

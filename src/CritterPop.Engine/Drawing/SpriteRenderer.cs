@@ -17,7 +17,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>When set, nothing of the sprite below this world height is drawn (a critter inside its hole).</summary>
     public float? ClipBelowY { get; set; }
 
-    internal override void Attach(GameWorld world) => world.Drawables.Add(this);
+    internal override void Attach(ObjectWorld world) => world.Drawables.Add(this);
 
-    internal override void Detach(GameWorld world) => world.Drawables.Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Drawables.Remove(this);
 }

@@ -17,11 +17,11 @@ public sealed class FocusNavigator
     private const float SidewaysWeight = 2.5f;
     private const float MinimumStep = 8f;
 
-    private readonly GameWorld _world;
+    private readonly ObjectWorld _world;
     private readonly List<(UIElement Control, Vector2 Point)> _candidates = [];
     private UIElement? _focused;
 
-    internal FocusNavigator(GameWorld world)
+    internal FocusNavigator(ObjectWorld world)
     {
         _world = world;
     }

@@ -8,8 +8,8 @@ public static class Keys
     /// <summary>True in the frame in which the player asked to go back (Esc).</summary>
     public static bool BackPressed => WasPressed(Key.Escape);
 
-    public static bool WasPressed(Key key) => GameWorld.Current?.Keyboard.WasPressed(key) ?? false;
+    public static bool WasPressed(Key key) => ObjectWorld.Current?.Keyboard.WasPressed(key) ?? false;
 
     /// <summary>The keys pressed in this frame, in the order they came.</summary>
-    public static IReadOnlyList<Key> Pressed => GameWorld.Current?.Keyboard.Pressed ?? [];
+    public static IReadOnlyList<Key> Pressed => ObjectWorld.Current?.Keyboard.Pressed ?? [];
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
 
 namespace CritterPop.Engine.Input;
@@ -14,7 +15,7 @@ public sealed class PointerRouter
 {
     public const float DragThreshold = 24f;
 
-    private readonly GameWorld _world;
+    private readonly ObjectWorld _world;
     private readonly Queue<PointerEvent> _queue = new(16);
     // Room for more canvases than any screen shows at once, so that a tap looked for makes no garbage.
     private readonly List<Canvas> _canvasScratch = new(64);
@@ -22,7 +23,7 @@ public sealed class PointerRouter
     private readonly List<TapArea> _tapAreas = [];
     private Press? _press;
 
-    internal PointerRouter(GameWorld world)
+    internal PointerRouter(ObjectWorld world)
     {
         _world = world;
     }

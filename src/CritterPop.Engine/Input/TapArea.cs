@@ -41,7 +41,7 @@ public sealed class TapArea : Component
 
     public Vector2 WorldCentre => Vector2.Transform(Offset, Transform.LocalToWorld);
 
-    internal override void Attach(GameWorld world) => world.Input.Add(this);
+    internal override void Attach(ObjectWorld world) => world.Input.Add(this);
 
-    internal override void Detach(GameWorld world) => world.Input.Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Input.Remove(this);
 }

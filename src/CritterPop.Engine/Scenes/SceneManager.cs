@@ -1,4 +1,5 @@
 using CritterPop.Engine.Core;
+using CritterPop.Engine.Input;
 
 namespace CritterPop.Engine.Scenes;
 
@@ -9,11 +10,11 @@ namespace CritterPop.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly GameWorld _world;
+    private readonly ObjectWorld _world;
     private readonly List<SceneDefinition> _buildList = [];
     private SceneDefinition? _pending;
 
-    internal SceneManager(GameWorld world)
+    internal SceneManager(ObjectWorld world)
     {
         _world = world;
     }

@@ -9,9 +9,9 @@ public static class Scenes
 
     public static void Load(int buildIndex) => Require().Scenes.Load(buildIndex);
 
-    public static string ActiveScenePath => GameWorld.Current?.Scenes.ActiveScenePath ?? string.Empty;
+    public static string ActiveScenePath => ObjectWorld.Current?.Scenes.ActiveScenePath ?? string.Empty;
 
-    public static int ActiveSceneIndex => GameWorld.Current?.Scenes.ActiveSceneIndex ?? -1;
+    public static int ActiveSceneIndex => ObjectWorld.Current?.Scenes.ActiveSceneIndex ?? -1;
 
-    private static GameWorld Require() => GameWorld.Current ?? throw new InvalidOperationException("No game world is running.");
+    private static ObjectWorld Require() => ObjectWorld.Current ?? throw new InvalidOperationException("No game world is running.");
 }

@@ -96,7 +96,7 @@ public sealed class Tween
     internal bool Advance(float dt)
     {
         Elapsed += dt;
-        if (Elapsed < Delay - GameWorld.TimeTolerance)
+        if (Elapsed < Delay - ObjectWorld.TimeTolerance)
         {
             return false;
         }
@@ -108,7 +108,7 @@ public sealed class Tween
 
         // Float frame times add up a hair short of whole durations; a tween due within the tolerance ends now.
         var running = Elapsed - Delay;
-        if (Duration > 0f && running < Duration - GameWorld.TimeTolerance)
+        if (Duration > 0f && running < Duration - ObjectWorld.TimeTolerance)
         {
             var t = (float)Math.Max(0.0, running / Duration);
             Write(From + ((To - From) * Easing.Apply(Ease, t)));

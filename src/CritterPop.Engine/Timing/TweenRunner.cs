@@ -5,12 +5,12 @@ namespace CritterPop.Engine.Timing;
 /// <summary>Runs the tweens in the tween stage of each frame.</summary>
 public sealed class TweenRunner
 {
-    private readonly GameWorld _world;
+    private readonly ObjectWorld _world;
     // Sized for a busy scene from the start, so a frame that ends more tweens than any before makes no garbage.
     private readonly List<Tween> _tweens = new(128);
     private readonly List<Tween> _finished = new(128);
 
-    internal TweenRunner(GameWorld world)
+    internal TweenRunner(ObjectWorld world)
     {
         _world = world;
     }

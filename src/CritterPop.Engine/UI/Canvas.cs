@@ -10,7 +10,7 @@ public sealed class Canvas : Component
     /// <summary>Among canvases of the same mode, higher orders draw on top and take taps first.</summary>
     public int SortingOrder { get; set; }
 
-    internal override void Attach(GameWorld world) => world.Services.Get<CanvasRegistry>().Add(this);
+    internal override void Attach(ObjectWorld world) => world.Services.Get<CanvasRegistry>().Add(this);
 
-    internal override void Detach(GameWorld world) => world.Services.Get<CanvasRegistry>().Remove(this);
+    internal override void Detach(ObjectWorld world) => world.Services.Get<CanvasRegistry>().Remove(this);
 }

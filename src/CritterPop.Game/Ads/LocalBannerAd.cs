@@ -91,7 +91,7 @@ public sealed class LocalBannerAd : IBannerAd
         }
 
         _loadIn = -1f;
-        if (GameWorld.Current is null)
+        if (ObjectWorld.Current is null)
         {
             LoadFailed?.Invoke(new AdError(606, "No screen to show the banner on"));
             return;

@@ -3,6 +3,7 @@ using System.Numerics;
 using CritterPop.Engine.Audio;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Content;

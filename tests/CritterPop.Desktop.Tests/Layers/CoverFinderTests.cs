@@ -3,6 +3,7 @@ using CritterPop.Desktop.Rendering;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Desktop.Tests.Layers;
 

@@ -4,6 +4,7 @@ using CritterPop.Desktop.Rendering;
 using CritterPop.Desktop.Text;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 using Raylib_cs;
 using Color = CritterPop.Engine.Drawing.Color;
 using RlColor = Raylib_cs.Color;

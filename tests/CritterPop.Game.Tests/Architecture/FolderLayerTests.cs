@@ -1,5 +1,6 @@
 using System.Reflection;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.World;
 using CritterPop.Game.Hosting;
 
 namespace CritterPop.Game.Tests.Architecture;
@@ -23,16 +24,9 @@ public sealed class FolderLayerTests
                 new("UI", ["UI"]),
                 new("input", ["Input"]),
                 new("scenes", ["Scenes"]),
+                new("world", ["World"]),
             ],
-            [
-                // The world owns and runs every part of a frame in order, and each part reaches the world.
-                "Core uses Drawing: GameWorld → DrawableRegistry",
-                "Core uses Input: GameWorld → FocusNavigator",
-                "Core uses Input: GameWorld → KeyboardInput",
-                "Core uses Input: GameWorld → PointerRouter",
-                "Core uses Scenes: GameWorld → SceneManager",
-                "Core uses Timing: GameWorld → TweenRunner",
-            ]),
+            []),
         ["game"] = new(typeof(GameHost).Assembly, "CritterPop.Game", new Dictionary<string, string> { ["SaveLoadSystem"] = "Scripts/SAVE LOAD SYSTEM" },
             [
                 new("rules", ["Art", "Settings", "Ads"]),

@@ -1,6 +1,7 @@
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
+using CritterPop.Engine.World;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts.LevelCompleteMenu;
 using CritterPop.Game.Tests.Ads;

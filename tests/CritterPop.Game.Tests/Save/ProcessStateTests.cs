@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.World;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scripts;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
+using CritterPop.Engine.Drawing;
 using CritterPop.Engine.Input;
 
 namespace CritterPop.Game.Scripts.LevelGamplay;

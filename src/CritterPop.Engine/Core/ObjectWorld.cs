@@ -1,16 +1,14 @@
 using System.Numerics;
-using CritterPop.Engine.Drawing;
-using CritterPop.Engine.Input;
-using CritterPop.Engine.Scenes;
-using CritterPop.Engine.Timing;
 
 namespace CritterPop.Engine.Core;
 
 /// <summary>
-/// Everything that lives while the game runs: the loaded objects, the scene list, time, timers,
-/// tweens and input. One frame runs in a fixed order (see <see cref="Step"/>).
+/// What every folder below the world sees of it: the loaded objects and their components with their
+/// hooks, game time, delayed calls and timed sequences, and the world's services. The parts above
+/// (scenes, tweens, input, drawing) are each reached through their own folder, as <c>world.Input</c>,
+/// <c>world.Scenes</c> and so on; the world that owns them runs the frame.
 /// </summary>
-public sealed class GameWorld
+public abstract class ObjectWorld
 {
     public const float FixedStep = 0.02f;
     public const float MaxFrameTime = 0.1f;
@@ -22,6 +20,8 @@ public sealed class GameWorld
     internal const double TimeTolerance = 1e-5;
 
     private const int MaxFixedStepsPerFrame = 5;
+
+    private static readonly AsyncLocal<ObjectWorld?> RunningHere = new();
 
     private readonly List<SceneObject> _objects = [];
     private readonly List<SceneObject> _batch = [];
@@ -41,26 +41,18 @@ public sealed class GameWorld
     private bool _objectsNeedCompacting;
     private bool _inFixedStep;
 
-    private static readonly AsyncLocal<GameWorld?> RunningHere = new();
-
     /// <summary>A world with services of its own, made under those of the code that makes it (<see cref="WorldServices.Ambient"/>).</summary>
-    public GameWorld()
+    private protected ObjectWorld()
     {
         Services = new WorldServices(WorldServices.Ambient);
-        Scenes = new SceneManager(this);
         Timers = new TimerRunner(this);
-        Tweens = new TweenRunner(this);
-        Input = new PointerRouter(this);
-        Keyboard = new KeyboardInput();
-        Focus = new FocusNavigator(this);
-        Drawables = new DrawableRegistry();
     }
 
     /// <summary>
     /// The running world of this flow of work (each test, each host's thread has its own); scene
     /// objects made with <c>new</c> join it.
     /// </summary>
-    public static GameWorld? Current
+    public static ObjectWorld? Current
     {
         get => RunningHere.Value;
         set
@@ -76,17 +68,7 @@ public sealed class GameWorld
     /// <summary>This world's own log, random generator, platform view and game state.</summary>
     public WorldServices Services { get; }
 
-    public SceneManager Scenes { get; }
-
     public TimerRunner Timers { get; }
-
-    public TweenRunner Tweens { get; }
-
-    public PointerRouter Input { get; }
-
-    public KeyboardInput Keyboard { get; }
-
-    public FocusNavigator Focus { get; }
 
     /// <summary>
     /// While paused, game time stands still: frames run with zero frame time and no fixed steps, so
@@ -94,8 +76,6 @@ public sealed class GameWorld
     /// go on. A scene load ends the pause.
     /// </summary>
     public bool Paused { get; set; }
-
-    public DrawableRegistry Drawables { get; }
 
     /// <summary>Game time at the start of this frame, in seconds.</summary>
     public double Time { get; private set; }
@@ -106,52 +86,35 @@ public sealed class GameWorld
 
     public long FrameCount { get; private set; }
 
-    /// <summary>
-    /// The last frame only went on with what was there: no scene loaded, no object made, no first
-    /// frame run, no press or key handled, no tween, delayed call or timed sequence started, nothing
-    /// worth a log line. Such a frame is expected to allocate nothing.
-    /// </summary>
-    public bool SteadyFrame { get; private set; }
-
     /// <summary>Tests want a failing hook to fail the test; the program logs it and goes on.</summary>
     public bool RethrowExceptions { get; set; }
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
-    /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds (capped so a stall does not jump the game).</summary>
-    public void Step(float deltaTime)
-    {
-        var previous = Current;
-        Current = this;
-        try
-        {
-            FrameDelta = Paused ? 0f : Math.Clamp(deltaTime, 0f, MaxFrameTime);
-            FrameCount++;
-            Time += FrameDelta;
-            (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
-            var created = _nextCreationIndex;
-            var loads = Scenes.LoadCount;
-            var started = Tweens.StartedCount + Timers.StartedCount;
-            var logged = Services.Log.LinesWritten;
-            var quiet = _startingNow.Count == 0 && !Input.HasQueued && !Keyboard.HasQueued;
+    /// <summary>Scene objects made so far, so a frame can tell whether it made any.</summary>
+    private protected long ObjectsMade => _nextCreationIndex;
 
-            Scenes.LoadPending();
-            RunFirstFrames();
-            RunFixedSteps();
-            Input.ProcessQueued();
-            Keyboard.ProcessQueued();
-            Focus.HandleKeys(Keyboard.Pressed);
-            RunFrames();
-            Timers.Run();
-            Tweens.Run();
-            ProcessDestroyQueue();
-            SteadyFrame = quiet && created == _nextCreationIndex && loads == Scenes.LoadCount && started == Tweens.StartedCount + Timers.StartedCount
-                && logged == Services.Log.LinesWritten;
-        }
-        finally
-        {
-            Current = previous;
-        }
+    /// <summary>Components whose first frame runs in this frame.</summary>
+    private protected int FirstFramesDue => _startingNow.Count;
+
+    /// <summary>The world's part of that kind (its scenes, pointer, keyboard, focus, tweens, drawables), kept among its state; the part's own folder names it for the others (<c>world.Input</c>).</summary>
+    internal T Part<T>()
+        where T : class => Services.Find<T>() ?? throw new InvalidOperationException("This world has no " + typeof(T).Name + ".");
+
+    private protected T AddPart<T>(T part)
+        where T : class
+    {
+        Services.Put(part);
+        return part;
+    }
+
+    /// <summary>Starts a frame of <paramref name="deltaTime"/> seconds (capped so a stall does not jump the game): time moves on, and the components made since the last frame are due their first frame.</summary>
+    private protected void BeginFrame(float deltaTime)
+    {
+        FrameDelta = Paused ? 0f : Math.Clamp(deltaTime, 0f, MaxFrameTime);
+        FrameCount++;
+        Time += FrameDelta;
+        (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
     }
 
     /// <summary>Delivers a focus change: every active component hears OnAppPause.</summary>
@@ -579,7 +542,7 @@ public sealed class GameWorld
         _spareLists.Push(list);
     }
 
-    private void RunFirstFrames()
+    private protected void RunFirstFrames()
     {
         for (var i = 0; i < _startingNow.Count; i++)
         {
@@ -594,7 +557,7 @@ public sealed class GameWorld
         _startingNow.Clear();
     }
 
-    private void RunFixedSteps()
+    private protected void RunFixedSteps()
     {
         _fixedAccumulator += FrameDelta;
         var steps = 0;
@@ -627,7 +590,7 @@ public sealed class GameWorld
         }
     }
 
-    private void RunFrames()
+    private protected void RunFrames()
     {
         for (var i = 0; i < _frameComponents.Count; i++)
         {
@@ -639,7 +602,7 @@ public sealed class GameWorld
         }
     }
 
-    private void ProcessDestroyQueue()
+    private protected void ProcessDestroyQueue()
     {
         while (_destroyQueue.Count > 0)
         {
