@@ -11,6 +11,14 @@ public sealed class Transform
 {
     private readonly List<Transform> _children = [];
     private Vector2 _size;
+    private Vector3 _localPosition;
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    // The local matrix is asked for far more often than the object moves (every tap, every world
+    // position read walks the parents), so it is made again only after a change.
+    private Matrix3x2 _localMatrix;
+    private bool _localMatrixStale = true;
 
     internal Transform(SceneObject sceneObject)
     {
@@ -19,12 +27,36 @@ public sealed class Transform
 
     public SceneObject SceneObject { get; }
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            _localMatrixStale = true;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            _localMatrixStale = true;
+        }
+    }
 
     /// <summary>Rotation about z, in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            _localMatrixStale = true;
+        }
+    }
 
     /// <summary>Width and height of a UI rectangle or tap area, in local units before scaling.</summary>
     public Vector2 Size
@@ -107,10 +139,21 @@ public sealed class Transform
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale.X, LocalScale.Y)
-        * Matrix3x2.CreateRotation(LocalRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(LocalPosition.X, LocalPosition.Y);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (_localMatrixStale)
+            {
+                _localMatrix = Matrix3x2.CreateScale(_localScale.X, _localScale.Y)
+                    * Matrix3x2.CreateRotation(_localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(_localPosition.X, _localPosition.Y);
+                _localMatrixStale = false;
+            }
+
+            return _localMatrix;
+        }
+    }
 
     /// <summary>World position; z adds up along the hierarchy.</summary>
     public Vector3 Position
@@ -123,7 +166,7 @@ public sealed class Transform
             }
 
             var xy = Vector2.Transform(new Vector2(LocalPosition.X, LocalPosition.Y), Parent.LocalToWorld);
-            return new Vector3(xy, LocalPosition.Z + Parent.Position.Z);
+            return new Vector3(xy, LocalPosition.Z + Parent.WorldZ);
         }
 
         set
@@ -136,9 +179,12 @@ public sealed class Transform
 
             Matrix3x2.Invert(Parent.LocalToWorld, out var toLocal);
             var xy = Vector2.Transform(new Vector2(value.X, value.Y), toLocal);
-            LocalPosition = new Vector3(xy, value.Z - Parent.Position.Z);
+            LocalPosition = new Vector3(xy, value.Z - Parent.WorldZ);
         }
     }
+
+    // The z of Position, without the matrices its x and y need.
+    private float WorldZ => Parent is null ? _localPosition.Z : _localPosition.Z + Parent.WorldZ;
 
     public float Rotation => LocalRotation + (Parent?.Rotation ?? 0f);
 
