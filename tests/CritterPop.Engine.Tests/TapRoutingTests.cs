@@ -349,6 +349,44 @@ public sealed class TapRoutingTests : WorldFixture
     }
 
     [Theory]
+    [InlineData(CanvasMode.Screen)]
+    [InlineData(CanvasMode.World)]
+    public void A_tap_reaches_an_element_under_moved_scaled_and_rotated_parents_exactly_where_it_is_shown(CanvasMode mode)
+    {
+        var elements = new List<SceneObject>();
+        LoadScene("Scenes/Test", () =>
+        {
+            AddCamera();
+            var canvas = new SceneObject("Canvas").With(c => c.AddComponent<Canvas>().Mode = mode).Transform;
+            canvas.LocalPosition = new Vector3(mode == CanvasMode.World ? 0.5f : 40f, mode == CanvasMode.World ? -0.25f : 15f, 0f);
+            canvas.LocalScale = new Vector3(mode == CanvasMode.World ? 0.02f : 1.25f, mode == CanvasMode.World ? 0.02f : 1.25f, 1f);
+            var parent = canvas;
+            for (var depth = 0; depth < 4; depth++)
+            {
+                var group = new SceneObject("Group" + depth, parent).Transform;
+                group.LocalPosition = new Vector3(12f * depth, -7f, 0f);
+                group.LocalRotation = 20f * depth;
+                group.LocalScale = new Vector3(1f + (0.2f * depth), 0.9f, 1f);
+                elements.Add(Button("Button" + depth, group, new Vector2(-30f + (5f * depth), 20f), new Vector2(16f, 10f)).SceneObject);
+                parent = group;
+            }
+        });
+
+        foreach (var element in elements)
+        {
+            var centre = World.Input.ScreenPointOf(element);
+            Assert.Same(element, World.Input.FindTarget(centre).Element);
+        }
+
+        // Moved after it was found once: the next tap finds it where it is now, not where it was.
+        var moved = elements[^1];
+        var before = World.Input.ScreenPointOf(moved);
+        elements[1].Transform.Parent!.LocalRotation += 90f;
+        Assert.NotEqual(moved, World.Input.FindTarget(before).Element);
+        Assert.Same(moved, World.Input.FindTarget(World.Input.ScreenPointOf(moved)).Element);
+    }
+
+    [Theory]
     [InlineData(3.1f, 0f, true, null)]
     [InlineData(6.9f, 0.9f, true, null)]
     [InlineData(2.9f, 0f, false, null)]

@@ -308,7 +308,7 @@ public sealed class PointerRouter
         foreach (var canvas in _canvasScratch)
         {
             SceneObject? topmost = null;
-            FindTopmost(canvas.SceneObject, point, ref topmost);
+            FindTopmost(canvas.SceneObject, canvas.Transform.LocalToWorld, point, ref topmost);
             if (topmost != null)
             {
                 return TargetFor(topmost);
@@ -318,15 +318,17 @@ public sealed class PointerRouter
         return default;
     }
 
-    // Pre-order walk: the last element hit is the one drawn on top. Clipping elements clip their children.
-    private static void FindTopmost(SceneObject node, Vector2 point, ref SceneObject? topmost)
+    // Pre-order walk: the last element hit is the one drawn on top. Clipping elements clip their
+    // children. Each node's matrix is made from its parent's on the way down, as LocalToWorld makes
+    // it, rather than walking up the tree again at every node.
+    private static void FindTopmost(SceneObject node, Matrix3x2 toWorld, Vector2 point, ref SceneObject? topmost)
     {
         if (!node.ActiveSelf || node.IsDestroying || node.Pending)
         {
             return;
         }
 
-        var inside = LocalPointInside(node, point, out var local);
+        var inside = LocalPointInside(node, toWorld, point, out var local);
         if (inside && IsHit(node, local))
         {
             topmost = node;
@@ -340,7 +342,7 @@ public sealed class PointerRouter
         var children = node.Transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            FindTopmost(children[i].SceneObject, point, ref topmost);
+            FindTopmost(children[i].SceneObject, children[i].LocalMatrix * toWorld, point, ref topmost);
         }
     }
 
@@ -374,10 +376,10 @@ public sealed class PointerRouter
     }
 
     // Whether the point lies in the node's rectangle, and where in its own units; a node without an area is never hit.
-    private static bool LocalPointInside(SceneObject node, Vector2 point, out Vector2 local)
+    private static bool LocalPointInside(SceneObject node, Matrix3x2 toWorld, Vector2 point, out Vector2 local)
     {
         var size = node.Transform.Size;
-        if (size.X <= 0f || size.Y <= 0f || !Matrix3x2.Invert(node.Transform.LocalToWorld, out var toLocal))
+        if (size.X <= 0f || size.Y <= 0f || !Matrix3x2.Invert(toWorld, out var toLocal))
         {
             local = Vector2.Zero;
             return false;
