@@ -168,6 +168,43 @@ public sealed class FindingTests : WorldFixture
         Assert.Null(World.Find("Root"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(150)]
+    public void Components_of_destroyed_objects_are_never_found_or_run_again_however_many_go_at_once(int destroyed)
+    {
+        var doomed = new List<Probe>();
+        for (var i = 0; i < destroyed; i++)
+        {
+            doomed.Add(Probe.On("Doomed" + i));
+            doomed[i].SceneObject.AddComponent<Mark>();
+        }
+
+        var kept = Probe.On("Kept");
+        var keptMark = kept.SceneObject.AddComponent<Mark>();
+        Step();
+        foreach (var probe in doomed)
+        {
+            SceneObject.Destroy(probe.SceneObject);
+        }
+
+        Step();
+        var callsWhenGone = doomed.Sum(p => p.FrameCalls);
+        Step(3);
+
+        var marks = new List<Mark>();
+        World.FindComponents(marks);
+        var probes = new List<Probe>();
+        World.FindComponents(probes);
+        Assert.Equal<Mark>([keptMark], marks);
+        Assert.Same(keptMark, World.FindComponent<Mark>());
+        Assert.Equal<Probe>([kept], probes);
+        Assert.Equal(callsWhenGone, doomed.Sum(p => p.FrameCalls));
+        Assert.Equal(5, kept.FrameCalls);
+        Assert.Equal(["Kept"], World.Objects.Select(o => o.Name));
+    }
+
     private static List<string> Names(GameWorld world)
     {
         var marks = new List<Mark>();

@@ -5,18 +5,16 @@ namespace CritterPop.Engine.Core;
 /// the order it got them), so that finding the components of a kind reads one short list instead
 /// of asking every object. A component is filed under its own class, the classes it derives from
 /// (below <see cref="Component"/>, which every component is) and the interfaces it has, when it is
-/// added, so a search never files anything and allocates nothing. Destroyed objects leave the lists
-/// when the world compacts its objects.
+/// added, so a search never files anything and allocates nothing. Searches skip the components of
+/// destroyed objects; they leave the lists when the world sweeps them out.
 /// </summary>
 internal sealed class ComponentIndex
 {
     private readonly Dictionary<Type, List<Component>> _byKind = [];
     private readonly Dictionary<Type, List<Component>[]> _listsOfType = [];
-    // Room for the lists of the kinds one frame destroys, so that a critter going in a quiet frame allocates nothing.
-    private readonly HashSet<List<Component>> _holdingDestroyed = new(64, ReferenceEqualityComparer.Instance);
     private readonly List<Component> _none = [];
 
-    /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next compaction. Never changed by the caller.</summary>
+    /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next sweep. Never changed by the caller.</summary>
     public List<Component> Of(Type kind) => _byKind.TryGetValue(kind, out var list) ? list : _none;
 
     /// <summary>Files a component just added to an object of this world.</summary>
@@ -46,22 +44,10 @@ internal sealed class ComponentIndex
     /// <summary>Whether components are filed under this kind; every component is a <see cref="Component"/>, so that kind is not.</summary>
     public static bool Files(Type kind) => kind != typeof(Component) && kind != typeof(object);
 
-    /// <summary>Notes that a component's object is destroyed: its lists are compacted next time.</summary>
-    public void Destroyed(Component component)
-    {
-        if (_listsOfType.TryGetValue(component.GetType(), out var lists))
-        {
-            foreach (var list in lists)
-            {
-                _holdingDestroyed.Add(list);
-            }
-        }
-    }
-
-    /// <summary>Drops the components of destroyed objects from the lists that hold any.</summary>
+    /// <summary>Drops the components of destroyed objects from every list.</summary>
     public void Compact()
     {
-        foreach (var list in _holdingDestroyed)
+        foreach (var list in _byKind.Values)
         {
             var kept = 0;
             for (var i = 0; i < list.Count; i++)
@@ -74,8 +60,6 @@ internal sealed class ComponentIndex
 
             list.RemoveRange(kept, list.Count - kept);
         }
-
-        _holdingDestroyed.Clear();
     }
 
     // The lists of the class itself, of each class it derives from below Component, and of its interfaces.

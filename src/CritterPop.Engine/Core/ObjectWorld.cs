@@ -39,6 +39,7 @@ public abstract class ObjectWorld
     private int _batchDepth;
     private double _fixedAccumulator;
     private bool _objectsNeedCompacting;
+    private int _componentsDestroyedSinceSweep;
     private bool _inFixedStep;
 
     /// <summary>A world with services of its own, made under those of the code that makes it (<see cref="WorldServices.Ambient"/>).</summary>
@@ -393,7 +394,7 @@ public abstract class ObjectWorld
             for (var i = 0; i < components.Count; i++)
             {
                 var component = components[i];
-                _index.Destroyed(component);
+                _componentsDestroyedSinceSweep++;
                 if (component.Created)
                 {
                     Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
@@ -424,7 +425,7 @@ public abstract class ObjectWorld
         }
 
         ReturnList(roots);
-        CompactObjects();
+        CompactObjects(sweepComponents: true);
     }
 
     internal void Invoke(Component component, Action<Component> hook, string hookName)
@@ -573,7 +574,15 @@ public abstract class ObjectWorld
                     var component = _fixedComponents[i];
                     if (component.Started && component.IsActiveAndEnabled)
                     {
-                        Invoke(component, static c => c.OnFixedStep(), nameof(Component.OnFixedStep));
+                        // Called straight, not through Invoke's delegate: this runs for every component at every step.
+                        try
+                        {
+                            component.OnFixedStep();
+                        }
+                        catch (Exception ex) when (!RethrowExceptions)
+                        {
+                            ReportHookFailure(component, nameof(Component.OnFixedStep), ex);
+                        }
                     }
                 }
             }
@@ -597,7 +606,15 @@ public abstract class ObjectWorld
             var component = _frameComponents[i];
             if (component.Started && component.IsActiveAndEnabled)
             {
-                Invoke(component, static c => c.OnFrame(), nameof(Component.OnFrame));
+                // Called straight, not through Invoke's delegate: this runs for every component at every frame.
+                try
+                {
+                    component.OnFrame();
+                }
+                catch (Exception ex) when (!RethrowExceptions)
+                {
+                    ReportHookFailure(component, nameof(Component.OnFrame), ex);
+                }
             }
         }
     }
@@ -617,11 +634,15 @@ public abstract class ObjectWorld
 
         if (_objectsNeedCompacting)
         {
-            CompactObjects();
+            CompactObjects(sweepComponents: _componentsDestroyedSinceSweep >= ComponentSweepThreshold);
         }
     }
 
-    private void CompactObjects()
+    // Every list of components skips those of destroyed objects, so they are swept out only once a
+    // good share has gone, not at every frame that ends a critter or an effect.
+    private int ComponentSweepThreshold => Math.Max(64, _allComponents.Count / 4);
+
+    private void CompactObjects(bool sweepComponents)
     {
         var kept = 0;
         for (var i = 0; i < _objects.Count; i++)
@@ -638,10 +659,16 @@ public abstract class ObjectWorld
         }
 
         _objects.RemoveRange(kept, _objects.Count - kept);
+        _objectsNeedCompacting = false;
+        if (!sweepComponents)
+        {
+            return;
+        }
+
         _index.Compact();
         _allComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
         _frameComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
         _fixedComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
-        _objectsNeedCompacting = false;
+        _componentsDestroyedSinceSweep = 0;
     }
 }
