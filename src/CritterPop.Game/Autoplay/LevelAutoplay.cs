@@ -26,8 +26,8 @@ public sealed class LevelAutoplay : IAutoplayRoutine
     // field makes no garbage.
     private const int Room = 64;
 
-    private readonly Dictionary<enemy, double> _noticeAt = new(Room);
-    private readonly HashSet<enemy> _decided = new(Room);
+    private readonly Dictionary<enemy, double> _noticeAt = new(Room, ReferenceEqualityComparer.Instance);
+    private readonly HashSet<enemy> _decided = new(Room, ReferenceEqualityComparer.Instance);
     private readonly List<enemy> _critters = new(Room);
     private readonly List<enemy> _gone = new(Room);
     private readonly List<DangerToolButton> _tools = new(Room);
@@ -46,10 +46,10 @@ public sealed class LevelAutoplay : IAutoplayRoutine
 
         var critters = _critters;
         host.FindComponents(critters);
-        Forget(critters);
+        Forget();
         foreach (var critter in critters)
         {
-            if (!critter.HasEnded && critter.VisibleHeight >= NoticeHeight && !_noticeAt.ContainsKey(critter))
+            if (!critter.HasEnded && !_noticeAt.ContainsKey(critter) && critter.VisibleHeight >= NoticeHeight)
             {
                 _noticeAt[critter] = context.Now + MinReaction + (context.Random.NextDouble() * (MaxReaction - MinReaction));
             }
@@ -66,11 +66,13 @@ public sealed class LevelAutoplay : IAutoplayRoutine
         }
 
         enemy? next = null;
+        var nextAt = 0.0;
         foreach (var (critter, at) in _noticeAt)
         {
-            if (!_decided.Contains(critter) && !critter.HasEnded && at <= context.Now && (next is null || at < _noticeAt[next]))
+            if (!_decided.Contains(critter) && !critter.HasEnded && at <= context.Now && (next is null || at < nextAt))
             {
                 next = critter;
+                nextAt = at;
             }
         }
 
@@ -144,12 +146,14 @@ public sealed class LevelAutoplay : IAutoplayRoutine
         return dangers.ActiveDangers.Count >= CrowdedField ? clearAll ?? single : single ?? clearAll;
     }
 
-    private void Forget(List<enemy> alive)
+    /// <summary>Lets go of the critters that ended or left the field.</summary>
+    private void Forget()
     {
         _gone.Clear();
         foreach (var critter in _noticeAt.Keys)
         {
-            if (critter.HasEnded || !alive.Contains(critter))
+            // Gone from the field is what the search of active critters leaves out: destroyed, or switched off.
+            if (critter.HasEnded || critter.SceneObject.IsDestroyed || !critter.SceneObject.ActiveInHierarchy)
             {
                 _gone.Add(critter);
             }
