@@ -31,9 +31,7 @@ public sealed class LabelSnapshotWindowTests
     [WindowFact]
     public void A_pulsing_outlined_label_drawn_from_its_snapshot_looks_as_drawn_letter_by_letter()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "label snapshots");
+        using var window = HiddenWindow.Open("label snapshots");
         GameWorld.Current = new GameWorld();
         try
         {
@@ -82,7 +80,6 @@ public sealed class LabelSnapshotWindowTests
         finally
         {
             GameWorld.Current = null;
-            Raylib.CloseWindow();
         }
     }
 

@@ -15,38 +15,29 @@ public sealed class PlainShaderWindowTests
     [WindowFact]
     public void Steps_drawn_with_the_plain_shader_give_the_pixels_of_raylibs_own()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "plain shader");
+        using var window = HiddenWindow.Open("plain shader");
+        var image = Raylib.GenImageGradientRadial(64, 64, 0.3f, new RlColor(250, 180, 40, 255), new RlColor(0, 0, 0, 0));
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var target = Raylib.LoadRenderTexture(Width, Height);
         try
         {
-            var image = Raylib.GenImageGradientRadial(64, 64, 0.3f, new RlColor(250, 180, 40, 255), new RlColor(0, 0, 0, 0));
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.UnloadImage(image);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            var target = Raylib.LoadRenderTexture(Width, Height);
-            try
-            {
-                var list = Record(texture);
-                using var player = new DrawPlayer();
-                var raylibs = Play(list, player, target);
-                player.Plain = true;
-                var plain = Play(list, player, target);
+            var list = Record(texture);
+            using var player = new DrawPlayer();
+            var raylibs = Play(list, player, target);
+            player.Plain = true;
+            var plain = Play(list, player, target);
 
-                var drawn = raylibs.Count(pixel => !pixel.Equals(Ground));
-                Assert.True(drawn > 5000, "only " + drawn + " pixels were drawn");
-                var differing = Enumerable.Range(0, raylibs.Length).Count(i => !raylibs[i].Equals(plain[i]));
-                Assert.True(differing == 0, differing + " pixels differ from raylib's own shader");
-            }
-            finally
-            {
-                Raylib.UnloadRenderTexture(target);
-                Raylib.UnloadTexture(texture);
-            }
+            var drawn = raylibs.Count(pixel => !pixel.Equals(Ground));
+            Assert.True(drawn > 5000, "only " + drawn + " pixels were drawn");
+            var differing = Enumerable.Range(0, raylibs.Length).Count(i => !raylibs[i].Equals(plain[i]));
+            Assert.True(differing == 0, differing + " pixels differ from raylib's own shader");
         }
         finally
         {
-            Raylib.CloseWindow();
+            Raylib.UnloadRenderTexture(target);
+            Raylib.UnloadTexture(texture);
         }
     }
 

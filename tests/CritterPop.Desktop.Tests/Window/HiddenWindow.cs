@@ -1,0 +1,54 @@
+using Raylib_cs;
+
+namespace CritterPop.Desktop.Tests.Window;
+
+/// <summary>
+/// A small hidden raylib window in the test process itself, for tests that draw with the game's own
+/// renderer. Raylib keeps one window and one GL context a process, so two such tests at once would
+/// trample each other's (and crash the test host): they take turns, each holding the window until
+/// it is disposed.
+/// </summary>
+public sealed class HiddenWindow : IDisposable
+{
+    private static readonly SemaphoreSlim Turn = new(1, 1);
+    private bool _closed;
+
+    private HiddenWindow()
+    {
+    }
+
+    public static HiddenWindow Open(string title)
+    {
+        Turn.Wait();
+        try
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(64, 64, title);
+            return new HiddenWindow();
+        }
+        catch
+        {
+            Turn.Release();
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_closed)
+        {
+            return;
+        }
+
+        _closed = true;
+        try
+        {
+            Raylib.CloseWindow();
+        }
+        finally
+        {
+            Turn.Release();
+        }
+    }
+}
