@@ -28,7 +28,7 @@ public class InputWindowTests
                 Thread.Sleep(TimeSpan.FromSeconds(0.5));
 
                 // A quick click of 1 ms on the Levels button.
-                var (x, y) = WindowPlaces.FromScreenshot(hand, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png")).At(levelsButton);
+                var (x, y) = WindowPlaces.FromScreenshot(hand, dataDirectory, "at-4.5s.png").At(levelsButton);
                 hand.Click(x, y, holdMilliseconds: 1);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));
                 hand.PressF12();
@@ -93,12 +93,13 @@ public class InputWindowTests
         return (min + max) / 2f / new System.Numerics.Vector2(900f, 1600f);
     }
 
-    public static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience)
+    /// <summary>Waits for a log line that starts so, or with <paramref name="whole"/> is just that (not a line the program is still writing).</summary>
+    public static void WaitForLogLine(string dataDirectory, string start, TimeSpan patience, bool whole = false)
     {
         var until = DateTime.UtcNow + patience;
         while (DateTime.UtcNow < until)
         {
-            if (ProgramRun.LogLinesIn(dataDirectory).Any(line => line.StartsWith(start, StringComparison.Ordinal)))
+            if (ProgramRun.LogLinesIn(dataDirectory).Any(line => whole ? line == start : line.StartsWith(start, StringComparison.Ordinal)))
             {
                 return;
             }

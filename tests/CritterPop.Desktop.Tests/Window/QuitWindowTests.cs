@@ -25,7 +25,7 @@ public class QuitWindowTests
             {
                 InputWindowTests.WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
                 Thread.Sleep(TimeSpan.FromSeconds(5.5));
-                var places = WindowPlaces.FromScreenshot(hand!, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
+                var places = WindowPlaces.FromScreenshot(hand!, dataDirectory, "at-4.5s.png");
 
                 // Past the title with a tap of no hold, then Esc asks and Esc again keeps the game.
                 hand.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2, holdMilliseconds: 0);

@@ -22,7 +22,7 @@ public class ReasonTipWindowTests
             {
                 InputWindowTests.WaitForLogLine(dataDirectory, "First game frame drawn", TimeSpan.FromSeconds(60));
                 Thread.Sleep(TimeSpan.FromSeconds(5.5));
-                var places = WindowPlaces.FromScreenshot(hand!, Path.Combine(dataDirectory, "screenshots", "at-4.5s.png"));
+                var places = WindowPlaces.FromScreenshot(hand!, dataDirectory, "at-4.5s.png");
 
                 hand.Click(hand.ScreenWidth / 2, hand.ScreenHeight / 2, holdMilliseconds: 0);
                 Thread.Sleep(TimeSpan.FromSeconds(1.5));

@@ -21,9 +21,12 @@ internal sealed class WindowPlaces
         this.height = height;
     }
 
-    public static WindowPlaces FromScreenshot(XInput hand, string screenshotPath)
+    /// <summary>From a screenshot the running program was asked for, once it has written the whole file (a busy machine can take it late).</summary>
+    public static WindowPlaces FromScreenshot(XInput hand, string dataDirectory, string fileName)
     {
-        var shot = Screenshot.Load(screenshotPath);
+        var path = Path.Combine(dataDirectory, "screenshots", fileName);
+        InputWindowTests.WaitForLogLine(dataDirectory, "Screenshot written: " + path, TimeSpan.FromSeconds(60), whole: true);
+        var shot = Screenshot.Load(path);
         return new WindowPlaces((hand.ScreenWidth - shot.Width) / 2, (hand.ScreenHeight - shot.Height) / 2, shot.Width, shot.Height);
     }
 
