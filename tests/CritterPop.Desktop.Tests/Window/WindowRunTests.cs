@@ -31,9 +31,9 @@ public class WindowRunTests
         var cache = scratch.Path;
         // Half a second into a level: art and text of every kind on screen, and, but for the target's
         // portrait, nothing that moves with the frame timing (the title's fades and rays do).
-        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
-        using var painted = ProgramRun.Start(arguments, Patience);
-        using var cached = ProgramRun.Start(arguments, Patience);
+        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "60", "--screenshot-at", "0.5"];
+        using var painted = UntilArtReady(arguments);
+        using var cached = UntilArtReady(arguments);
 
         Assert.True(cached.ExitCode == 0, "exit code " + cached.ExitCode + "\n" + cached.Errors);
         AssertCleanLog(cached);
@@ -53,14 +53,14 @@ public class WindowRunTests
     {
         using var scratch = new ScratchFolder("window-cache");
         var cache = scratch.Path;
-        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "1", "--screenshot-at", "0.5"];
-        using var fitted = ProgramRun.Start(arguments, Patience);
+        string[] arguments = ["--seed", "7", "--cache-dir", cache, "--start-level", "1", "--quit-after", "60", "--screenshot-at", "0.5"];
+        using var fitted = UntilArtReady(arguments);
 
         // Left far taller than this screen, the window opens shrunk to the fitted size: the art begun
         // for the size it was left at must give way to art of the size it has, all in the cache.
         var folder = Path.Combine(Path.GetTempPath(), "critterpop-window-" + Guid.NewGuid().ToString("N"));
         PreferencesFile.Save(folder, new Preferences { Window = new WindowPlace(100, 0, 900, 1600) });
-        using var shrunk = ProgramRun.Start(arguments, Patience, dataDirectory: folder);
+        using var shrunk = UntilArtReady(arguments, folder);
 
         Assert.True(shrunk.ExitCode == 0, "exit code " + shrunk.ExitCode + "\n" + shrunk.Errors);
         AssertCleanLog(shrunk);
@@ -122,6 +122,23 @@ public class WindowRunTests
     }
 
     private static double Brightness(SKColor color) => (color.Red + color.Green + color.Blue) / 3.0;
+
+    /// <summary>
+    /// Runs the program until its art is all in (read or painted, and the cache written for the next
+    /// start) and the half-second screenshot is taken, then closes its window: on a busy machine that
+    /// takes longer than a fixed second would give it.
+    /// </summary>
+    private static ProgramRun UntilArtReady(string[] arguments, string? dataDirectory = null) =>
+        ProgramRun.StartUntil(
+            arguments,
+            Patience,
+            folder =>
+            {
+                var lines = ProgramRun.LogLinesIn(folder).ToList();
+                return lines.Any(line => line.StartsWith("Sprites ready", StringComparison.Ordinal) && line.EndsWith(" painted", StringComparison.Ordinal))
+                    && lines.Contains("Screenshot written: " + Path.Combine(folder, "screenshots", "at-0.5s.png"));
+            },
+            dataDirectory);
 
     public static void AssertCleanLog(ProgramRun run)
     {
