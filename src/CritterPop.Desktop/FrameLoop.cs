@@ -126,6 +126,11 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame, "
                 + (steadyFrames > 0 ? steadyAllocated / steadyFrames : 0) + " a steady frame (" + steadyFrames + " steady); " + renderer.LayersPainted + " layers painted");
         }
+        else
+        {
+            // A short run, or one on a busy machine, has too few frames after the warm-up to measure, but what it drew is still told.
+            Log.Info("Ran " + frames + " frames, too few to measure after warm-up; " + renderer.LayersPainted + " layers painted");
+        }
 
         return 0;
     }

@@ -44,6 +44,16 @@ public partial class LayerWindowTests
     }
 
     [WindowFact]
+    public void A_run_too_short_to_measure_its_frames_still_tells_how_many_it_drew_and_the_layers_it_painted()
+    {
+        using var run = ProgramRun.Start(["--seed", "7", "--start-level", "1", "--no-pause", "--quit-after", "0.5"], Patience);
+
+        Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        Assert.Contains(run.LogLines, line => line.StartsWith("Ran ", StringComparison.Ordinal) && line.Contains("too few to measure", StringComparison.Ordinal));
+        Assert.True(LayersPainted(run) > 0, "no layer was painted:\n" + run.LogText);
+    }
+
+    [WindowFact]
     public void After_a_resize_the_layers_are_painted_afresh_at_the_new_size()
     {
         using var hand = XInput.Open();
