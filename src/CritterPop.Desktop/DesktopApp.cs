@@ -93,6 +93,38 @@ public static class DesktopApp
             Log.Info("The system's ICU library is not installed: text and dates are handled without a language's rules, which the game does not need");
         }
 
+        RaylibLog.Install();
+        var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
+
+        // The display is looked at before the window opens, so a kept window too big for the screen is cut down first.
+        var display = DisplayProbe.Check();
+        var screen = display.Probe?.ScreenSize;
+
+        // The window and its GL context are the longest step of a start. They are made on this thread,
+        // hidden, while a worker gets the rest ready; the game's own code first runs there, not here,
+        // and the window is placed and shown once the player's preferences are read.
+        var preparing = Task.Run(() => Prepare(options, dataDirectory, seed, asked, screen));
+        RaylibWindow? window = null;
+        WindowException? failure = null;
+        try
+        {
+            window = RaylibWindow.OpenHidden(display, asked ?? RaylibWindow.DefaultSize);
+        }
+        catch (WindowException ex)
+        {
+            failure = ex;
+        }
+
+        return RunWindow(options, dataDirectory, asked, preparing.Result, window, failure);
+    }
+
+    /// <summary>
+    /// Starts everything that needs no window on the workers: the check of the painting library's system
+    /// libraries, the art cache, the font, the player's preferences, the game host and the first scene's
+    /// pictures, for the size the window is expected to have.
+    /// </summary>
+    private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen)
+    {
         // The painting library's system libraries are looked for beside the rest of the start.
         var libraries = Task.Run(PaintingLibraries.Missing);
 
@@ -105,16 +137,21 @@ public static class DesktopApp
         // The sprites' entries are for the typeface their lettering is painted with.
         var art = Task.Run(() => cache.Result?.ForTypeface(typeface.Result));
 
-        // The window opens with the player's preferences while the game is made beside it. Reading
-        // them is the first use of the JSON reader, slow enough to be done on a worker too.
+        // The window is placed with the player's preferences while the game is made beside it. Reading
+        // them is the first use of the JSON reader, slow enough to be done on a worker of its own.
         var preferences = Task.Run(() => PreferencesFile.Load(dataDirectory));
         var host = HostStart.Begin(options, () => MakeHost(options, dataDirectory, seed, preferences.Result));
+        var textures = new TextureCache();
         if (host.HasFailed(out var exitCode))
         {
-            return exitCode;
+            return new StartPreparation(host, exitCode, libraries, art, font, textures, null, null, false);
         }
 
-        return RunWindow(options, dataDirectory, preferences, host, art, font, libraries);
+        var saved = asked is null ? preferences.Result : null;
+        var fullscreen = options.Fullscreen || saved is { Fullscreen: true };
+        var savedWindow = saved?.Window is { } kept ? WindowFit.WithinScreen(kept, screen) : (WindowPlace?)null;
+        var early = BeginArtEarly(textures, art, RaylibWindow.ExpectedSize(asked, savedWindow, fullscreen));
+        return new StartPreparation(host, null, libraries, art, font, textures, early, savedWindow, fullscreen);
     }
 
     private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed, Preferences preferences)
@@ -135,24 +172,20 @@ public static class DesktopApp
         });
     }
 
-    private static int RunWindow(DesktopOptions options, string dataDirectory, Task<Preferences> preferences, HostStart hostStart, Task<ArtCache?> cacheReady, Task<(string Family, FontAtlas? Atlas)?> fontReady, Task<string?> librariesMissing)
+    private static int RunWindow(DesktopOptions options, string dataDirectory, (int Width, int Height)? asked, StartPreparation start, RaylibWindow? window, WindowException? windowFailure)
     {
         var screenshotFolder = Path.GetFullPath(options.ScreenshotDirectory ?? Path.Combine(dataDirectory, "screenshots"));
-        RaylibLog.Install();
-        var asked = options.WindowWidth is { } width && options.WindowHeight is { } height ? (width, height) : ((int, int)?)null;
-        var saved = asked is null ? preferences.Result : null;
-        var fullscreen = options.Fullscreen || saved is { Fullscreen: true };
-
-        // The display is looked at before the window opens, so a kept window too big for the screen is cut down first.
-        var display = DisplayProbe.Check();
-        var savedWindow = saved?.Window is { } kept ? WindowFit.WithinScreen(kept, display.Probe?.ScreenSize) : (WindowPlace?)null;
-        var textures = new TextureCache();
-        var early = BeginArtEarly(textures, cacheReady, RaylibWindow.ExpectedSize(asked, savedWindow, fullscreen));
-
-        // Named before the window opens, as a missing OpenGL library is: nothing could be painted in it.
-        if (librariesMissing.Result is { } missing)
+        var (hostStart, cacheReady, fontReady, textures, early) = (start.Host, start.Art, start.Font, start.Textures, start.EarlyArt);
+        if (start.HostFailure is { } hostFailed)
         {
-            display.Probe?.Dispose();
+            window?.Dispose();
+            return hostFailed;
+        }
+
+        // Named before the window shows, as a missing OpenGL library is: nothing could be painted in it.
+        if (start.LibrariesMissing.Result is { } missing)
+        {
+            window?.Dispose();
             early?.Result.Abandon();
             hostStart.Abandon();
             AwaitFontPainting(fontReady);
@@ -160,12 +193,7 @@ public static class DesktopApp
             return 1;
         }
 
-        RaylibWindow window;
-        try
-        {
-            window = RaylibWindow.Open(display, asked, savedWindow, fullscreen);
-        }
-        catch (WindowException ex)
+        if (window is null)
         {
             early?.Result.Abandon();
             AwaitFontPainting(fontReady);
@@ -177,9 +205,11 @@ public static class DesktopApp
                 return hostFailure;
             }
 
-            Log.Error(ex.Message);
+            Log.Error(windowFailure!.Message);
             return 1;
         }
+
+        window.Show(asked, start.SavedWindow, start.Fullscreen);
 
         // The textures go before the window that holds them.
         using (window)

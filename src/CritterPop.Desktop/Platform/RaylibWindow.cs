@@ -17,17 +17,11 @@ public sealed class RaylibWindow : IDisposable
     private const int DefaultHeight = 960;
     private const int TaskBarRoom = 60;
     private const int SizePatienceMilliseconds = 500;
-    private readonly (int Width, int Height) _minimum;
+    private (int Width, int Height) _minimum;
     private bool _disposed;
     private bool _closeSeen;
     private WindowPlace _windowed;
     private (int Width, int Height) _lastRaised;
-
-    private RaylibWindow(WindowPlace placed, (int Width, int Height) minimum)
-    {
-        _windowed = placed;
-        _minimum = minimum;
-    }
 
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -51,12 +45,16 @@ public sealed class RaylibWindow : IDisposable
     public static (int Width, int Height)? ExpectedSize((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen) =>
         fullscreen ? null : asked ?? (saved is { } place ? (place.Width, place.Height) : null);
 
+    /// <summary>The size the window is made at, before it is placed, when the command line asks for none.</summary>
+    public static (int Width, int Height) DefaultSize => (DefaultWidth, DefaultHeight);
+
     /// <summary>
-    /// Opens the window on the display the probe checked (see <see cref="DisplayProbe.Check"/>), or throws a
-    /// <see cref="WindowException"/> that says why it could not. A saved place is expected cut down to the
-    /// screen already (<see cref="WindowFit.WithinScreen"/>), as the window is created at its size.
+    /// Opens the window and its GL context on the display the probe checked (see <see cref="DisplayProbe.Check"/>),
+    /// at <paramref name="size"/> and not shown yet: the longest step of a start, which the rest of it goes on
+    /// beside, placing the window (<see cref="Show"/>) once it knows where. Throws a <see cref="WindowException"/>
+    /// that says why it could not.
     /// </summary>
-    public static RaylibWindow Open((string? Problem, DisplayProbe? Probe) display, (int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
+    public static RaylibWindow OpenHidden((string? Problem, DisplayProbe? Probe) display, (int Width, int Height) size)
     {
         var (problem, probe) = display;
         if (problem != null)
@@ -69,7 +67,7 @@ public sealed class RaylibWindow : IDisposable
         RaylibLog.Hold();
         using (probe)
         {
-            Raylib.InitWindow(asked?.Width ?? saved?.Width ?? DefaultWidth, asked?.Height ?? saved?.Height ?? DefaultHeight, Title);
+            Raylib.InitWindow(size.Width, size.Height, Title);
         }
 
         var said = RaylibLog.Release();
@@ -84,28 +82,36 @@ public sealed class RaylibWindow : IDisposable
             RaylibLog.HearCaptures();
         }
 
+        return new RaylibWindow();
+    }
+
+    /// <summary>
+    /// Places the window opened by <see cref="OpenHidden"/> (see <see cref="WindowFit"/>) and shows it: at
+    /// the size asked for, else at the saved place (expected cut down to the screen already, see
+    /// <see cref="WindowFit.WithinScreen"/>), else at the default size; then fullscreen if asked.
+    /// </summary>
+    public void Show((int Width, int Height)? asked, WindowPlace? saved, bool fullscreen)
+    {
         // The display scale (on high-density screens) makes a size asked for in ordinary pixels bigger.
         var scale = Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
         var place = WindowFit.Choose(WorkAreas(), Raylib.GetCurrentMonitor(), scale, asked, saved);
-        var minimum = WindowFit.Minimum(scale);
-        Raylib.SetWindowMinSize(minimum.Width, minimum.Height);
+        _minimum = WindowFit.Minimum(scale);
+        Raylib.SetWindowMinSize(_minimum.Width, _minimum.Height);
         Raylib.SetWindowSize(place.Width, place.Height);
         Raylib.SetWindowPosition(place.X, place.Y);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         AwaitSize(place);
-        var window = new RaylibWindow(place, minimum);
+        _windowed = place;
 
         // Esc is the game's "back", never a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        window.FramesPerSecond = refresh is > 0 and <= 360 ? refresh : 60;
-        Raylib.SetTargetFPS(window.FramesPerSecond);
+        FramesPerSecond = refresh is > 0 and <= 360 ? refresh : 60;
+        Raylib.SetTargetFPS(FramesPerSecond);
         if (fullscreen)
         {
-            window.ToggleFullscreen();
+            ToggleFullscreen();
         }
-
-        return window;
     }
 
     public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
