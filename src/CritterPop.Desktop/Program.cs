@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.LeaveOut();
         IcuCheck.UseInvariantModeWithoutIcu();
         FileSizeSignal.Ignore();
         QuitSignals.Listen();
