@@ -271,10 +271,10 @@ public static class DesktopApp
     private static void AwaitFontPainting(Task fontReady) => Task.WaitAny(fontReady);
 
     /// <summary>
-    /// Starts reading the first scene's pictures from the art cache on the workers while the window
-    /// opens, for the size the window is expected to have. Nothing is painted until the window is up
-    /// (painting while its GL context was being made sometimes left the context's functions unloaded),
-    /// nor is anything else read, which would only slow the window's opening.
+    /// Starts getting the first scene's pictures ready on the workers while the window opens, for the
+    /// size the window is expected to have: read from the art cache, or painted where it lacks them (the
+    /// title's logo alone takes longer to paint than the window to open). Nothing else is read or
+    /// painted until the first game frame, which would only slow the window's opening.
     /// </summary>
     private static Task<ArtStreaming>? BeginArtEarly(TextureCache textures, Task<ArtCache?> cache, (int Width, int Height)? expected)
     {
@@ -284,7 +284,7 @@ public static class DesktopApp
         }
 
         var pictureHeight = (int)PictureLayout.Fit(size.Width, size.Height).Height;
-        return Task.Run(() => BeginArt(textures, cache.Result, pictureHeight, holdPainting: true));
+        return Task.Run(() => BeginArt(textures, cache.Result, pictureHeight));
     }
 
     /// <summary>The art for the window as it opened: the start begun early if it was for this size, else one begun now.</summary>
@@ -295,18 +295,17 @@ public static class DesktopApp
         {
             if (begun.PaintedFor == pictureHeight)
             {
-                begun.AllowPainting();
                 return begun;
             }
 
             begun.Abandon();
         }
 
-        return BeginArt(textures, cache, pictureHeight, holdPainting: false);
+        return BeginArt(textures, cache, pictureHeight);
     }
 
-    private static ArtStreaming BeginArt(TextureCache textures, ArtCache? cache, int pictureHeight, bool holdPainting) =>
-        ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, GameSprites.LargestShownShare, pictureHeight, holdPainting);
+    private static ArtStreaming BeginArt(TextureCache textures, ArtCache? cache, int pictureHeight) =>
+        ArtStreaming.Begin(textures, cache, GameSprites.All, GameSprites.TitleScreen, GameSprites.ShownTogether, GameSprites.LargestShownShare, pictureHeight);
 
     /// <summary>The art cache the command line asks for: none with --no-art-cache, else --cache-dir, $CRITTERPOP_CACHE_DIR or the user's cache folder.</summary>
     private static ArtCache? OpenArtCache(DesktopOptions options)

@@ -14,9 +14,9 @@ namespace CritterPop.Desktop.Rendering;
 /// painted at the size shown, and those kept without the levels the window never showed), those in
 /// use are got ready again at the new size and swapped in as they come, while the old ones go on being drawn.
 /// Without an art cache everything comes at the start and stays, as nothing could be got back quickly.
-/// Begun before the window opens, for the size it is expected to have, the start reads the first scene's
-/// pictures from the cache at once and does nothing more until the window is up and
-/// <see cref="AllowPainting"/> is called.
+/// Begun before the window opens, for the size it is expected to have, the start gets the first scene's
+/// pictures ready at once and the rest only after the first game frame; begun with its painting held, it
+/// only reads those pictures from the cache until <see cref="AllowPainting"/> is called.
 /// </summary>
 public sealed class ArtStreaming
 {
