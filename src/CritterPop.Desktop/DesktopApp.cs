@@ -100,10 +100,23 @@ public static class DesktopApp
         var display = DisplayProbe.Check();
         var screen = display.Probe?.ScreenSize;
 
+        // The painting library's system libraries are looked for beside the rest of the start.
+        var libraries = Task.Run(PaintingLibraries.Missing);
+
+        // The art cache (its version loads Skia) and the glyph image need no GL context: they are made
+        // on workers while the game and its window get ready, so the first frame has its text.
+        var cache = Task.Run(() => OpenArtCache(options));
+        var typeface = Task.Run(() => UiFontChoice.Find(cache.Result));
+        var font = Task.Run(() => typeface.Result is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
+
+        // The sprites' entries are for the typeface their lettering is painted with.
+        var art = Task.Run(() => cache.Result?.ForTypeface(typeface.Result));
+
         // The window and its GL context are the longest step of a start. They are made on this thread,
-        // hidden, while a worker gets the rest ready; the game's own code first runs there, not here,
-        // and the window is placed and shown once the player's preferences are read.
-        var preparing = Task.Run(() => Prepare(options, dataDirectory, seed, asked, screen));
+        // hidden, while the workers get the rest ready; the game's own code first runs there, not here
+        // (the art and the font, begun above, need none of it), and the window is placed and shown once
+        // the player's preferences are read.
+        var preparing = Task.Run(() => Prepare(options, dataDirectory, seed, asked, screen, libraries, art, font));
         RaylibWindow? window = null;
         WindowException? failure = null;
         try
@@ -119,24 +132,11 @@ public static class DesktopApp
     }
 
     /// <summary>
-    /// Starts everything that needs no window on the workers: the check of the painting library's system
-    /// libraries, the art cache, the font, the player's preferences, the game host and the first scene's
-    /// pictures, for the size the window is expected to have.
+    /// Starts the rest of what needs no window on the workers: the player's preferences, the game host
+    /// and the first scene's pictures, for the size the window is expected to have.
     /// </summary>
-    private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen)
+    private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen, Task<string?> libraries, Task<ArtCache?> art, Task<(string Family, FontAtlas? Atlas)?> font)
     {
-        // The painting library's system libraries are looked for beside the rest of the start.
-        var libraries = Task.Run(PaintingLibraries.Missing);
-
-        // The art cache (its version loads Skia) and the glyph image need no GL context: they are made
-        // on workers while the game and its window get ready, so the first frame has its text.
-        var cache = Task.Run(() => OpenArtCache(options));
-        var typeface = Task.Run(() => UiFontChoice.Find(cache.Result));
-        var font = Task.Run(() => typeface.Result is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
-
-        // The sprites' entries are for the typeface their lettering is painted with.
-        var art = Task.Run(() => cache.Result?.ForTypeface(typeface.Result));
-
         // The window is placed with the player's preferences while the game is made beside it. Reading
         // them is the first use of the JSON reader, slow enough to be done on a worker of its own.
         var preferences = Task.Run(() => PreferencesFile.Load(dataDirectory));
