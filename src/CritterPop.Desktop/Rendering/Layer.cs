@@ -10,11 +10,12 @@ public sealed class Layer : IDisposable
 {
     private RenderTexture2D _target;
 
-    private Layer(RenderTexture2D target, PixelRect bounds, bool opaque)
+    private Layer(RenderTexture2D target, PixelRect bounds, bool opaque, WindowOrderCopy? copy)
     {
         _target = target;
         Bounds = bounds;
         Opaque = opaque;
+        Copy = copy;
     }
 
     public PixelRect Bounds { get; }
@@ -23,6 +24,9 @@ public sealed class Layer : IDisposable
     public bool Opaque { get; }
 
     public RenderTexture2D Target => _target;
+
+    /// <summary>The bottom layer's copy in the window's own order, put into the window by a straight copy; none where it could not be made.</summary>
+    public WindowOrderCopy? Copy { get; }
 
     public long LastUsedFrame { get; set; }
 
@@ -54,7 +58,7 @@ public sealed class Layer : IDisposable
         // Drawn one texel to one pixel: nearest sampling gives back exactly what was painted.
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return new Layer(target, bounds, opaque);
+        return new Layer(target, bounds, opaque, opaque ? WindowOrderCopy.Create(bounds.Width, bounds.Height) : null);
     }
 
     /// <summary>What the layer was last painted from.</summary>
@@ -62,6 +66,7 @@ public sealed class Layer : IDisposable
 
     public void Dispose()
     {
+        Copy?.Dispose();
         if (_target.Id != 0)
         {
             Raylib.UnloadRenderTexture(_target);

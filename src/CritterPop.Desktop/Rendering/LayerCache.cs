@@ -7,8 +7,8 @@ namespace CritterPop.Desktop.Rendering;
 /// Plays a recorded frame into the window, drawing what has not changed from a few textures instead
 /// of step by step. The software rasteriser spends a frame's time shading pixels, several times
 /// over where panels, shadows, outlined letters and soft rims lie on one another. Groups whose steps
-/// are byte for byte those of the last frames go down into one bottom layer, drawn as one quad
-/// without blending, wherever they meet nothing drawn live before them; the rest is drawn in order
+/// are byte for byte those of the last frames go down into one bottom layer, copied into the window
+/// (or drawn as one quad without blending), wherever they meet nothing drawn live before them; the rest is drawn in order
 /// above it, what moves live and runs of unchanging groups from layers of their own. When groups come,
 /// go or change, a layer is painted again only where they touch.
 /// </summary>
@@ -350,6 +350,14 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         _player.Finish();
         Raylib.EndTextureMode();
+        if (layer.Copy is { } copy)
+        {
+            foreach (var dirty in _dirty)
+            {
+                copy.CopyFrom(layer.Target.Id, new PixelRect(dirty.X - bounds.X, dirty.Y - bounds.Y, dirty.Width, dirty.Height));
+            }
+        }
+
         LayersPainted++;
     }
 
@@ -363,6 +371,12 @@ public sealed class LayerCache(bool enabled) : IDisposable
 
         ClearWindowOnce(list);
         _player.Finish();
+        if (layer.Copy is { } windowOrder && Raylib.GetRenderWidth() == list.WindowWidth && Raylib.GetRenderHeight() == list.WindowHeight)
+        {
+            windowOrder.DrawToWindow(b, list.WindowHeight);
+            return;
+        }
+
         if (layer.Opaque)
         {
             // Nothing beneath shows through the bottom layer: without blending the rasteriser only writes.
