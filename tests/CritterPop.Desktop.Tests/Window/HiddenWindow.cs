@@ -17,14 +17,14 @@ public sealed class HiddenWindow : IDisposable
     {
     }
 
-    public static HiddenWindow Open(string title)
+    public static HiddenWindow Open(string title, int width = 64, int height = 64)
     {
         Turn.Wait();
         try
         {
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-            Raylib.InitWindow(64, 64, title);
+            Raylib.InitWindow(width, height, title);
             return new HiddenWindow();
         }
         catch
