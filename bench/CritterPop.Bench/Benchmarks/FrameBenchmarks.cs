@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using CritterPop.Bench.Synthetic;
-using CritterPop.Engine.Core;
 using CritterPop.Engine.World;
 using CritterPop.Game.Autoplay;
 using CritterPop.Game.Hosting;

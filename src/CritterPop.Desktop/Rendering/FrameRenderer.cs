@@ -1,5 +1,4 @@
 using CritterPop.Desktop.Text;
-using CritterPop.Engine.Core;
 using CritterPop.Engine.World;
 
 namespace CritterPop.Desktop.Rendering;

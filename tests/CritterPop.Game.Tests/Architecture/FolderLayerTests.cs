@@ -1,5 +1,4 @@
 using System.Reflection;
-using CritterPop.Engine.Core;
 using CritterPop.Engine.World;
 using CritterPop.Game.Hosting;
 
