@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CritterPop.Engine.Core;
 
@@ -21,7 +22,8 @@ public abstract class ObjectWorld
 
     private const int MaxFixedStepsPerFrame = 5;
 
-    private static readonly AsyncLocal<ObjectWorld?> RunningHere = new();
+    // Only Current's setter fills the slot, always with a world, so the many reads a frame take it back without a cast check.
+    private static readonly AsyncLocal<object?> RunningHere = new();
 
     private readonly List<SceneObject> _objects = [];
     private readonly List<SceneObject> _batch = [];
@@ -55,7 +57,7 @@ public abstract class ObjectWorld
     /// </summary>
     public static ObjectWorld? Current
     {
-        get => RunningHere.Value;
+        get => Unsafe.As<ObjectWorld?>(RunningHere.Value);
         set
         {
             // Setting the slot costs an allocation, and the host sets it every frame.
@@ -99,8 +101,11 @@ public abstract class ObjectWorld
     private protected int FirstFramesDue => _startingNow.Count;
 
     /// <summary>The world's part of that kind (its scenes, pointer, keyboard, focus, tweens, drawables), kept among its state; the part's own folder names it for the others (<c>world.Input</c>).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T Part<T>()
-        where T : class => Services.Find<T>() ?? throw new InvalidOperationException("This world has no " + typeof(T).Name + ".");
+        where T : class => Services.Find<T>() ?? NoPart<T>();
+
+    private static T NoPart<T>() => throw new InvalidOperationException("This world has no " + typeof(T).Name + ".");
 
     private protected T AddPart<T>(T part)
         where T : class

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace CritterPop.Engine.Core;
 
 /// <summary>
@@ -72,6 +74,7 @@ public sealed class WorldServices
     }
 
     /// <summary>The state of one kind if this run has it, made by no one here: a world puts its own parts in while it is made.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal T? Find<T>()
         where T : class
     {
