@@ -14,11 +14,13 @@ public sealed class PulseSink : IDisposable
     public const string SinkName = "critterpop_test";
 
     private readonly Process _daemon;
+    private readonly Task<string> _log;
     private readonly string _folder;
 
-    private PulseSink(Process daemon, string folder)
+    private PulseSink(Process daemon, Task<string> log, string folder)
     {
         _daemon = daemon;
+        _log = log;
         _folder = folder;
     }
 
@@ -54,7 +56,10 @@ public sealed class PulseSink : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { "-n", "--daemonize=no", "--exit-idle-time=-1", "--system=false", "--disallow-exit", "-L", "module-null-sink sink_name=" + SinkName + " rate=" + Rate + " channels=2", "-L", "module-native-protocol-unix" })
+        // Without shared memory: with it, this daemon's hand-over of sound blocks to a recorder
+        // sometimes trips its own assertion when a client leaves, and it aborts; the next program
+        // then finds no server. Copying the blocks over the socket costs nothing at these rates.
+        foreach (var argument in new[] { "-n", "--daemonize=no", "--exit-idle-time=-1", "--system=false", "--disallow-exit", "--disable-shm=yes", "-L", "module-null-sink sink_name=" + SinkName + " rate=" + Rate + " channels=2", "-L", "module-native-protocol-unix" })
         {
             info.ArgumentList.Add(argument);
         }
@@ -64,7 +69,7 @@ public sealed class PulseSink : IDisposable
         var daemon = Process.Start(info) ?? throw new InvalidOperationException("pulseaudio could not be started.");
         var log = daemon.StandardError.ReadToEndAsync();
         _ = daemon.StandardOutput.ReadToEndAsync();
-        var sink = new PulseSink(daemon, folder);
+        var sink = new PulseSink(daemon, log, folder);
 
         // The socket's file is there as soon as the daemon binds it, a moment before it listens; a client
         // that comes in that moment (on a busy machine it can last) is refused and plays nowhere. So the
@@ -101,6 +106,16 @@ public sealed class PulseSink : IDisposable
         catch (SocketException)
         {
             return false;
+        }
+    }
+
+    /// <summary>Fails with the server's own last words if it has gone: a program started after that finds no sound device through no fault of its own.</summary>
+    public void AssertStillRunning()
+    {
+        if (_daemon.HasExited)
+        {
+            _log.Wait(TimeSpan.FromSeconds(5));
+            throw new Xunit.Sdk.XunitException("The sound server ended (exit code " + _daemon.ExitCode + "): " + (_log.IsCompleted ? _log.Result : string.Empty));
         }
     }
 

@@ -87,6 +87,7 @@ public class SoundWindowTests
         _ = recording.Samples;
         recording.Dispose();
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
+        sink.AssertStillRunning();
         Assert.DoesNotContain(run.LogLines, line => line.Contains("No audio device", StringComparison.Ordinal));
         return recording;
     }
