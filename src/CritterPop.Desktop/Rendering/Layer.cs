@@ -4,39 +4,51 @@ namespace CritterPop.Desktop.Rendering;
 
 /// <summary>
 /// A run of unchanging groups painted once into a texture of the pixels they touch, with what it was
-/// painted from, so that it is painted again, whole or in part, only when that changes.
+/// painted from, so that it is painted again, whole or in part, only when that changes. The object
+/// outlives its texture: let go, it waits to be opened again at another size, its signature's lists
+/// kept, so layers coming and going make no garbage.
 /// </summary>
-public sealed class Layer : IDisposable
+/// <param name="scratch">The working lists of comparing signatures, shared with the other layers of a cache.</param>
+public sealed class Layer(SignatureScratch? scratch = null) : IDisposable
 {
     private RenderTexture2D _target;
 
-    private Layer(RenderTexture2D target, PixelRect bounds, bool opaque, WindowOrderCopy? copy)
-    {
-        _target = target;
-        Bounds = bounds;
-        Opaque = opaque;
-        Copy = copy;
-    }
-
-    public PixelRect Bounds { get; }
+    public PixelRect Bounds { get; private set; }
 
     /// <summary>The bottom of the frame: painted over the window's clear colour and drawn without blending.</summary>
-    public bool Opaque { get; }
+    public bool Opaque { get; private set; }
 
     public RenderTexture2D Target => _target;
 
     /// <summary>The bottom layer's copy in the window's own order, put into the window by a straight copy; none where it could not be made.</summary>
-    public WindowOrderCopy? Copy { get; }
+    public WindowOrderCopy? Copy { get; private set; }
+
+    /// <summary>Whether the layer has a texture, from <see cref="Open"/> until <see cref="Dispose"/>.</summary>
+    public bool IsOpen => _target.Id != 0;
 
     public long LastUsedFrame { get; set; }
 
-    /// <summary>A layer with a colour texture of its size and no depth buffer; none when the driver refuses it.</summary>
-    public static unsafe Layer? Create(PixelRect bounds, bool opaque)
+    /// <summary>What the layer was last painted from; empty while it has not been painted since it opened.</summary>
+    public LayerSignature Signature { get; } = new(scratch);
+
+    /// <summary>A new layer with a texture of the size of <paramref name="bounds"/>; none when the driver refuses it.</summary>
+    public static Layer? Create(PixelRect bounds, bool opaque)
     {
+        var layer = new Layer();
+        return layer.Open(bounds, opaque) ? layer : null;
+    }
+
+    /// <summary>
+    /// Gives the layer a colour texture of the size of <paramref name="bounds"/> and no depth buffer,
+    /// letting go of the one it had; false when the driver refuses it.
+    /// </summary>
+    public unsafe bool Open(PixelRect bounds, bool opaque)
+    {
+        Dispose();
         var framebuffer = Rlgl.LoadFramebuffer();
         if (framebuffer == 0)
         {
-            return null;
+            return false;
         }
 
         Rlgl.EnableFramebuffer(framebuffer);
@@ -52,25 +64,31 @@ public sealed class Layer : IDisposable
         if (!complete)
         {
             Raylib.UnloadRenderTexture(target);
-            return null;
+            return false;
         }
 
         // Drawn one texel to one pixel: nearest sampling gives back exactly what was painted.
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        return new Layer(target, bounds, opaque, opaque ? WindowOrderCopy.Create(bounds.Width, bounds.Height) : null);
+        _target = target;
+        Bounds = bounds;
+        Opaque = opaque;
+        Copy = opaque ? WindowOrderCopy.Create(bounds.Width, bounds.Height) : null;
+        return true;
     }
 
-    /// <summary>What the layer was last painted from.</summary>
-    public LayerSignature Signature { get; } = new();
-
+    /// <summary>Lets the texture go; the layer can be opened again.</summary>
     public void Dispose()
     {
         Copy?.Dispose();
+        Copy = null;
         if (_target.Id != 0)
         {
             Raylib.UnloadRenderTexture(_target);
             _target = default;
         }
+
+        Bounds = default;
+        Signature.Clear();
     }
 }

@@ -33,6 +33,9 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private const int FramesKeptUnused = 120;
     private const int FramesHistoryKept = 120;
 
+    // About as many layers as a busy screen holds at once, made before the first frame.
+    private const int LayersMadeAtStart = 24;
+
     private static readonly Raylib_cs.Color ClearOpaque = new(0, 0, 0, 255);
     private static readonly Raylib_cs.Color ClearTransparent = new(0, 0, 0, 0);
 
@@ -53,15 +56,22 @@ public sealed class LayerCache(bool enabled) : IDisposable
     // The one layer at the bottom of the frame, whatever groups it holds.
     private static readonly (long First, long Last) BottomKey = (long.MinValue, long.MinValue);
 
-    private readonly Dictionary<long, GroupHistory> _history = [];
+    private readonly Dictionary<long, GroupHistory> _history = new(1024);
 
     // Critters come and go, and every new one brings groups of its own: the records of groups gone are used again.
     private readonly Stack<GroupHistory> _spareHistory = new(256);
-    private readonly Dictionary<(long First, long Last), Layer> _layers = [];
-    private readonly List<long> _gone = [];
-    private readonly List<(long First, long Last)> _goneLayers = [];
-    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = [];
-    private readonly List<PixelRect> _dirty = [];
+
+    // Room for the layers, groups and rectangles of a busy screen from the start, so that a frame in
+    // which something settles into a layer for the first time does not grow a list.
+    private readonly Dictionary<(long First, long Last), Layer> _layers = new(64);
+
+    // Layers come and go as groups settle and change: the objects of those gone are opened again.
+    private readonly Stack<Layer> _spareLayers = new(64);
+    private readonly SignatureScratch _scratch = new();
+    private readonly List<long> _gone = new(1024);
+    private readonly List<(long First, long Last)> _goneLayers = new(64);
+    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = new(1024);
+    private readonly List<PixelRect> _dirty = new(64);
     private readonly DrawPlayer _player = new() { Plain = true };
     private readonly FragmentShader _copy = new(CopyFragment);
     private readonly BottomSink _sink = new();
@@ -76,8 +86,15 @@ public sealed class LayerCache(bool enabled) : IDisposable
     /// <summary>How many times a layer has been painted, for the log and the tests.</summary>
     public long LayersPainted { get; private set; }
 
-    /// <summary>Builds the shaders the frames draw with, before the first of them.</summary>
-    public void Build() => _player.Build();
+    /// <summary>Builds the shaders the frames draw with and the first layers' objects, before the first frame.</summary>
+    public void Build()
+    {
+        _player.Build();
+        while (_spareLayers.Count < LayersMadeAtStart)
+        {
+            _spareLayers.Push(new Layer(_scratch));
+        }
+    }
 
     /// <summary>
     /// Plays the frame; <paramref name="textureUploads"/> counts the textures uploaded so far, since a
@@ -287,7 +304,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         var key = opaque ? BottomKey : (_signature[0].Key, _signature[^1].Key);
         if (_layers.TryGetValue(key, out var layer) && (layer.Bounds != bounds || layer.Opaque != opaque))
         {
-            layer.Dispose();
+            LetGo(layer);
             _layers.Remove(key);
             layer = null;
         }
@@ -299,9 +316,10 @@ public sealed class LayerCache(bool enabled) : IDisposable
                 return false;
             }
 
-            layer = Layer.Create(bounds, opaque);
-            if (layer is null)
+            layer = _spareLayers.TryPop(out var spare) ? spare : new Layer(_scratch);
+            if (!layer.Open(bounds, opaque))
             {
+                _spareLayers.Push(layer);
                 return false;
             }
 
@@ -404,6 +422,12 @@ public sealed class LayerCache(bool enabled) : IDisposable
         }
     }
 
+    private void LetGo(Layer layer)
+    {
+        layer.Dispose();
+        _spareLayers.Push(layer);
+    }
+
     private long PixelsHeld()
     {
         var pixels = 0L;
@@ -422,7 +446,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
         {
             if (_frame - layer.LastUsedFrame > FramesKeptUnused || layer.Bounds.X + layer.Bounds.Width > windowWidth || layer.Bounds.Y + layer.Bounds.Height > windowHeight)
             {
-                layer.Dispose();
+                LetGo(layer);
                 _goneLayers.Add(key);
             }
         }

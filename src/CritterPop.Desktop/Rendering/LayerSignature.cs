@@ -6,15 +6,14 @@ namespace CritterPop.Desktop.Rendering;
 /// What a layer was painted from: each group's key, version and pixels, in drawing order. When
 /// groups come, go or change, only the pixels they touch, now or before, need painting again.
 /// </summary>
-public sealed class LayerSignature
+public sealed class LayerSignature(SignatureScratch? scratch = null)
 {
     // Past this share of the layer, painting the rectangles one by one costs more than painting it all.
     private const double ShareWorthCutting = 0.5;
     private const int MostRectangles = 6;
 
-    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = [];
-    private readonly Dictionary<long, int> _index = [];
-    private readonly List<bool> _kept = [];
+    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = new(64);
+    private SignatureScratch? _scratch = scratch;
 
     /// <summary>
     /// Whether a layer painted from this must be painted again to show <paramref name="signature"/>, and where:
@@ -35,16 +34,21 @@ public sealed class LayerSignature
             return true;
         }
 
-        _kept.Clear();
+        _scratch ??= new SignatureScratch();
+        var index = _scratch.Index;
+        var kept = _scratch.Kept;
+        index.Clear();
+        kept.Clear();
         for (var i = 0; i < _signature.Count; i++)
         {
-            _kept.Add(false);
+            index[_signature[i].Key] = i;
+            kept.Add(false);
         }
 
         var lastKept = -1;
         foreach (var (key, version, bounds) in signature)
         {
-            if (_index.TryGetValue(key, out var old) && _signature[old].Version == version)
+            if (index.TryGetValue(key, out var old) && _signature[old].Version == version)
             {
                 if (old < lastKept)
                 {
@@ -54,7 +58,7 @@ public sealed class LayerSignature
                 }
 
                 lastKept = old;
-                _kept[old] = true;
+                kept[old] = true;
             }
             else
             {
@@ -64,7 +68,7 @@ public sealed class LayerSignature
 
         for (var i = 0; i < _signature.Count; i++)
         {
-            if (!_kept[i])
+            if (!kept[i])
             {
                 Add(dirty, _signature[i].Bounds.Intersect(layerBounds));
             }
@@ -84,15 +88,16 @@ public sealed class LayerSignature
         return true;
     }
 
+    /// <summary>Forgets what was painted, keeping the lists' room: the next <see cref="NeedsPaint"/> asks for all of it.</summary>
+    public void Clear()
+    {
+        _signature.Clear();
+    }
+
     public void Painted(List<(long Key, long Version, PixelRect Bounds)> signature)
     {
         _signature.Clear();
         _signature.AddRange(signature);
-        _index.Clear();
-        for (var i = 0; i < _signature.Count; i++)
-        {
-            _index[_signature[i].Key] = i;
-        }
     }
 
     /// <summary>Adds a rectangle to paint again, merged with those it meets so none is painted twice.</summary>

@@ -7,58 +7,56 @@ namespace CritterPop.Desktop.Text;
 /// One outlined label painted into a texture of its own (premultiplied, transparent around the
 /// letters), at <see cref="PixelsPerUnit"/> texels a label unit over the local rectangle
 /// <see cref="Left"/>..<see cref="Right"/>, <see cref="Bottom"/>..<see cref="Top"/> (y up).
+/// Let go, it can be opened again for another label: a label that grows as it pops in is painted
+/// again at each step, and the objects are kept rather than made anew.
 /// </summary>
 public sealed class LabelSnapshot : IDisposable
 {
-    private Layer? _layer;
+    private readonly Layer _layer = new();
 
-    private LabelSnapshot(Layer layer, in TextLook look, float pixelsPerUnit, float left, float bottom, float right, float top)
+    public TextLook Look { get; private set; }
+
+    public float PixelsPerUnit { get; private set; }
+
+    public float Left { get; private set; }
+
+    public float Bottom { get; private set; }
+
+    public float Right { get; private set; }
+
+    public float Top { get; private set; }
+
+    public bool IsLive => _layer.IsOpen;
+
+    public Texture2D Texture => _layer.Target.Texture;
+
+    public RenderTexture2D Target => _layer.Target;
+
+    /// <summary>Makes the snapshot an empty one over the local rectangle at the given resolution; false when the driver refuses the texture.</summary>
+    public bool Open(in TextLook look, float pixelsPerUnit, float left, float bottom, float right, float top)
     {
-        _layer = layer;
+        var width = (int)MathF.Ceiling((right - left) * pixelsPerUnit);
+        var height = (int)MathF.Ceiling((top - bottom) * pixelsPerUnit);
+        if (!_layer.Open(new PixelRect(0, 0, width, height), opaque: false))
+        {
+            return false;
+        }
+
+        // Drawn a little larger or smaller than painted, as the label pulses: filtered, not snapped to texels.
+        Raylib.SetTextureFilter(_layer.Target.Texture, TextureFilter.Bilinear);
         Look = look;
         PixelsPerUnit = pixelsPerUnit;
         Left = left;
         Bottom = bottom;
-        Right = right;
-        Top = top;
+        Right = left + (width / pixelsPerUnit);
+        Top = bottom + (height / pixelsPerUnit);
+        return true;
     }
 
-    public TextLook Look { get; }
-
-    public float PixelsPerUnit { get; }
-
-    public float Left { get; }
-
-    public float Bottom { get; }
-
-    public float Right { get; }
-
-    public float Top { get; }
-
-    public bool IsLive => _layer is not null;
-
-    public Texture2D Texture => _layer!.Target.Texture;
-
-    public RenderTexture2D Target => _layer!.Target;
-
-    /// <summary>An empty snapshot over the local rectangle at the given resolution; none when the driver refuses the texture.</summary>
-    public static LabelSnapshot? Create(in TextLook look, float pixelsPerUnit, float left, float bottom, float right, float top)
-    {
-        var width = (int)MathF.Ceiling((right - left) * pixelsPerUnit);
-        var height = (int)MathF.Ceiling((top - bottom) * pixelsPerUnit);
-        if (Layer.Create(new PixelRect(0, 0, width, height), opaque: false) is not { } layer)
-        {
-            return null;
-        }
-
-        // Drawn a little larger or smaller than painted, as the label pulses: filtered, not snapped to texels.
-        Raylib.SetTextureFilter(layer.Target.Texture, TextureFilter.Bilinear);
-        return new LabelSnapshot(layer, look, pixelsPerUnit, left, bottom, left + (width / pixelsPerUnit), bottom + (height / pixelsPerUnit));
-    }
-
+    /// <summary>Lets the texture go; the snapshot can be opened again.</summary>
     public void Dispose()
     {
-        _layer?.Dispose();
-        _layer = null;
+        _layer.Dispose();
+        Look = default;
     }
 }

@@ -31,6 +31,14 @@ public sealed class TextLayout
     public bool IsFor(string text, float fontSize, float width, float height, bool wrap, bool shrink) =>
         string.Equals(text, _text, StringComparison.Ordinal) && fontSize == _fontSize && width == _width && height == _height && wrap == _wrap && shrink == _shrink;
 
+    /// <summary>Forgets the text it was built for, keeping the room of its lines, so it can serve another label.</summary>
+    public void Forget()
+    {
+        _text = null;
+        _lines.Clear();
+        Size = 0f;
+    }
+
     public void Build(ITextMetrics font, string text, float fontSize, float width, float height, bool wrap, bool shrink)
     {
         Version++;

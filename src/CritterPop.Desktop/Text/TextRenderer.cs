@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using CritterPop.Desktop.Rendering;
 using CritterPop.Engine.Drawing;
 using CritterPop.Engine.UI;
@@ -24,13 +23,21 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     private const float SnapshotMarginTexels = 2f;
     private const int SnapshotsKept = 8;
     private const int MaxSnapshotTexels = 2048;
+    private const int LabelsKeptBeforeSweep = 256;
 
     private static readonly Vector2[] OutlineDirections = MakeDirections(16);
     private static readonly RlColor Opaque = new(255, 255, 255, 255);
     private static readonly RlColor Clear = new(0, 0, 0, 0);
-    private readonly ConditionalWeakTable<Label, TextLayout> _layouts = [];
-    private readonly ConditionalWeakTable<Label, LastDrawn> _lastDrawn = [];
-    private readonly List<LabelSnapshot> _snapshots = [];
+
+    // Labels come and go with every popup: the state of a destroyed one is given to the next new one.
+    private readonly Dictionary<Label, LabelState> _states = new(LabelsKeptBeforeSweep, ReferenceEqualityComparer.Instance);
+    private readonly Stack<LabelState> _spareStates = new(LabelsKeptBeforeSweep);
+
+    // The labels that have a snapshot, least recently drawn first, and the snapshots let go, to be
+    // opened again; all of them are made at the start, as a label popping in paints several.
+    private readonly List<LabelState> _snapshots = new(SnapshotsKept);
+    private readonly Stack<LabelSnapshot> _spareSnapshots = new(Enumerable.Range(0, SnapshotsKept).Select(_ => new LabelSnapshot()));
+    private int _sweepAt = LabelsKeptBeforeSweep;
     private bool _snapshotsRefused;
     private bool _measuring;
     private Vector2 _measuredMin;
@@ -47,7 +54,8 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         }
 
         var size = label.Transform.Size;
-        var layout = _layouts.GetOrCreateValue(label);
+        var state = StateOf(label);
+        var layout = state.Layout;
         if (!layout.IsFor(text, label.FontSize, size.X, size.Y, label.Wrap, label.ShrinkToFit))
         {
             layout.Build(Font, text, label.FontSize, size.X, size.Y, label.Wrap, label.ShrinkToFit);
@@ -70,7 +78,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
             outlineWidth,
             copies,
             label.Shadow);
-        if (outlined && !_snapshotsRefused && GpuDraw.Recording is not null && TryDrawSnapshot(label, text, look, toWindow))
+        if (outlined && !_snapshotsRefused && GpuDraw.Recording is not null && TryDrawSnapshot(state, text, look, toWindow))
         {
             return;
         }
@@ -80,12 +88,14 @@ public sealed class TextRenderer(UiFont font) : IDisposable
 
     public void Dispose()
     {
-        foreach (var snapshot in _snapshots)
+        foreach (var owner in _snapshots)
         {
-            snapshot.Dispose();
+            owner.Snapshot?.Dispose();
+            owner.Snapshot = null;
         }
 
         _snapshots.Clear();
+        _spareSnapshots.Clear();
     }
 
     /// <summary>Draws a text that belongs to no label (the loading screen), centred in a rectangle of local units.</summary>
@@ -135,9 +145,8 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     /// painting never lands inside another texture's. A label that keeps still is drawn as usual, so a
     /// layer never holds a snapshot, whose texture (and its id) goes when the label changes.
     /// </summary>
-    private bool TryDrawSnapshot(Label label, string text, in TextLook look, in Matrix3x2 toWindow)
+    private bool TryDrawSnapshot(LabelState last, string text, in TextLook look, in Matrix3x2 toWindow)
     {
-        var last = _lastDrawn.GetOrCreateValue(label);
         var moved = last.Look == look && last.ToWindow != toWindow;
         last.Look = look;
         last.ToWindow = toWindow;
@@ -148,26 +157,24 @@ public sealed class TextRenderer(UiFont font) : IDisposable
 
         var texelsPerUnit = RoundedRectPainter.PixelsPerUnit(toWindow);
         var snapshot = last.Snapshot;
-        if (snapshot is not { IsLive: true } || snapshot.Look != look
+        if (snapshot is null || snapshot.Look != look
             || texelsPerUnit > snapshot.PixelsPerUnit * SnapshotScaleKept || texelsPerUnit * SnapshotScaleKept < snapshot.PixelsPerUnit)
         {
             if (snapshot is not null)
             {
-                snapshot.Dispose();
-                _snapshots.Remove(snapshot);
+                LetGo(last);
             }
 
-            snapshot = Snapshot(text, look, texelsPerUnit);
-            last.Snapshot = snapshot;
+            snapshot = Snapshot(last, text, look, texelsPerUnit);
             if (snapshot is null)
             {
                 return false;
             }
         }
-        else if (_snapshots[^1] != snapshot)
+        else if (_snapshots[^1] != last)
         {
-            _snapshots.Remove(snapshot);
-            _snapshots.Add(snapshot);
+            _snapshots.Remove(last);
+            _snapshots.Add(last);
         }
 
         // The texture's rows run bottom up.
@@ -180,7 +187,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     /// blending the frame is drawn with (premultiplied), so the snapshot drawn over the frame gives
     /// the pixels its steps would have; the least recently drawn snapshot makes room.
     /// </summary>
-    private LabelSnapshot? Snapshot(string text, in TextLook look, float texelsPerUnit)
+    private LabelSnapshot? Snapshot(LabelState owner, string text, in TextLook look, float texelsPerUnit)
     {
         _measuring = true;
         _measuredMin = new Vector2(float.PositiveInfinity);
@@ -195,15 +202,15 @@ public sealed class TextRenderer(UiFont font) : IDisposable
 
         if (_snapshots.Count >= SnapshotsKept)
         {
-            _snapshots[0].Dispose();
-            _snapshots.RemoveAt(0);
+            LetGo(_snapshots[0]);
         }
 
         var margin = SnapshotMarginTexels / texelsPerUnit;
-        var snapshot = LabelSnapshot.Create(look, texelsPerUnit, _measuredMin.X - margin, _measuredMin.Y - margin, _measuredMax.X + margin, _measuredMax.Y + margin);
-        if (snapshot is null)
+        var snapshot = _spareSnapshots.TryPop(out var spare) ? spare : new LabelSnapshot();
+        if (!snapshot.Open(look, texelsPerUnit, _measuredMin.X - margin, _measuredMin.Y - margin, _measuredMax.X + margin, _measuredMax.Y + margin))
         {
             // A driver that refuses the texture once refuses it every frame: labels are drawn as they were.
+            _spareSnapshots.Push(snapshot);
             _snapshotsRefused = true;
             return null;
         }
@@ -216,8 +223,55 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         Paint(text, look, toTexture);
         Raylib.EndTextureMode();
         GpuDraw.Recording = recording;
-        _snapshots.Add(snapshot);
+        owner.Snapshot = snapshot;
+        _snapshots.Add(owner);
         return snapshot;
+    }
+
+    /// <summary>Takes a label's snapshot from it; the snapshot waits to be opened again.</summary>
+    private void LetGo(LabelState owner)
+    {
+        var snapshot = owner.Snapshot!;
+        snapshot.Dispose();
+        _spareSnapshots.Push(snapshot);
+        owner.Snapshot = null;
+        _snapshots.Remove(owner);
+    }
+
+    private LabelState StateOf(Label label)
+    {
+        if (_states.TryGetValue(label, out var state))
+        {
+            return state;
+        }
+
+        if (_states.Count >= _sweepAt)
+        {
+            SweepDestroyed();
+            _sweepAt = Math.Max(LabelsKeptBeforeSweep, _states.Count * 2);
+        }
+
+        state = _spareStates.TryPop(out var spare) ? spare : new LabelState();
+        _states.Add(label, state);
+        return state;
+    }
+
+    private void SweepDestroyed()
+    {
+        foreach (var (label, state) in _states)
+        {
+            if (label.SceneObject.IsDestroyed)
+            {
+                if (state.Snapshot is not null)
+                {
+                    LetGo(state);
+                }
+
+                state.Forget();
+                _states.Remove(label);
+                _spareStates.Push(state);
+            }
+        }
     }
 
     private void DrawLayout(in Placement placement, in Matrix3x2 toWindow, Vector2 offset, RlColor color)
@@ -299,13 +353,23 @@ public sealed class TextRenderer(UiFont font) : IDisposable
 
     private readonly record struct Placement(string Text, Vector2 Rect, TextAlign Align, TextVerticalAlign VerticalAlign, TextLayout Layout);
 
-    /// <summary>How a label was drawn last, and its snapshot if it has one.</summary>
-    private sealed class LastDrawn
+    /// <summary>A label's layout, how it was drawn last, and its snapshot while it has one.</summary>
+    private sealed class LabelState
     {
+        public TextLayout Layout { get; } = new();
+
         public TextLook? Look { get; set; }
 
         public Matrix3x2 ToWindow { get; set; }
 
         public LabelSnapshot? Snapshot { get; set; }
+
+        /// <summary>Ready for another label.</summary>
+        public void Forget()
+        {
+            Layout.Forget();
+            Look = null;
+            ToWindow = default;
+        }
     }
 }
