@@ -1,3 +1,5 @@
+using CritterPop.Engine.Core;
+
 namespace CritterPop.Engine.Audio;
 
 /// <summary>What the backend plays, kept as a list and a queue so a frame never searches the scene.</summary>
@@ -24,5 +26,5 @@ public sealed class SoundRegistry
 
     internal void Add(AudioSource item) => _sources.Add(item);
 
-    internal void Remove(AudioSource item) => _sources.Remove(item);
+    internal void Remove(AudioSource item) => _sources.RemoveSame(item);
 }

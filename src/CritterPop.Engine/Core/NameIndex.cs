@@ -33,7 +33,7 @@ internal sealed class NameIndex
     /// <summary>Takes the object out under the name it was filed by.</summary>
     public void Remove(SceneObject sceneObject)
     {
-        if (sceneObject.IndexedName is { } name && _byName.TryGetValue(name, out var named) && named.Remove(sceneObject) && named.Count == 0)
+        if (sceneObject.IndexedName is { } name && _byName.TryGetValue(name, out var named) && named.RemoveSame(sceneObject) && named.Count == 0)
         {
             _byName.Remove(name);
         }

@@ -30,6 +30,12 @@ public abstract class ObjectWorld
     private readonly List<Component> _frameComponents = [];
     private readonly List<Component> _fixedComponents = [];
     private readonly List<Component> _allComponents = [];
+
+    // Made with the world: a hook's delegate made at its first call would be made in whatever frame
+    // first enables, disables or destroys something, a frame that otherwise allocates nothing.
+    private readonly Action<Component> _onEnable = static c => c.OnEnable();
+    private readonly Action<Component> _onDisable = static c => c.OnDisable();
+    private readonly Action<Component> _onDestroy = static c => c.OnDestroy();
     private readonly List<SceneObject> _destroyQueue = new(64);
     private readonly List<SceneObject> _destroyScratch = new(64);
     private readonly Stack<List<SceneObject>> _spareLists = new();
@@ -402,7 +408,7 @@ public abstract class ObjectWorld
                 _componentsDestroyedSinceSweep++;
                 if (component.Created)
                 {
-                    Invoke(component, static c => c.OnDestroy(), nameof(Component.OnDestroy));
+                    Invoke(component, _onDestroy, nameof(Component.OnDestroy));
                     component.Detach(this);
                 }
             }
@@ -495,7 +501,7 @@ public abstract class ObjectWorld
     private void Enable(Component component)
     {
         component.EnabledCalled = true;
-        Invoke(component, static c => c.OnEnable(), nameof(Component.OnEnable));
+        Invoke(component, _onEnable, nameof(Component.OnEnable));
         if (!component.Started)
         {
             _pendingStart.Add(component);
@@ -505,7 +511,7 @@ public abstract class ObjectWorld
     private void Disable(Component component)
     {
         component.EnabledCalled = false;
-        Invoke(component, static c => c.OnDisable(), nameof(Component.OnDisable));
+        Invoke(component, _onDisable, nameof(Component.OnDisable));
     }
 
     private void ActivateComponentsOf(SceneObject sceneObject)
@@ -671,9 +677,24 @@ public abstract class ObjectWorld
         }
 
         _index.Compact();
-        _allComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
-        _frameComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
-        _fixedComponents.RemoveAll(static c => c.SceneObject.IsDestroyed);
+        RemoveDestroyed(_allComponents);
+        RemoveDestroyed(_frameComponents);
+        RemoveDestroyed(_fixedComponents);
         _componentsDestroyedSinceSweep = 0;
+    }
+
+    // By hand rather than with RemoveAll: its predicate is made the first time, in whatever frame first sweeps.
+    private static void RemoveDestroyed(List<Component> components)
+    {
+        var kept = 0;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (!components[i].SceneObject.IsDestroyed)
+            {
+                components[kept++] = components[i];
+            }
+        }
+
+        components.RemoveRange(kept, components.Count - kept);
     }
 }

@@ -117,7 +117,22 @@ public sealed class TimerRunner
             }
         }
 
-        _sequences.RemoveAll(static s => !s.IsRunning);
+        RemoveEnded();
+    }
+
+    // By hand rather than with RemoveAll: its predicate is made the first time, in whatever frame first ends a sequence.
+    private void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _sequences.Count; i++)
+        {
+            if (_sequences[i].IsRunning)
+            {
+                _sequences[kept++] = _sequences[i];
+            }
+        }
+
+        _sequences.RemoveRange(kept, _sequences.Count - kept);
     }
 
     private void Advance(Sequence sequence)

@@ -102,7 +102,7 @@ public sealed class Transform
         var world = Position;
         var wasActive = SceneObject.ActiveInHierarchy;
         var previous = Parent;
-        previous?._children.Remove(this);
+        previous?._children.RemoveSame(this);
         Parent = parent;
         parent?._children.Add(this);
         SceneObject.RefreshActiveInHierarchy();
@@ -117,13 +117,13 @@ public sealed class Transform
     }
 
     /// <summary>Index among the parent's children; later siblings draw on top in UI.</summary>
-    public int SiblingIndex => Parent?._children.IndexOf(this) ?? 0;
+    public int SiblingIndex => Parent?._children.IndexOfSame(this) ?? 0;
 
     public void SetAsLastSibling()
     {
         if (Parent is { } parent)
         {
-            parent._children.Remove(this);
+            parent._children.RemoveSame(this);
             parent._children.Add(this);
             parent.SceneObject.Layout?.Arrange();
         }
@@ -207,7 +207,7 @@ public sealed class Transform
     internal void DetachFromParent()
     {
         var previous = Parent;
-        previous?._children.Remove(this);
+        previous?._children.RemoveSame(this);
         Parent = null;
         SceneObject.RefreshActiveInHierarchy();
         previous?.SceneObject.Layout?.Arrange();

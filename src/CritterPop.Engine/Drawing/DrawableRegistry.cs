@@ -1,3 +1,5 @@
+using CritterPop.Engine.Core;
+
 namespace CritterPop.Engine.Drawing;
 
 /// <summary>The sprites, cameras and particle effects the backend draws, kept as lists so a frame never searches the scene.</summary>
@@ -33,13 +35,13 @@ public sealed class DrawableRegistry
 
     internal void Add(SpriteRenderer item) => _sprites.Add(item);
 
-    internal void Remove(SpriteRenderer item) => _sprites.Remove(item);
+    internal void Remove(SpriteRenderer item) => _sprites.RemoveSame(item);
 
     internal void Add(Camera item) => _cameras.Add(item);
 
-    internal void Remove(Camera item) => _cameras.Remove(item);
+    internal void Remove(Camera item) => _cameras.RemoveSame(item);
 
     internal void Add(ParticleEffect item) => _particles.Add(item);
 
-    internal void Remove(ParticleEffect item) => _particles.Remove(item);
+    internal void Remove(ParticleEffect item) => _particles.RemoveSame(item);
 }

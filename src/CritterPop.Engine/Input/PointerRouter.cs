@@ -139,7 +139,7 @@ public sealed class PointerRouter
 
     internal void Add(TapArea area) => _tapAreas.Add(area);
 
-    internal void Remove(TapArea area) => _tapAreas.Remove(area);
+    internal void Remove(TapArea area) => _tapAreas.RemoveSame(area);
 
     /// <summary>
     /// A new scene drops the presses and taps made while the old one was on screen: they were aimed

@@ -93,7 +93,7 @@ public sealed class TweenRunner
         // value update stopped after its own turn goes at the next frame's sweep.
         if (stopped)
         {
-            _tweens.RemoveAll(static t => !t.IsRunning);
+            RemoveStopped();
         }
 
         for (var i = 0; i < _finished.Count; i++)
@@ -115,5 +115,20 @@ public sealed class TweenRunner
         }
 
         _finished.Clear();
+    }
+
+    // By hand rather than with RemoveAll: its predicate is made the first time, in whatever frame first ends a tween.
+    private void RemoveStopped()
+    {
+        var kept = 0;
+        for (var i = 0; i < _tweens.Count; i++)
+        {
+            if (_tweens[i].IsRunning)
+            {
+                _tweens[kept++] = _tweens[i];
+            }
+        }
+
+        _tweens.RemoveRange(kept, _tweens.Count - kept);
     }
 }

@@ -1,3 +1,5 @@
+using CritterPop.Engine.Core;
+
 namespace CritterPop.Engine.UI;
 
 /// <summary>The canvases the backend draws and the pointer taps, kept as a list among each world's state so a frame never searches the scene.</summary>
@@ -9,5 +11,5 @@ public sealed class CanvasRegistry
 
     internal void Add(Canvas item) => _canvases.Add(item);
 
-    internal void Remove(Canvas item) => _canvases.Remove(item);
+    internal void Remove(Canvas item) => _canvases.RemoveSame(item);
 }
