@@ -124,7 +124,7 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
             var seconds = clock.Elapsed.TotalSeconds - warmStart;
             Log.Info("Ran " + frames + " frames; after warm-up " + (measured / seconds).ToString("0", CultureInfo.InvariantCulture) + " frames a second, "
                 + ((GC.GetAllocatedBytesForCurrentThread() - warmAllocated) / measured) + " bytes allocated a frame, "
-                + (steadyFrames > 0 ? steadyAllocated / steadyFrames : 0) + " a steady frame (" + steadyFrames + " steady); " + renderer.LayersPainted + " layers painted");
+                + (steadyFrames > 0 ? steadyAllocated / steadyFrames : 0) + " a steady frame (" + steadyFrames + " steady, " + steadyAllocated + " bytes in all); " + renderer.LayersPainted + " layers painted");
         }
         else
         {

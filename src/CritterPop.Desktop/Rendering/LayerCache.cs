@@ -33,8 +33,10 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private const int FramesKeptUnused = 120;
     private const int FramesHistoryKept = 120;
 
-    // About as many layers as a busy screen holds at once, made before the first frame.
+    // About as many layers and groups as a busy screen holds at once, made before the first frame;
+    // the groups of critters gone are handed back only now and then, so new ones need spares meanwhile.
     private const int LayersMadeAtStart = 24;
+    private const int HistoriesMadeAtStart = 512;
 
     private static readonly Raylib_cs.Color ClearOpaque = new(0, 0, 0, 255);
     private static readonly Raylib_cs.Color ClearTransparent = new(0, 0, 0, 0);
@@ -59,7 +61,7 @@ public sealed class LayerCache(bool enabled) : IDisposable
     private readonly Dictionary<long, GroupHistory> _history = new(1024);
 
     // Critters come and go, and every new one brings groups of its own: the records of groups gone are used again.
-    private readonly Stack<GroupHistory> _spareHistory = new(256);
+    private readonly Stack<GroupHistory> _spareHistory = new(1024);
 
     // Room for the layers, groups and rectangles of a busy screen from the start, so that a frame in
     // which something settles into a layer for the first time does not grow a list.
@@ -86,13 +88,18 @@ public sealed class LayerCache(bool enabled) : IDisposable
     /// <summary>How many times a layer has been painted, for the log and the tests.</summary>
     public long LayersPainted { get; private set; }
 
-    /// <summary>Builds the shaders the frames draw with and the first layers' objects, before the first frame.</summary>
+    /// <summary>Builds the shaders the frames draw with and the first layers' and groups' objects, before the first frame.</summary>
     public void Build()
     {
         _player.Build();
         while (_spareLayers.Count < LayersMadeAtStart)
         {
             _spareLayers.Push(new Layer(_scratch));
+        }
+
+        while (_spareHistory.Count < HistoriesMadeAtStart)
+        {
+            _spareHistory.Push(new GroupHistory());
         }
     }
 

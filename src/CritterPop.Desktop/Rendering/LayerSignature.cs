@@ -12,7 +12,7 @@ public sealed class LayerSignature(SignatureScratch? scratch = null)
     private const double ShareWorthCutting = 0.5;
     private const int MostRectangles = 6;
 
-    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = new(64);
+    private readonly List<(long Key, long Version, PixelRect Bounds)> _signature = new(256);
     private SignatureScratch? _scratch = scratch;
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace CritterPop.Desktop.Tests.Window;
 
 /// <summary>
 /// Turns a place given as a share of the game's picture into a point on the X screen, for a window the
-/// program opened centred on it; the picture's size is read from a screenshot the program took.
+/// program opened centred on it; the picture's size is read from a screenshot the program took, or
+/// known from the size the window was opened at.
 /// </summary>
 internal sealed class WindowPlaces
 {
@@ -29,6 +30,10 @@ internal sealed class WindowPlaces
         var shot = Screenshot.Load(path);
         return new WindowPlaces((hand.ScreenWidth - shot.Width) / 2, (hand.ScreenHeight - shot.Height) / 2, shot.Width, shot.Height);
     }
+
+    /// <summary>For a window opened at a size given on the command line, whose picture fills it.</summary>
+    public static WindowPlaces ForWindow(XInput hand, int width, int height) =>
+        new((hand.ScreenWidth - width) / 2, (hand.ScreenHeight - height) / 2, width, height);
 
     public (int X, int Y) At(Vector2 share) => (left + (int)(share.X * width), top + (int)(share.Y * height));
 }
