@@ -49,29 +49,45 @@ public sealed class UiFont : ITextMetrics, IDisposable
     /// <summary>The codepoints every font load covers: printable ASCII, Latin-1 and the symbols the game's texts use.</summary>
     public static int[] Codepoints()
     {
-        var set = new SortedSet<int>();
+        // Marked in a table and read back in order, sorted and without repeats; a sorted set of them
+        // was compiled at every start, for this one list.
+        var highest = 255;
+        foreach (var c in ExtraCharacters)
+        {
+            highest = Math.Max(highest, c);
+        }
+
+        var wanted = new bool[highest + 1];
         for (var c = 32; c <= 126; c++)
         {
-            set.Add(c);
+            wanted[c] = true;
         }
 
         for (var c = 160; c <= 255; c++)
         {
-            set.Add(c);
+            wanted[c] = true;
         }
 
+        var count = (126 - 32 + 1) + (255 - 160 + 1);
         foreach (var c in ExtraCharacters)
         {
-            set.Add(c);
+            count += wanted[c] ? 0 : 1;
+            wanted[c] = true;
         }
 
-        return [.. set];
+        var codepoints = new int[count];
+        var next = 0;
+        for (var c = 0; c < wanted.Length; c++)
+        {
+            if (wanted[c])
+            {
+                codepoints[next++] = c;
+            }
+        }
+
+        return codepoints;
     }
 
-    /// <summary>
-    /// Rasterises the typeface into an atlas; no graphics context is needed, so it runs on a worker
-    /// thread while the window opens. Null when the bytes are not a usable font.
-    /// </summary>
     public static FontAtlas? Rasterise(string family, byte[] data)
     {
         var watch = Stopwatch.StartNew();
