@@ -195,11 +195,27 @@ public static class GameSprites
     /// where its window can never show them bigger. Pictures not named here are shown up to their full
     /// size or beyond.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, float> LargestShownShare = All
-        .Where(s => s.Id.StartsWith("icon/", StringComparison.Ordinal) || s.Id.StartsWith("tool/", StringComparison.Ordinal))
-        .Select(s => (s.Id, Share: 0.8f))
-        .Concat(new[] { Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm }.Select(s => (s.Id, Share: 0.9f)))
-        .ToDictionary(e => e.Id, e => e.Share, StringComparer.Ordinal);
+    public static readonly IReadOnlyDictionary<string, float> LargestShownShare = ShownShares();
+
+    // Written out rather than as a query: a query over (id, share) pairs was compiled afresh at every start.
+    private static Dictionary<string, float> ShownShares()
+    {
+        var shares = new Dictionary<string, float>(StringComparer.Ordinal);
+        foreach (var sprite in All)
+        {
+            if (sprite.Id.StartsWith("icon/", StringComparison.Ordinal) || sprite.Id.StartsWith("tool/", StringComparison.Ordinal))
+            {
+                shares.Add(sprite.Id, 0.8f);
+            }
+        }
+
+        foreach (var sprite in new[] { Webs1, Webs2, RoseVines, MudSplatter, WaterSplatter, DustStorm })
+        {
+            shares.Add(sprite.Id, 0.9f);
+        }
+
+        return shares;
+    }
 
     /// <summary>The picture of a critter kind ("mole" gives "critter/mole").</summary>
     public static Sprite Critter(string kindId) =>
