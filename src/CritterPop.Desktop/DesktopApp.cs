@@ -219,7 +219,7 @@ public static class DesktopApp
             Log.Info("First frame drawn " + (long)SinceLaunch().TotalMilliseconds + " ms after launch");
 
             // The sound device needs no window and can take a while to open: a worker opens it meanwhile.
-            var audioStarting = Task.Run(() => AudioPlayer.Start(GameSounds.All));
+            using var audio = StartingAudio.Begin(GameSounds.All);
             var cache = cacheReady.Result;
             var art = ArtForWindow(window, textures, cache, early);
             art.AllIn = MemoryRelease.AfterStartUp;
@@ -231,7 +231,6 @@ public static class DesktopApp
             using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {
-                audioStarting.Result.Dispose();
                 art.Finish(ArtCacheFinishing);
 
                 // Its worker paints too, and must be done before the process ends.
@@ -242,7 +241,6 @@ public static class DesktopApp
 
             WindowIcon.Apply(icon.Result);
 
-            using var audio = audioStarting.Result;
             using var host = hostStart.Wait(out var hostFailure);
             if (host is null)
             {

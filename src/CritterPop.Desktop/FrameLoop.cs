@@ -13,7 +13,7 @@ namespace CritterPop.Desktop;
 /// One frame after another: input into the game, one step of the same host the tests use with the real
 /// elapsed time, sound, drawing, screenshots. Ends when the window closes, the game quits or time is up.
 /// </summary>
-public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer renderer, AudioPlayer audio, Screenshotter screenshots, double? quitAfterSeconds)
+public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer renderer, StartingAudio audio, Screenshotter screenshots, double? quitAfterSeconds)
 {
     private const int WarmUpFrames = 120;
     private readonly InputBridge _input = new();
