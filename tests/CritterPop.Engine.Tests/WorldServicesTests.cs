@@ -119,5 +119,33 @@ public sealed class WorldServicesTests : IDisposable
         Assert.Null(GameWorld.Current);
     }
 
+    [Fact]
+    public void The_current_world_is_that_of_the_flow_of_work_running_now_even_on_a_thread_that_just_ran_another()
+    {
+        var a = new GameWorld();
+        var b = new GameWorld();
+        GameWorld.Current = a;
+        var flowOfA = ExecutionContext.Capture()!;
+        GameWorld.Current = b;
+        Assert.Same(b, GameWorld.Current);
+
+        // The same thread goes on in the flow of a, with no one setting the world, then comes back.
+        ObjectWorld? seenInA = null;
+        ExecutionContext.Run(flowOfA, _ => seenInA = GameWorld.Current, null);
+        Assert.Same(a, seenInA);
+        Assert.Same(b, GameWorld.Current);
+
+        using (ExecutionContext.SuppressFlow())
+        {
+            Assert.Same(b, GameWorld.Current);
+        }
+
+        GameWorld.Current = null;
+        Assert.Null(GameWorld.Current);
+        ExecutionContext.Run(flowOfA, _ => seenInA = GameWorld.Current, null);
+        Assert.Same(a, seenInA);
+        Assert.Null(GameWorld.Current);
+    }
+
     public void Dispose() => Log.RemoveSink(_madeHere);
 }

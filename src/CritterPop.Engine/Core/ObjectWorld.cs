@@ -25,6 +25,12 @@ public abstract class ObjectWorld
     // Only Current's setter fills the slot, always with a world, so the many reads a frame take it back without a cast check.
     private static readonly AsyncLocal<object?> RunningHere = new();
 
+    [ThreadStatic]
+    private static ExecutionContext? _readIn;
+
+    [ThreadStatic]
+    private static ObjectWorld? _read;
+
     private readonly List<SceneObject> _objects = [];
     private readonly List<SceneObject> _batch = [];
     private readonly List<Component> _frameComponents = [];
@@ -63,7 +69,27 @@ public abstract class ObjectWorld
     /// </summary>
     public static ObjectWorld? Current
     {
-        get => Unsafe.As<ObjectWorld?>(RunningHere.Value);
+        get
+        {
+            // Asked many times a frame (each log line, random draw, frame time, state looked up), so
+            // the last answer is kept per thread with the execution context it was read in. A new
+            // value always comes with a new context, so a context seen before still holds its answer.
+            var context = ExecutionContext.Capture();
+            if (context is not null && ReferenceEquals(context, _readIn))
+            {
+                return _read;
+            }
+
+            var world = Unsafe.As<ObjectWorld?>(RunningHere.Value);
+            if (context is not null)
+            {
+                _readIn = context;
+                _read = world;
+            }
+
+            return world;
+        }
+
         set
         {
             // Setting the slot costs an allocation, and the host sets it every frame.
