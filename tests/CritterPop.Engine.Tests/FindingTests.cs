@@ -205,6 +205,30 @@ public sealed class FindingTests : WorldFixture
         Assert.Equal(["Kept"], World.Objects.Select(o => o.Name));
     }
 
+    [Fact]
+    public void A_kind_searched_for_before_any_component_of_it_exists_is_found_once_one_is_added()
+    {
+        Assert.Null(World.FindComponent<Lantern>());
+        var found = new List<Lantern>();
+        World.FindComponents(found);
+        Assert.Empty(found);
+
+        var lantern = new SceneObject("Lantern").AddComponent<Lantern>();
+        World.FindComponents(found);
+
+        Assert.Same(lantern, World.FindComponent<Lantern>());
+        Assert.Equal<Lantern>([lantern], found);
+
+        // Another world has its own list of the kind, whatever this one found.
+        var other = new GameWorld();
+        GameWorld.Current = other;
+        Assert.Null(other.FindComponent<Lantern>());
+        var second = new SceneObject("Lantern").AddComponent<Lantern>();
+        Assert.Same(second, other.FindComponent<Lantern>());
+        Assert.Same(lantern, World.FindComponent<Lantern>());
+        GameWorld.Current = World;
+    }
+
     private static List<string> Names(GameWorld world)
     {
         var marks = new List<Mark>();
@@ -221,6 +245,10 @@ public sealed class FindingTests : WorldFixture
     }
 
     private sealed class Badge : Mark
+    {
+    }
+
+    private sealed class Lantern : Component
     {
     }
 }

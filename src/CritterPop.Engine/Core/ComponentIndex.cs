@@ -10,12 +10,38 @@ namespace CritterPop.Engine.Core;
 /// </summary>
 internal sealed class ComponentIndex
 {
+    private static int _kindsAskedFor;
+
     private readonly Dictionary<Type, List<Component>> _byKind = [];
     private readonly Dictionary<Type, List<Component>[]> _listsOfType = [];
     private readonly List<Component> _none = [];
 
+    // A kind's list once found, by a slot of the kind's own: searches run many times a frame, and
+    // a list, once made, stays the kind's list. Room for more kinds than the game searches for.
+    private List<Component>?[] _bySlot = new List<Component>?[256];
+
     /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next sweep. Never changed by the caller.</summary>
-    public List<Component> Of(Type kind) => _byKind.TryGetValue(kind, out var list) ? list : _none;
+    public List<Component> Of<T>()
+    {
+        var slot = KindSlot<T>.Index;
+        if (slot < _bySlot.Length && _bySlot[slot] is { } known)
+        {
+            return known;
+        }
+
+        if (!_byKind.TryGetValue(typeof(T), out var list))
+        {
+            return _none;
+        }
+
+        if (slot >= _bySlot.Length)
+        {
+            Array.Resize(ref _bySlot, Math.Max(slot + 1, _bySlot.Length * 2));
+        }
+
+        _bySlot[slot] = list;
+        return list;
+    }
 
     /// <summary>Files a component just added to an object of this world.</summary>
     public void Add(Component component)
@@ -77,6 +103,12 @@ internal sealed class ComponentIndex
         }
 
         return [.. lists];
+    }
+
+    /// <summary>The slot of one kind, the same in every world.</summary>
+    private static class KindSlot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _kindsAskedFor) - 1;
     }
 
     private List<Component> ListOf(Type kind)

@@ -189,7 +189,7 @@ public abstract class ObjectWorld
             return null;
         }
 
-        var found = _index.Of(typeof(T));
+        var found = _index.Of<T>();
         for (var i = 0; i < found.Count; i++)
         {
             var sceneObject = found[i].SceneObject;
@@ -220,7 +220,7 @@ public abstract class ObjectWorld
             return;
         }
 
-        var found = _index.Of(typeof(T));
+        var found = _index.Of<T>();
         for (var i = 0; i < found.Count; i++)
         {
             var sceneObject = found[i].SceneObject;

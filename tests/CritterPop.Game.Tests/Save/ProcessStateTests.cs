@@ -20,6 +20,8 @@ public sealed class ProcessStateTests
         "SaveLoadSystem.SaveFileStore._temporaryCount",
         // An atomic count that gives each kind of a world's state its slot, the same in every world.
         "CritterPop.Engine.Core.WorldServices._stateKinds",
+        // An atomic count that gives each kind of component searched for its slot, the same in every world.
+        "CritterPop.Engine.Core.ComponentIndex._kindsAskedFor",
     ];
 
     /// <summary>Collections a run fills as it goes; static lookup tables (dictionaries) are built once and only read.</summary>
