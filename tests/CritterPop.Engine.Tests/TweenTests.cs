@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterPop.Engine.Core;
 using CritterPop.Engine.Timing;
+using CritterPop.Engine.World;
 
 namespace CritterPop.Engine.Tests;
 
@@ -185,6 +186,28 @@ public sealed class TweenTests : WorldFixture
         }
     }
 
+    public static TheoryData<Ease, float, int, Ease, float, int> Neighbours => new()
+    {
+        // ease, length and start frame of a tween, then of the one that runs right after it
+        { Ease.Spring, 0.5f, 0, Ease.Spring, 0.5f, 0 },
+        { Ease.Spring, 0.5f, 0, Ease.Spring, 0.5f, 1 },
+        { Ease.Spring, 0.5f, 0, Ease.Spring, 0.3f, 0 },
+        { Ease.Spring, 0.5f, 0, Ease.QuartIn, 0.5f, 0 },
+        { Ease.QuartIn, 0.4f, 0, Ease.Spring, 0.4f, 0 },
+        { Ease.Linear, 0.4f, 2, Ease.Spring, 0.4f, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Neighbours))]
+    public void Tweens_that_run_side_by_side_each_give_the_values_they_give_alone(Ease firstEase, float firstLength, int firstStart, Ease secondEase, float secondLength, int secondStart)
+    {
+        (Ease Ease, float Length, int Start)[] tweens = [(firstEase, firstLength, firstStart), (secondEase, secondLength, secondStart)];
+        var together = Values(tweens);
+
+        Assert.Equal(Values([tweens[0]])[0], together[0]);
+        Assert.Equal(Values([tweens[1]])[0], together[1]);
+    }
+
     [Fact]
     public void A_value_tween_hands_each_value_to_its_callback_and_ends_with_its_owner()
     {
@@ -198,5 +221,36 @@ public sealed class TweenTests : WorldFixture
         SceneObject.Destroy(_critter);
         Step(3);
         Assert.Empty(seen);
+    }
+
+    // The values each tween hands on over 40 frames, the tweens made in a world of their own, in this order.
+    private static List<float>[] Values((Ease Ease, float Length, int Start)[] tweens)
+    {
+        var world = new GameWorld { RethrowExceptions = true };
+        var previous = GameWorld.Current;
+        GameWorld.Current = world;
+        try
+        {
+            var owner = new SceneObject("Owner");
+            var values = tweens.Select(_ => new List<float>()).ToArray();
+            for (var frame = 0; frame < 40; frame++)
+            {
+                for (var i = 0; i < tweens.Length; i++)
+                {
+                    if (tweens[i].Start == frame)
+                    {
+                        Tweens.Value(owner, 0f, 10f, tweens[i].Length, values[i].Add).SetEase(tweens[i].Ease);
+                    }
+                }
+
+                world.Step(1f / 60f);
+            }
+
+            return values;
+        }
+        finally
+        {
+            GameWorld.Current = previous;
+        }
     }
 }

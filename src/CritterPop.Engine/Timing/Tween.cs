@@ -93,7 +93,7 @@ public sealed class Tween
     }
 
     /// <summary>Advances by dt; true when the tween has just finished.</summary>
-    internal bool Advance(float dt)
+    internal bool Advance(float dt, EasingMemo easing)
     {
         Elapsed += dt;
         if (Elapsed < Delay - ObjectWorld.TimeTolerance)
@@ -111,7 +111,7 @@ public sealed class Tween
         if (Duration > 0f && running < Duration - ObjectWorld.TimeTolerance)
         {
             var t = (float)Math.Max(0.0, running / Duration);
-            Write(From + ((To - From) * Easing.Apply(Ease, t)));
+            Write(From + ((To - From) * easing.Apply(Ease, t)));
             return false;
         }
 

@@ -9,6 +9,7 @@ public sealed class TweenRunner
     // Sized for a busy scene from the start, so a frame that ends more tweens than any before makes no garbage.
     private readonly List<Tween> _tweens = new(128);
     private readonly List<Tween> _finished = new(128);
+    private readonly EasingMemo _easing = new();
 
     internal TweenRunner(ObjectWorld world)
     {
@@ -69,7 +70,7 @@ public sealed class TweenRunner
             bool finished;
             try
             {
-                finished = tween.Advance(dt);
+                finished = tween.Advance(dt, _easing);
             }
             catch (Exception ex) when (!_world.RethrowExceptions)
             {
