@@ -33,6 +33,9 @@ public sealed class DangerToolButton : Component
     private SaveField<SaveData>? _uses;
     private string? _usesName;
 
+    // Found once it is there: an object keeps its components, and the first button stays the first.
+    private UIButton? _button;
+
     /// <summary>True while a press would take something off the field.</summary>
     public bool IsReady { get; private set; }
 
@@ -89,7 +92,7 @@ public sealed class DangerToolButton : Component
         var owned = Uses(SaveGameManager.CurrentSavaData) > 0;
         var work = dangersManager.HasWorkFor(tool);
         IsReady = playing && owned && work;
-        if (GetComponent<UIButton>() is { } button)
+        if ((_button ??= GetComponent<UIButton>()) is { } button)
         {
             button.SetUsable(IsReady, !playing ? null : !owned ? _noneLeft ??= "No " + ShownName + " left: the shop sells more" : _nothingToClear ??= NothingToClear);
         }
