@@ -11,11 +11,11 @@ public class MenuWindowTests
     [WindowFact]
     public void The_title_screen_shows_the_logo_where_the_menu_puts_it_under_a_sky()
     {
-        using var run = ProgramRun.Start(["--seed", "7", "--quit-after", "7", "--screenshot-at", "6"], TimeSpan.FromSeconds(120));
+        using var run = TitleShot.Take(["--seed", "7"]);
 
         Assert.True(run.ExitCode == 0, "exit code " + run.ExitCode + "\n" + run.Errors);
         WindowRunTests.AssertCleanLog(run);
-        var shot = run.Screenshot("at-6s.png");
+        var shot = TitleShot.Picture(run);
         var (titleMin, titleMax) = TitleRectInWindow(shot.Width, shot.Height);
 
         var inTitle = WarmShare(shot, titleMin, titleMax);

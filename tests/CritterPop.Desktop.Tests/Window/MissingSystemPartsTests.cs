@@ -75,24 +75,23 @@ public class MissingSystemPartsTests
         File.WriteAllText(configuration, "<?xml version=\"1.0\"?>\n<fontconfig><cachedir>" + Path.Combine(scratch.Path, "font-cache") + "</cachedir></fontconfig>\n");
         var cache = Path.Combine(scratch.Path, "art-cache");
 
-        // The title fades in over the menu in the game's first seconds, by game time; a run whose frames
-        // stall while it paints its art (each of these does) falls behind the clock, so the runs are
-        // compared once the title stands still, however much one of them lagged.
-        string[] shot = ["--quit-after", "6.5", "--screenshot-at", "6"];
-        string[] arguments = ["--seed", "7", "--cache-dir", cache, .. shot];
+        // The splash over the title fades in the game's first seconds, frame by frame; a run whose frames
+        // stall while it paints its art (each of these does) shows it longer, so the runs are
+        // compared once it has gone, however much one of them lagged.
+        string[] arguments = ["--seed", "7", "--cache-dir", cache];
 
-        using var withoutFonts = ProgramRun.Start(arguments, Patience, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = configuration });
+        using var withoutFonts = TitleShot.Take(arguments, new Dictionary<string, string?> { ["FONTCONFIG_FILE"] = configuration });
         Assert.True(withoutFonts.ExitCode == 0, "exit code " + withoutFonts.ExitCode + "\n" + withoutFonts.Errors);
         Assert.Contains("No system typeface was found; text uses the small built-in font (on Debian and Ubuntu: apt-get install fonts-dejavu-core).", withoutFonts.Errors, StringComparison.Ordinal);
 
-        using var withFonts = ProgramRun.Start(arguments, Patience);
-        using var fresh = ProgramRun.Start(["--seed", "7", "--cache-dir", Path.Combine(scratch.Path, "fresh-art-cache"), .. shot], Patience);
+        using var withFonts = TitleShot.Take(arguments);
+        using var fresh = TitleShot.Take(["--seed", "7", "--cache-dir", Path.Combine(scratch.Path, "fresh-art-cache")]);
 
         Assert.True(withFonts.ExitCode == 0, "exit code " + withFonts.ExitCode + "\n" + withFonts.Errors);
         WindowRunTests.AssertCleanLog(withFonts);
 
         // The title's lettering and the banner's text, as a start with a fresh cache paints them.
-        var (picture, expected, blank) = (withFonts.Screenshot("at-6s.png"), fresh.Screenshot("at-6s.png"), withoutFonts.Screenshot("at-6s.png"));
+        var (picture, expected, blank) = (TitleShot.Picture(withFonts), TitleShot.Picture(fresh), TitleShot.Picture(withoutFonts));
         var title = (From: new Vector2(0, picture.Height * 0.08f), To: new Vector2(picture.Width, picture.Height * 0.3f));
         Assert.True(blank.DifferingShare(expected, title.From, title.To) > 0.05, "the title looked the same without fonts");
         var differing = picture.DifferingShare(expected, title.From, title.To);
