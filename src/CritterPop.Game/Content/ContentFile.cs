@@ -38,7 +38,15 @@ public static class ContentFile
                 }
             }
 
-            return [.. list.EnumerateArray().Select(item => item.Clone())];
+            // The list is copied out of the document once, its entries with it, rather than entry by entry
+            // through a query, which was compiled afresh at every start.
+            var entries = new List<JsonElement>(list.GetArrayLength());
+            foreach (var item in list.Clone().EnumerateArray())
+            {
+                entries.Add(item);
+            }
+
+            return entries;
         }
     }
 }
