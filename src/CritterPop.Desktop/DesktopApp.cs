@@ -8,6 +8,7 @@ using CritterPop.Engine.World;
 using CritterPop.Game.Ads;
 using CritterPop.Game.Art;
 using CritterPop.Game.Autoplay;
+using CritterPop.Game.Content;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Settings;
 
@@ -137,6 +138,10 @@ public static class DesktopApp
     /// </summary>
     private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen, Task<string?> libraries, Task<ArtCache?> art, Task<(string Family, FontAtlas? Atlas)?> font)
     {
+        // The game's content is read and checked beside the preferences, which the host would otherwise
+        // wait for first. A fault found here is named by the host, which meets it again.
+        _ = Task.Run(ReadContent);
+
         // The window is placed with the player's preferences while the game is made beside it. Reading
         // them is the first use of the JSON reader, slow enough to be done on a worker of its own.
         var preferences = Task.Run(() => PreferencesFile.Load(dataDirectory));
@@ -152,6 +157,18 @@ public static class DesktopApp
         var savedWindow = saved?.Window is { } kept ? WindowFit.WithinScreen(kept, screen) : (WindowPlace?)null;
         var early = BeginArtEarly(textures, art, RaylibWindow.ExpectedSize(asked, savedWindow, fullscreen));
         return new StartPreparation(host, null, libraries, art, font, textures, early, savedWindow, fullscreen);
+    }
+
+    private static void ReadContent()
+    {
+        try
+        {
+            GameContent.Load();
+        }
+        catch (ContentException)
+        {
+            // The host reads the content again and stops the start with the fault's message.
+        }
     }
 
     private static GameHost MakeHost(DesktopOptions options, string dataDirectory, int seed, Preferences preferences)
