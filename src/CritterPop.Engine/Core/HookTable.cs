@@ -16,5 +16,5 @@ internal static class HookTable
         return method != null && method.DeclaringType != typeof(Component);
     }
 
-    internal readonly record struct Hooks(bool HasFrame, bool HasFixedStep);
+    internal sealed record Hooks(bool HasFrame, bool HasFixedStep);
 }
