@@ -108,7 +108,7 @@ public static class DesktopApp
         // on workers while the game and its window get ready, so the first frame has its text.
         var cache = Task.Run(() => OpenArtCache(options));
         var typeface = Task.Run(() => UiFontChoice.Find(cache.Result));
-        var font = Task.Run(() => typeface.Result is { } found ? (found.Family, FontAtlasCache.Obtain(found, cache.Result)) : default((string Family, FontAtlas? Atlas)?));
+        var font = Task.Run(() => typeface.Result is { } found ? new UiFontAtlas(found.Family, FontAtlasCache.Obtain(found, cache.Result)) : null);
 
         // The sprites' entries are for the typeface their lettering is painted with.
         var art = Task.Run(() => cache.Result?.ForTypeface(typeface.Result));
@@ -136,7 +136,7 @@ public static class DesktopApp
     /// Starts the rest of what needs no window on the workers: the player's preferences, the game host
     /// and the first scene's pictures, for the size the window is expected to have.
     /// </summary>
-    private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen, Task<string?> libraries, Task<ArtCache?> art, Task<(string Family, FontAtlas? Atlas)?> font)
+    private static StartPreparation Prepare(DesktopOptions options, string dataDirectory, int seed, (int Width, int Height)? asked, (int Width, int Height)? screen, Task<string?> libraries, Task<ArtCache?> art, Task<UiFontAtlas?> font)
     {
         // The game's content is read and checked beside the preferences, which the host would otherwise
         // wait for first. A fault found here is named by the host, which meets it again.
@@ -244,7 +244,7 @@ public static class DesktopApp
             using var font = UiFont.Load(fontReady.Result?.Atlas, fontReady.Result?.Family);
 
             // The atlas is on the GPU now: the finished task must not keep its bytes for the rest of the run.
-            fontReady = Task.FromResult<(string Family, FontAtlas? Atlas)?>(null);
+            fontReady = Task.FromResult<UiFontAtlas?>(null);
             using var frame = new FrameRenderer(textures, font, art, layered: !options.NoLayerCache);
             if (!new ArtLoader(window, art, frame).Run())
             {

@@ -15,7 +15,7 @@ public sealed record StartPreparation(
     int? HostFailure,
     Task<string?> LibrariesMissing,
     Task<ArtCache?> Art,
-    Task<(string Family, FontAtlas? Atlas)?> Font,
+    Task<UiFontAtlas?> Font,
     TextureCache Textures,
     Task<ArtStreaming>? EarlyArt,
     WindowPlace? SavedWindow,
