@@ -17,13 +17,15 @@ public sealed class DrawList
     public const int LooksPart = 2;
     public const int ParticlesPart = 3;
 
-    private readonly List<DrawGroup> _groups = [];
+    private readonly List<DrawGroup> _groups = new(512);
     private readonly Dictionary<uint, Shader> _shaders = [];
     private DrawCommand[] _commands = new DrawCommand[4096];
     private DrawCommand[] _previous = new DrawCommand[4096];
     private (int Start, int Count)[] _triangleVertices = new (int, int)[4096];
-    private DrawVertex[] _vertices = new DrawVertex[16384];
-    private DrawVertex[] _previousVertices = new DrawVertex[16384];
+
+    // Room for the busiest menu panel's shapes, so that no frame grows them while a panel slides in.
+    private DrawVertex[] _vertices = new DrawVertex[32768];
+    private DrawVertex[] _previousVertices = new DrawVertex[32768];
     private int _count;
     private int _previousCount;
     private int _vertexCount;

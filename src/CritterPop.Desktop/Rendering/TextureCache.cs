@@ -13,7 +13,11 @@ namespace CritterPop.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    private readonly Dictionary<string, Entry> _textures = new(StringComparer.Ordinal);
+    // Room for every sprite of the game, and the entries of textures let go to be used again: pictures
+    // come and go with the scenes that show them.
+    private readonly Dictionary<string, Entry> _textures = new(256, StringComparer.Ordinal);
+    private readonly Stack<Entry> _spareEntries = new(64);
+    private readonly List<string> _gone = new(64);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private long _frame;
 
@@ -52,7 +56,9 @@ public sealed class TextureCache : IDisposable
         }
 
         Unload(id);
-        _textures[id] = new Entry(sprite.Sprite, texture, pixels.Length, sprite.Opaque) { LastDrawn = _frame };
+        var entry = _spareEntries.TryPop(out var spare) ? spare : new Entry();
+        entry.Hold(sprite.Sprite, texture, pixels.Length, sprite.Opaque, _frame);
+        _textures[id] = entry;
         Uploads++;
         Bytes += pixels.Length;
     }
@@ -87,7 +93,7 @@ public sealed class TextureCache : IDisposable
     /// <summary>Unloads the textures of the sprites <paramref name="mayGo"/> allows that were not drawn in the last <paramref name="frames"/> frames.</summary>
     public void LetGoUndrawn(long frames, Func<Sprite, bool> mayGo)
     {
-        List<string>? gone = null;
+        _gone.Clear();
         foreach (var (id, entry) in _textures)
         {
             // A sprite kept once is asked about again only after it has been drawn again: asking at every
@@ -99,7 +105,7 @@ public sealed class TextureCache : IDisposable
 
             if (mayGo(entry.Sprite))
             {
-                (gone ??= []).Add(id);
+                _gone.Add(id);
             }
             else
             {
@@ -107,12 +113,7 @@ public sealed class TextureCache : IDisposable
             }
         }
 
-        if (gone is null)
-        {
-            return;
-        }
-
-        foreach (var id in gone)
+        foreach (var id in _gone)
         {
             Unload(id);
             LetGo++;
@@ -157,22 +158,35 @@ public sealed class TextureCache : IDisposable
         {
             Raylib.UnloadTexture(old.Texture);
             Bytes -= old.Bytes;
+            old.Hold(null!, default, 0, false, 0);
+            _spareEntries.Push(old);
         }
     }
 
-    private sealed class Entry(Sprite sprite, Texture2D texture, long bytes, bool opaque)
+    private sealed class Entry
     {
-        public Sprite Sprite { get; } = sprite;
+        public Sprite Sprite { get; private set; } = null!;
 
-        public Texture2D Texture { get; } = texture;
+        public Texture2D Texture { get; private set; }
 
-        public long Bytes { get; } = bytes;
+        public long Bytes { get; private set; }
 
-        public bool Opaque { get; } = opaque;
+        public bool Opaque { get; private set; }
 
         public long LastDrawn { get; set; }
 
         /// <summary>The <see cref="LastDrawn"/> at which letting it go was last refused.</summary>
-        public long KeptAfterDrawn { get; set; } = -1;
+        public long KeptAfterDrawn { get; set; }
+
+        /// <summary>Makes the entry that of a texture just uploaded, drawn as of <paramref name="frame"/>.</summary>
+        public void Hold(Sprite sprite, Texture2D texture, long bytes, bool opaque, long frame)
+        {
+            Sprite = sprite;
+            Texture = texture;
+            Bytes = bytes;
+            Opaque = opaque;
+            LastDrawn = frame;
+            KeptAfterDrawn = -1;
+        }
     }
 }

@@ -10,7 +10,7 @@ public sealed class TextLayout
     public const float LineAdvance = 1.08f;
 
     private const int MaxShrinkSteps = 60;
-    private readonly List<TextLine> _lines = [];
+    private readonly List<TextLine> _lines = new(4);
     private string? _text;
     private float _fontSize;
     private float _width;

@@ -30,8 +30,9 @@ public sealed class TextRenderer(UiFont font) : IDisposable
     private static readonly RlColor Clear = new(0, 0, 0, 0);
 
     // Labels come and go with every popup: the state of a destroyed one is given to the next new one.
+    // The first are made at the start, as a menu panel sliding into view shows many labels at once.
     private readonly Dictionary<Label, LabelState> _states = new(LabelsKeptBeforeSweep, ReferenceEqualityComparer.Instance);
-    private readonly Stack<LabelState> _spareStates = new(LabelsKeptBeforeSweep);
+    private readonly Stack<LabelState> _spareStates = new(Enumerable.Range(0, LabelsKeptBeforeSweep).Select(_ => new LabelState()));
 
     // The labels that have a snapshot, least recently drawn first, and the snapshots let go, to be
     // opened again; all of them are made at the start, as a label popping in paints several.
@@ -173,7 +174,7 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         }
         else if (_snapshots[^1] != last)
         {
-            _snapshots.Remove(last);
+            Unlist(last);
             _snapshots.Add(last);
         }
 
@@ -235,7 +236,20 @@ public sealed class TextRenderer(UiFont font) : IDisposable
         snapshot.Dispose();
         _spareSnapshots.Push(snapshot);
         owner.Snapshot = null;
-        _snapshots.Remove(owner);
+        Unlist(owner);
+    }
+
+    // By reference: the list's own search makes the type's default comparer the first time, in a frame that otherwise allocates nothing.
+    private void Unlist(LabelState owner)
+    {
+        for (var i = 0; i < _snapshots.Count; i++)
+        {
+            if (ReferenceEquals(_snapshots[i], owner))
+            {
+                _snapshots.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private LabelState StateOf(Label label)

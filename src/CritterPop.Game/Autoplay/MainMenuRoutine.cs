@@ -1,4 +1,5 @@
 using CritterPop.Engine.Input;
+using CritterPop.Engine.UI;
 using CritterPop.Game.Hosting;
 using CritterPop.Game.Scenes;
 using CritterPop.Game.Scripts.MainMenu;
@@ -113,7 +114,7 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         }
 
         var levels = menu.LevelSelectMenu?.GetComponent<LevelSelect>();
-        var index = levels is null ? -1 : Array.FindLastIndex(levels.levelButtons, b => b.Interactable);
+        var index = levels is null ? -1 : LastInteractable(levels.levelButtons);
         if (levels is null || index < 0)
         {
             return;
@@ -130,5 +131,19 @@ public sealed class MainMenuRoutine : IAutoplayRoutine
         var shownPage = (int)MathF.Round((levels.contentTranform?.Transform.LocalPosition.Y ?? 0f) / LevelSelect.PageHeight);
         MenuButtons.Tap(host, index / LevelSelect.ButtonsPerPage > shownPage ? "NextPage" : "PreviousPage");
         context.Pause(0.5, 1.0);
+    }
+
+    // By hand: a search with a lambda makes its delegate the first time, in a frame that otherwise allocates nothing.
+    private static int LastInteractable(UIButton[] buttons)
+    {
+        for (var i = buttons.Length - 1; i >= 0; i--)
+        {
+            if (buttons[i].Interactable)
+            {
+                return i;
+            }
+        }
+
+        return -1;
     }
 }
