@@ -17,26 +17,40 @@ internal sealed class ComponentIndex
     private readonly List<Component> _none = [];
 
     // A kind's list once found, by a slot of the kind's own: searches run many times a frame, and
-    // a list, once made, stays the kind's list. Room for more kinds than the game searches for.
+    // a list, once made, stays the kind's list. A kind not filed yet (most screens have no ad
+    // overlay, say) is asked again only once a new kind has been filed. Room for more kinds than
+    // the game searches for.
     private List<Component>?[] _bySlot = new List<Component>?[256];
+    private int[] _missedWhenFiled = new int[256];
+    private int _kindsFiled;
 
     /// <summary>Every component of that kind on objects of the world, in creation order; destroyed ones stay until the next sweep. Never changed by the caller.</summary>
     public List<Component> Of<T>()
     {
         var slot = KindSlot<T>.Index;
-        if (slot < _bySlot.Length && _bySlot[slot] is { } known)
+        if (slot < _bySlot.Length)
         {
-            return known;
+            if (_bySlot[slot] is { } known)
+            {
+                return known;
+            }
+
+            if (_missedWhenFiled[slot] == _kindsFiled + 1)
+            {
+                return _none;
+            }
+        }
+        else
+        {
+            var room = Math.Max(slot + 1, _bySlot.Length * 2);
+            Array.Resize(ref _bySlot, room);
+            Array.Resize(ref _missedWhenFiled, room);
         }
 
         if (!_byKind.TryGetValue(typeof(T), out var list))
         {
+            _missedWhenFiled[slot] = _kindsFiled + 1;
             return _none;
-        }
-
-        if (slot >= _bySlot.Length)
-        {
-            Array.Resize(ref _bySlot, Math.Max(slot + 1, _bySlot.Length * 2));
         }
 
         _bySlot[slot] = list;
@@ -117,6 +131,7 @@ internal sealed class ComponentIndex
         {
             list = [];
             _byKind[kind] = list;
+            _kindsFiled++;
         }
 
         return list;
