@@ -13,7 +13,8 @@ public sealed class ParticleEffect : Component
     private const int Capacity = 256;
     private readonly Particle[] _particles = new Particle[Capacity];
     private readonly List<ParticleBurst> _bursts = [];
-    private Random _random = new(0);
+    // Made when the effect joins a world; an effect that emits before that draws from seed 0.
+    private Random? _random;
     private float _playTime = -1f;
     private int _nextBurst;
 
@@ -90,7 +91,7 @@ public sealed class ParticleEffect : Component
             p.Rotation = Next() * 360f;
             p.Spin = (Next() - 0.5f) * 2f * SpinMax;
             p.Size = StartSize;
-            p.Color = Palette is { Count: > 0 } palette ? palette[_random.Next(palette.Count)] : StartColor;
+            p.Color = Palette is { Count: > 0 } palette ? palette[Numbers.Next(palette.Count)] : StartColor;
         }
     }
 
@@ -151,5 +152,7 @@ public sealed class ParticleEffect : Component
 
     internal override void Detach(ObjectWorld world) => world.Drawables.Remove(this);
 
-    private float Next() => (float)_random.NextDouble();
+    private Random Numbers => _random ??= new Random(0);
+
+    private float Next() => (float)Numbers.NextDouble();
 }
