@@ -92,8 +92,8 @@ public abstract class ObjectWorld
 
         set
         {
-            // Setting the slot costs an allocation, and the host sets it every frame.
-            if (RunningHere.Value != value)
+            // Setting the slot costs an allocation, and the host sets it every frame; the kept answer tells whether it must.
+            if (Current != value)
             {
                 RunningHere.Value = value;
             }
