@@ -26,10 +26,7 @@ public abstract class ObjectWorld
     private static readonly AsyncLocal<object?> RunningHere = new();
 
     [ThreadStatic]
-    private static ExecutionContext? _readIn;
-
-    [ThreadStatic]
-    private static ObjectWorld? _read;
+    private static LastRead? _lastRead;
 
     private readonly List<SceneObject> _objects = [];
     private readonly List<SceneObject> _batch = [];
@@ -75,16 +72,18 @@ public abstract class ObjectWorld
             // the last answer is kept per thread with the execution context it was read in. A new
             // value always comes with a new context, so a context seen before still holds its answer.
             var context = ExecutionContext.Capture();
-            if (context is not null && ReferenceEquals(context, _readIn))
+            var last = _lastRead;
+            if (last is not null && context is not null && ReferenceEquals(context, last.Context))
             {
-                return _read;
+                return last.World;
             }
 
             var world = Unsafe.As<ObjectWorld?>(RunningHere.Value);
             if (context is not null)
             {
-                _readIn = context;
-                _read = world;
+                last ??= _lastRead = new LastRead();
+                last.Context = context;
+                last.World = world;
             }
 
             return world;
@@ -722,5 +721,13 @@ public abstract class ObjectWorld
         }
 
         components.RemoveRange(kept, components.Count - kept);
+    }
+
+    /// <summary>The world a thread last read as current, and the execution context it read it in.</summary>
+    private sealed class LastRead
+    {
+        public ExecutionContext? Context { get; set; }
+
+        public ObjectWorld? World { get; set; }
     }
 }
