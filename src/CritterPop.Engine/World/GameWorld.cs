@@ -47,7 +47,11 @@ public sealed class GameWorld : ObjectWorld
     public void Step(float deltaTime)
     {
         var previous = Current;
-        Current = this;
+        if (previous != this)
+        {
+            Current = this;
+        }
+
         try
         {
             BeginFrame(deltaTime);

@@ -170,21 +170,23 @@ public sealed class GameHost : IDisposable
         GameWorld.Current = World;
 
         // However many save points a frame passes, the file is written once, at its end.
-        var writesBefore = SaveWrites;
-        SaveGameManager.BeginBatch();
+        var services = World.Services;
+        var folder = services.Get<SaveFolderState>();
+        var writesBefore = folder.Writes;
+        SaveGameManager.BeginBatch(folder);
         try
         {
             World.Step(deltaTime);
         }
         finally
         {
-            SaveGameManager.EndBatch();
+            SaveGameManager.EndBatch(folder);
         }
 
         // The counters on screen follow what the frame changed, before it is drawn.
-        SaveGameManager.AnnounceChanges();
+        SaveGameManager.AnnounceChanges(services);
         AutoPlayer?.AfterFrame(this);
-        SaveWritesLastFrame = SaveWrites - writesBefore;
+        SaveWritesLastFrame = folder.Writes - writesBefore;
     }
 
     /// <summary>Taps an object where it sits on screen, through the same routing as the mouse; delivered in the next frame.</summary>

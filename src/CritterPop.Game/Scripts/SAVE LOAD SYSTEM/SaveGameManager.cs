@@ -35,7 +35,10 @@ public static class SaveGameManager
     }
 
     /// <summary>Looks at the current record's numbers once and raises <see cref="CountsChanged"/> if any differ from the last look; the host calls it after each frame.</summary>
-    public static void AnnounceChanges() => Counts.Look(CurrentSavaData);
+    public static void AnnounceChanges() => AnnounceChanges(WorldServices.Current);
+
+    /// <summary><see cref="AnnounceChanges()"/> for the world of these services, which the host has at hand every frame.</summary>
+    internal static void AnnounceChanges(WorldServices services) => services.Get<SaveCountWatch>().Look(services.Get<GameState>().CurrentSavaData);
 
     /// <summary>How many times the running world has written the save file; a write that failed does not count.</summary>
     public static int FileWrites => Folder.Writes;
@@ -141,15 +144,19 @@ public static class SaveGameManager
     /// Starts a batch of saves: the host wraps each frame in one, so that the many save points one
     /// frame may pass (every arcade button's set-up, say) cost a single write. Batches nest.
     /// </summary>
-    public static void BeginBatch() => Folder.BatchDepth++;
+    public static void BeginBatch() => BeginBatch(Folder);
+
+    /// <summary><see cref="BeginBatch()"/> for a world's save folder, which the host has at hand every frame.</summary>
+    internal static void BeginBatch(SaveFolderState folder) => folder.BatchDepth++;
 
     /// <summary>Ends a batch; the outermost one writes the last save asked for in it.</summary>
-    public static void EndBatch()
+    public static void EndBatch() => EndBatch(Folder);
+
+    internal static void EndBatch(SaveFolderState folder)
     {
-        var folder = Folder;
         if (folder.BatchDepth > 0 && --folder.BatchDepth == 0)
         {
-            WritePending();
+            WritePending(folder);
         }
     }
 
@@ -209,9 +216,10 @@ public static class SaveGameManager
         return Folder.Pending?.Path == path || File.Exists(path);
     }
 
-    private static void WritePending()
+    private static void WritePending() => WritePending(Folder);
+
+    private static void WritePending(SaveFolderState folder)
     {
-        var folder = Folder;
         if (folder.Pending is { } pending)
         {
             folder.Pending = null;
