@@ -14,7 +14,7 @@ namespace CritterPop.Desktop.Text;
 public sealed class UiFont : ITextMetrics, IDisposable
 {
     public const int LargeBaseSize = 112;
-    private const int AtlasPadding = 10;
+    public const int AtlasPadding = 10;
     private const string ExtraCharacters = "×÷−…–—‘’“”‚„•·★☆♥♡←→↑↓✓✔✕✖€°±½¼¾♪♫";
 
     private readonly Dictionary<int, int> _index;
@@ -169,8 +169,9 @@ public sealed class UiFont : ITextMetrics, IDisposable
             }
 
             // The mipmaps are made here on the worker thread: made by the GPU driver, they held up the first frame.
-            var (coverage, levels) = MipmapChain.Build(CoverageOf(ref image), image.Width, image.Height, channels: 1);
-            return new FontAtlas(family, LargeBaseSize, image.Width, image.Height, coverage, levels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, image.Height), codepoints);
+            var height = UsedHeight(rects, image.Height);
+            var (coverage, levels) = MipmapChain.Build(CoverageOf(ref image), image.Width, height, channels: 1);
+            return new FontAtlas(family, LargeBaseSize, image.Width, height, coverage, levels, Measure(metrics, rects, codepoints.Length, AtlasPadding, image.Width, height), codepoints);
         }
         finally
         {
@@ -182,6 +183,30 @@ public sealed class UiFont : ITextMetrics, IDisposable
 
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Raylib makes the atlas a square, of which the glyphs fill little more than the top half: it is
+    /// cut below the lowest glyph, at the next power of two. The rows cut hold no glyph, each mipmap
+    /// level of what is left is the top of the square's own, and the texture coordinates stay exact,
+    /// so text samples the very texels it did; only letters a few pixels high, whose filtering reaches
+    /// past the cut, could tell.
+    /// </summary>
+    private static int UsedHeight(Rectangle[] rects, int height)
+    {
+        var lowest = 1;
+        foreach (var rect in rects)
+        {
+            lowest = Math.Max(lowest, (int)MathF.Ceiling(rect.Y + rect.Height));
+        }
+
+        var used = 1;
+        while (used < lowest && used < height)
+        {
+            used *= 2;
+        }
+
+        return Math.Min(used, height);
     }
 
     private static unsafe UiFont LoadBuiltIn()
@@ -248,16 +273,19 @@ public sealed class UiFont : ITextMetrics, IDisposable
             var rect = rects[i];
             var info = metrics[i];
             var advance = info.AdvanceX != 0 ? info.AdvanceX : rect.Width;
+
+            // Only the empty padding under a glyph of the atlas's lowest row can pass its bottom: it is left off.
+            var height = MathF.Min(rect.Height + (2 * padding), h - (rect.Y - padding));
             glyphs[i] = new Glyph(
                 advance,
                 info.OffsetX - padding,
                 info.OffsetY - padding,
                 rect.Width + (2 * padding),
-                rect.Height + (2 * padding),
+                height,
                 (rect.X - padding) / w,
                 (rect.Y - padding) / h,
                 (rect.X + rect.Width + padding) / w,
-                (rect.Y + rect.Height + padding) / h);
+                (rect.Y - padding + height) / h);
         }
 
         return glyphs;
