@@ -197,6 +197,9 @@ public static class GameSprites
     /// </summary>
     public static readonly IReadOnlyDictionary<string, float> LargestShownShare = ShownShares();
 
+    // The how-to shows the heart and the zoo icon a little over their own size.
+    private const float HowToPictureShare = 1.2f;
+
     // Written out rather than as a query: a query over (id, share) pairs was compiled afresh at every start.
     private static Dictionary<string, float> ShownShares()
     {
@@ -205,7 +208,7 @@ public static class GameSprites
         {
             if (sprite.Id.StartsWith("icon/", StringComparison.Ordinal) || sprite.Id.StartsWith("tool/", StringComparison.Ordinal))
             {
-                shares.Add(sprite.Id, 0.8f);
+                shares.Add(sprite.Id, sprite == Heart || sprite == Zoo ? HowToPictureShare : 0.8f);
             }
         }
 
@@ -214,6 +217,7 @@ public static class GameSprites
             shares.Add(sprite.Id, 0.9f);
         }
 
+        shares.Add(Title.Id, 1f);
         return shares;
     }
 
