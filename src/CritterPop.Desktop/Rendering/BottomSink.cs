@@ -8,7 +8,7 @@ namespace CritterPop.Desktop.Rendering;
 /// </summary>
 public sealed class BottomSink
 {
-    private readonly List<PixelRect> _above = [];
+    private readonly List<PixelRect> _above = new(256);
 
     /// <summary>Fills <paramref name="places"/> for the groups; gives the pixels, coverage and triangles of those at the bottom.</summary>
     public (PixelRect Bounds, double Coverage, int Triangles) Sink(ReadOnlySpan<DrawGroup> groups, ReadOnlySpan<bool> steady, Span<GroupPlace> places)

@@ -5,7 +5,7 @@ namespace CritterPop.Desktop.Rendering;
 /// <summary>Nested clip rectangles in window pixels (the picture, scroll viewports, a hole's rim), each inside the last.</summary>
 public sealed class ClipStack
 {
-    private readonly List<ClipRect> _stack = [];
+    private readonly List<ClipRect> _stack = new(16);
 
     public ClipRect Current => _stack.Count > 0 ? _stack[^1] : ClipRect.Unbounded;
 

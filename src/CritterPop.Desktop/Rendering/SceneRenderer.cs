@@ -23,8 +23,11 @@ public sealed class SceneRenderer(TextureCache textures, Backdrop backdrop, Spri
     private static readonly Color NoCameraBackground = Color.FromHex("#2A3B47");
     private static readonly Comparison<WorldItem> ByWorldOrder = WorldItem.Compare;
     private static readonly Comparison<Canvas> ByCanvasOrder = CompareCanvases;
-    private readonly List<WorldItem> _world = [];
-    private readonly List<Canvas> _screen = [];
+
+    // Room for a busy level's sprites and effects from the start: a list grown in the frame where the
+    // critters first crowd the field would be garbage in a frame that otherwise makes none.
+    private readonly List<WorldItem> _world = new(512);
+    private readonly List<Canvas> _screen = new(32);
     private readonly DrawList _recorded = new();
 
     public void Draw(GameWorld world, int windowWidth, int windowHeight, PictureLayout picture, float deltaTime)

@@ -20,7 +20,7 @@ public sealed class UiRenderer(UiPainter looks, FocusHalo focusHalo, SpriteDrawe
     private const float ReachShare = 1f;
     private const float ReachPixels = 24f;
 
-    private readonly List<UIElement> _elements = [];
+    private readonly List<UIElement> _elements = new(8);
     private readonly UiDrawing _drawing = new();
     private GameWorld? _world;
     private float _deltaTime;
