@@ -130,6 +130,22 @@ public sealed class ArtStreaming
         return allIn;
     }
 
+    /// <summary>
+    /// Waits up to <paramref name="patience"/> for the next of the first scene's pictures still being got
+    /// ready, so the loading screen hands over the moment the last one is, not at its next frame.
+    /// </summary>
+    public void AwaitFirst(TimeSpan patience)
+    {
+        foreach (var sprite in _first)
+        {
+            if (!_textures.Has(sprite) && _start is { } start && start.Holds(sprite) && !start.IsReady(sprite))
+            {
+                start.AwaitReady(sprite, patience);
+                return;
+            }
+        }
+    }
+
     /// <summary>Once a frame, before it is drawn.</summary>
     public void Update(PictureLayout picture)
     {

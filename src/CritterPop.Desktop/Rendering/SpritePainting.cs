@@ -157,6 +157,12 @@ public sealed class SpritePainting
     /// <summary>True when the sprite is one of these and its pixels are made (or given up), so taking it does not wait.</summary>
     public bool IsReady(Sprite sprite) => _byId.TryGetValue(sprite.Id, out var entry) && entry.Ready.IsSet;
 
+    /// <summary>
+    /// Waits until the sprite's pixels are made (or given up) or <paramref name="timeout"/> has passed;
+    /// true when they are, or when the sprite is not one of these.
+    /// </summary>
+    public bool AwaitReady(Sprite sprite, TimeSpan timeout) => !_byId.TryGetValue(sprite.Id, out var entry) || entry.Ready.Wait(timeout);
+
     /// <summary>A sprite ready for upload, if one is waiting.</summary>
     public bool TryTake(out SpritePixels sprite)
     {

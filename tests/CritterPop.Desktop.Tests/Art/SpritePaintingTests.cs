@@ -87,6 +87,22 @@ public sealed class SpritePaintingTests
     }
 
     [Fact]
+    public async Task Waiting_for_a_picture_ends_once_it_is_made_and_one_held_back_is_waited_for_only_as_long_as_asked()
+    {
+        var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
+        var (first, held) = (sprites[0], sprites[^1]);
+        var painting = SpritePainting.Start(sprites, 960, cache: null, first: [first], holdRest: true);
+
+        Assert.True(painting.AwaitReady(first, TimeSpan.FromSeconds(30)), "the first picture was not made in time");
+        Assert.True(painting.IsReady(first));
+        Assert.False(painting.AwaitReady(held, TimeSpan.FromMilliseconds(200)), "a picture held back was made");
+        Assert.True(painting.AwaitReady(new Sprite("not/one/of/these", 24, 24), TimeSpan.FromSeconds(30)));
+
+        painting.Abandon();
+        await painting.Completion.WaitAsync(TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
     public async Task A_later_picture_the_window_needs_while_the_rest_is_held_is_made_at_once()
     {
         var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
