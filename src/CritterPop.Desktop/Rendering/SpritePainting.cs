@@ -148,6 +148,12 @@ public sealed class SpritePainting
         }
         while (!Completion.Wait(TimeSpan.FromMilliseconds(20)) && watch.Elapsed < timeout);
 
+        // A worker can queue its last sprite after the drain above and then end: let go of that one too.
+        while (TryTake(out var last))
+        {
+            last.Dispose();
+        }
+
         return Completion.IsCompleted;
     }
 
