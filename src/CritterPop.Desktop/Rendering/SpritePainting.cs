@@ -50,10 +50,7 @@ public sealed class SpritePainting
         _shownShares = shownShares;
         _pictureHeight = pictureHeight;
         var firstIds = first.Select(s => s.Id).ToHashSet(StringComparer.Ordinal);
-        _order = [.. sprites.DistinctBy(s => s.Id, StringComparer.Ordinal)
-            .OrderByDescending(s => firstIds.Contains(s.Id))
-            .ThenByDescending(s => (long)s.Width * s.Height)
-            .Select(s => new Entry(s, firstIds.Contains(s.Id)))];
+        _order = Ordered(sprites, firstIds);
         _byId = _order.ToDictionary(e => e.Sprite.Id, StringComparer.Ordinal);
         if (!holdRest)
         {
@@ -63,6 +60,30 @@ public sealed class SpritePainting
         var workers = Math.Clamp(Math.Min(_order.Length, MostAtATime), 1, Environment.ProcessorCount);
         _room = new SemaphoreSlim(workers);
         Completion = Run(workers);
+    }
+
+    /// <summary>
+    /// Each sprite once, the first scene's before the others and the largest first within each, equal
+    /// ones in the order given. Sorted by hand: an ordering query over these keys was compiled afresh at
+    /// every start.
+    /// </summary>
+    private static Entry[] Ordered(IReadOnlyList<Sprite> sprites, HashSet<string> firstIds)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var entries = new List<Entry>(sprites.Count);
+        foreach (var sprite in sprites)
+        {
+            if (seen.Add(sprite.Id))
+            {
+                entries.Add(new Entry(sprite, firstIds.Contains(sprite.Id), entries.Count));
+            }
+        }
+
+        entries.Sort(static (a, b) =>
+            a.First != b.First ? (a.First ? -1 : 1)
+            : a.Area != b.Area ? b.Area.CompareTo(a.Area)
+            : a.Given.CompareTo(b.Given));
+        return [.. entries];
     }
 
     /// <summary>How many of them came from the art cache.</summary>
@@ -526,7 +547,7 @@ public sealed class SpritePainting
         return pixels;
     }
 
-    private sealed class Entry(Sprite sprite, bool first)
+    private sealed class Entry(Sprite sprite, bool first, int given)
     {
         public int State;
         public int Taken;
@@ -535,6 +556,11 @@ public sealed class SpritePainting
         public Sprite Sprite { get; } = sprite;
 
         public bool First { get; } = first;
+
+        /// <summary>Where it came in the list given.</summary>
+        public int Given { get; } = given;
+
+        public long Area => (long)Sprite.Width * Sprite.Height;
 
         public SpritePixels? Pixels { get; set; }
 
