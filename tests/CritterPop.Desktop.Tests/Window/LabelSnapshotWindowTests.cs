@@ -83,6 +83,91 @@ public sealed class LabelSnapshotWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_label_given_the_state_and_snapshot_of_destroyed_labels_looks_as_drawn_by_a_fresh_renderer()
+    {
+        using var window = HiddenWindow.Open("label states handed on");
+        var world = new GameWorld();
+        GameWorld.Current = world;
+        try
+        {
+            var found = FontLocator.FindUiFont() ?? throw new InvalidOperationException("no UI font on this machine");
+            using var font = UiFont.Load(UiFont.Rasterise(found.Family, found.Data), found.Family);
+            var target = Raylib.LoadRenderTexture(Width, Height);
+            try
+            {
+                // Enough pulsing labels that their states are swept once they are destroyed, each
+                // with a snapshot while it was among the last drawn.
+                using var renderer = new TextRenderer(font);
+                var gone = new List<Label>();
+                for (var i = 0; i < 512; i++)
+                {
+                    var label = OutlinedLabel("gone " + i, "Level " + i + " cleared!");
+                    Record(renderer, label, ToWindow(1f, 0f));
+                    Record(renderer, label, ToWindow(1.04f, 0f));
+                    gone.Add(label);
+                }
+
+                foreach (var label in gone)
+                {
+                    SceneObject.Destroy(label.SceneObject);
+                }
+
+                world.Step(0f);
+                Assert.All(gone, label => Assert.True(label.SceneObject.IsDestroyed));
+
+                var newcomer = OutlinedLabel("newcomer", "Tap to start");
+                using var fresh = new TextRenderer(font);
+                var fromSnapshot = false;
+                foreach (var scale in new[] { 1f, 1.04f, 0.97f })
+                {
+                    (var handedOn, fromSnapshot) = Draw(renderer, newcomer, ToWindow(scale, 0f), false, font, target);
+                    var (own, _) = Draw(fresh, newcomer, ToWindow(scale, 0f), false, font, target);
+                    AssertLooksTheSame("at " + scale + " of its size", own, handedOn);
+                }
+
+                Assert.True(fromSnapshot, "the last frame was not drawn from a snapshot");
+            }
+            finally
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+        }
+        finally
+        {
+            GameWorld.Current = null;
+        }
+    }
+
+    private static Label OutlinedLabel(string name, string text)
+    {
+        var label = new SceneObject(name).AddComponent<Label>();
+        label.Transform.Size = new Vector2(900f, 130f);
+        label.Text = text;
+        label.FontSize = 88f;
+        label.Color = Color.White;
+        label.OutlineColor = new Color(0.45f, 0.22f, 0.08f);
+        label.OutlineWidth = 7f;
+        label.Shadow = true;
+        return label;
+    }
+
+    // A frame recorded only: what the renderer keeps of the label, its snapshot painted included.
+    private static void Record(TextRenderer renderer, Label label, Matrix3x2 toWindow)
+    {
+        var list = new DrawList();
+        list.BeginFrame(Width, Height);
+        GpuDraw.Recording = list;
+        try
+        {
+            renderer.Draw(label, toWindow, greyed: false);
+        }
+        finally
+        {
+            GpuDraw.Recording = null;
+        }
+    }
+
     private static IEnumerable<(string Name, Action<Label> SetUp, bool Greyed, float Turn, string? NewText)> Cases()
     {
         yield return ("an outline of eight copies", _ => { }, false, 0f, null);
