@@ -35,7 +35,7 @@ public sealed class LevelAutoplay : IAutoplayRoutine
 
     public bool Act(GameHost host, AutoplayContext context)
     {
-        var manager = host.Find(GameManager.ObjectName)?.GetComponent<GameManager>();
+        var manager = host.FindComponent<GameManager>();
         if (manager is null || !manager.Gameplaying)
         {
             _noticeAt.Clear();
