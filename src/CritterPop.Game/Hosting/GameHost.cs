@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
         GameContent.Load();
         var startLevel = ChosenStartLevel(Options);
         _ownsDataDirectory = Options.DataDirectory is null;
-        DataDirectory = Options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "critterpop-" + Guid.NewGuid().ToString("N"));
+        DataDirectory = Options.DataDirectory ?? (Options.DurableSaves ? NewTemporaryFolder() : ThrowawayDataFolders.Take());
         Directory.CreateDirectory(DataDirectory);
 
         // The world brings services of its own (log, random numbers, data folder, quit flag, the
@@ -282,16 +282,38 @@ public sealed class GameHost : IDisposable
             GameWorld.Current = null;
         }
 
-        if (_ownsDataDirectory)
+        if (!_ownsDataDirectory)
         {
-            try
-            {
-                Directory.Delete(DataDirectory, recursive: true);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // A leftover temporary folder is harmless.
-            }
+            return;
+        }
+
+        if (Options.DurableSaves)
+        {
+            RemoveQuietly(DataDirectory);
+        }
+        else
+        {
+            ThrowawayDataFolders.Give(DataDirectory);
+        }
+    }
+
+    /// <summary>A fresh, empty temporary folder.</summary>
+    internal static string NewTemporaryFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    internal static void RemoveQuietly(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary folder is harmless.
         }
     }
 }

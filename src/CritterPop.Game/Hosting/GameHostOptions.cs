@@ -6,7 +6,11 @@ namespace CritterPop.Game.Hosting;
 /// <summary>How a <see cref="GameHost"/> runs the game.</summary>
 public sealed record GameHostOptions
 {
-    /// <summary>The persistent data folder; none makes a fresh temporary folder that goes with the host.</summary>
+    /// <summary>
+    /// The persistent data folder; none gives the host an empty temporary folder that goes with it.
+    /// Without <see cref="DurableSaves"/> that folder is one an earlier host of the process left
+    /// emptied, where there is one, and is left emptied for the next in turn.
+    /// </summary>
     public string? DataDirectory { get; init; }
 
     public int Seed { get; init; } = 12345;

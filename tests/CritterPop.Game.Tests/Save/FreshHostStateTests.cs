@@ -24,6 +24,60 @@ public sealed class FreshHostStateTests
         Assert.NotEqual(0, host.SaveWrites);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_host_after_another_starts_from_no_save_whether_the_folder_of_the_first_went_or_was_kept_emptied(bool durable)
+    {
+        string used;
+        using (var first = new GameHost(new GameHostOptions { DurableSaves = durable, StartLevel = 1 }))
+        {
+            first.Step(2);
+            SaveGameManager.CurrentSavaData.coins = 777;
+            SaveGameManager.saveGame();
+            first.Step();
+            SaveGameManager.CurrentSavaData.coins = 778;
+            SaveGameManager.saveGame();
+            first.Step();
+            used = first.DataDirectory;
+            Assert.True(File.Exists(Path.Combine(used, "savedata", "savedata.ysd.bak")), "the test wants a save and its backup left behind");
+        }
+
+        // A run whose saves count takes its folder along; a throwaway run leaves it with nothing in it.
+        Assert.Equal(!durable, Directory.Exists(used));
+        if (!durable)
+        {
+            Assert.Empty(Directory.EnumerateFiles(used, "*", SearchOption.AllDirectories));
+        }
+
+        using var second = new GameHost(new GameHostOptions { DurableSaves = durable, StartLevel = 1 });
+        second.Step(2);
+        Assert.Equal(0, SaveGameManager.CurrentSavaData.coins);
+        Assert.DoesNotContain(second.LogCapture.Entries, e => e.Level != CritterPop.Engine.Core.LogLevel.Info);
+        Assert.False(File.Exists(Path.Combine(second.DataDirectory, "savedata", "savedata.ysd.bak")));
+    }
+
+    [Fact]
+    public void A_data_folder_given_to_a_throwaway_run_is_left_as_the_run_left_it()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "critterpop-given-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new GameHost(new GameHostOptions { DataDirectory = folder, DurableSaves = false }))
+            {
+                host.Step(2);
+                SaveGameManager.saveGame();
+                host.Step();
+            }
+
+            Assert.True(File.Exists(Path.Combine(folder, "savedata", "savedata.ysd")));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void Two_hosts_side_by_side_keep_their_own_save_level_choice_and_ad_controller()
     {

@@ -22,6 +22,9 @@ public sealed class ProcessStateTests
         "CritterPop.Engine.Core.WorldServices._stateKinds",
         // An atomic count that gives each kind of component searched for its slot, the same in every world.
         "CritterPop.Engine.Core.ComponentIndex._kindsAskedFor",
+        // The emptied temporary folders a process hands from one throwaway run to the next, under a lock.
+        "CritterPop.Game.Hosting.ThrowawayDataFolders.Spare",
+        "CritterPop.Game.Hosting.ThrowawayDataFolders._removedAtExit",
     ];
 
     /// <summary>Collections a run fills as it goes; static lookup tables (dictionaries) are built once and only read.</summary>
