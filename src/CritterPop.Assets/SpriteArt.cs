@@ -20,9 +20,6 @@ public static class SpriteArt
 
     public static bool HasPainter(string id) => Registry.Find(id) is not null;
 
-    /// <summary>True once anything was painted in this process, so Skia holds caches worth giving back.</summary>
-    public static bool HasPainted { get; private set; }
-
     /// <summary>The sprite painted at its pixel size as straight RGBA8, rows top to bottom.</summary>
     public static byte[] Paint(Sprite sprite)
     {
@@ -44,7 +41,7 @@ public static class SpriteArt
             throw new ArgumentException("Sprite \"" + sprite.Id + "\" has no area (" + width + "x" + height + ").", nameof(sprite));
         }
 
-        HasPainted = true;
+        PaintingRecord.HasPainted = true;
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info)
             ?? throw new InvalidOperationException("Could not make a " + width + "x" + height + " canvas for \"" + sprite.Id + "\".");

@@ -42,7 +42,7 @@ public static partial class MemoryRelease
     public static void AfterStartUp()
     {
         // A start that read all its art from the cache never loaded Skia, and must not load it here.
-        if (SpriteArt.HasPainted)
+        if (PaintingRecord.HasPainted)
         {
             PurgeSkiaCaches();
         }

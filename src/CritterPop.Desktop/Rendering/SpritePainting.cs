@@ -262,11 +262,6 @@ public sealed class SpritePainting
     {
         fromCache = false;
         toKeep = null;
-        if (!SpriteArt.HasPainter(sprite.Id))
-        {
-            return null;
-        }
-
         var (width, height) = PaintSizes.For(sprite, pictureHeight);
         var mipmapped = !PaintSizes.FillsPicture(sprite);
         var size = width * height * 4;
@@ -279,6 +274,14 @@ public sealed class SpritePainting
             {
                 if (paintingAllowed is { } allowed && !allowed.GetAwaiter().GetResult())
                 {
+                    return null;
+                }
+
+                // Asked only of a picture to paint: the painters' first use loads the painting library,
+                // which a start that reads all its art from the cache never needs.
+                if (!SpriteArt.HasPainter(sprite.Id))
+                {
+                    Log.Warning("No painter for sprite \"" + sprite.Id + "\"; it is not drawn.");
                     return null;
                 }
 
@@ -354,14 +357,9 @@ public sealed class SpritePainting
     {
         var watch = Stopwatch.StartNew();
 
-        // Looked up on a worker: the painters' first use costs the window's thread a few dozen milliseconds.
-        await Task.Run(() =>
-        {
-            foreach (var missing in _order.Where(e => !SpriteArt.HasPainter(e.Sprite.Id)))
-            {
-                Log.Warning("No painter for sprite \"" + missing.Sprite.Id + "\"; it is not drawn.");
-            }
-        }).ConfigureAwait(false);
+        // The workers are started from the pool: the caller, the window's thread for a set a scene
+        // asks for, goes on at once and makes none of their objects.
+        await Task.Yield();
         var threads = Enumerable.Range(0, workers).Select(_ => Task.Factory.StartNew(Work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default));
         await Task.WhenAll(threads).ConfigureAwait(false);
         if (_painted > 0)

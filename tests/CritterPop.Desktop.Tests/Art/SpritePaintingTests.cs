@@ -151,6 +151,30 @@ public sealed class SpritePaintingTests
     }
 
     [Fact]
+    public async Task A_sprite_without_a_painter_is_left_out_with_one_warning_and_the_others_all_come()
+    {
+        var sprites = new List<Sprite> { new(GameSprites.Coin.Id, 24, 24), new("critter/dragon", 24, 24), new(GameSprites.StarFull.Id, 24, 24) };
+        using var log = new LogWatch();
+        var painting = SpritePainting.Start(sprites, 960, cache: null);
+
+        Assert.Null(painting.TakeNow(sprites[1]));
+        await painting.Completion.WaitAsync(TimeSpan.FromSeconds(30));
+        var handedOut = new List<string>();
+        while (painting.TryTake(out var sprite))
+        {
+            using (sprite)
+            {
+                handedOut.Add(sprite.Sprite.Id);
+            }
+        }
+
+        Assert.Equal([GameSprites.Coin.Id, GameSprites.StarFull.Id], handedOut.Order());
+        var warning = Assert.Single(log.Capture.Entries, e => e.Message.Contains("critter/dragon", StringComparison.Ordinal));
+        Assert.Equal(Engine.Core.LogLevel.Warning, warning.Level);
+        Assert.StartsWith("No painter for sprite \"critter/dragon\"", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task A_painting_given_up_for_another_window_size_hands_out_nothing_more_and_its_workers_stop()
     {
         var sprites = GameSprites.All.Where(s => !PaintSizes.FillsPicture(s)).Select(s => new Sprite(s.Id, 24, 24)).ToList();
