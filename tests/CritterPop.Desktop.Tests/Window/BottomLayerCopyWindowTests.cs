@@ -14,82 +14,83 @@ public sealed class BottomLayerCopyWindowTests
     private const int Width = 180;
     private const int Height = 140;
 
+    // Both checks share one window: the windows opened in the test process take turns.
     [WindowFact]
-    public void A_window_order_copy_puts_each_row_and_column_where_the_layer_has_it()
+    public void The_bottom_layer_copied_into_the_window_shows_the_layer_and_the_steps_drawn_live_to_the_bit()
     {
-        WithWindow(() =>
-        {
-            // Mismatched sizes show a turned or shifted copy: every row and column has its own colour.
-            var bounds = new PixelRect(20, 10, 150, 120);
-            var layer = Layer.Create(bounds, opaque: true);
-            Assert.NotNull(layer);
-            using (layer)
-            {
-                Assert.True(layer.Copy != null, "no window-order copy could be made on this GL");
-                Paint(layer, 0);
-                layer.Copy.CopyFrom(layer.Target.Id, new PixelRect(0, 0, bounds.Width, bounds.Height));
-                var whole = DrawnWindow(() => layer.Copy.DrawToWindow(bounds, Height));
-                AssertLayerAt(whole, bounds, 0, "the whole layer");
-
-                // A part painted again, and only that part copied: the rest must stay as it was.
-                var part = new PixelRect(37, 21, 40, 55);
-                Paint(layer, 1);
-                layer.Copy.CopyFrom(layer.Target.Id, part);
-                var partly = DrawnWindow(() => layer.Copy.DrawToWindow(bounds, Height));
-                for (var y = 0; y < bounds.Height; y++)
-                {
-                    for (var x = 0; x < bounds.Width; x++)
-                    {
-                        var inside = x >= part.X && x < part.X + part.Width && y >= part.Y && y < part.Y + part.Height;
-                        Assert.Equal(Expected(x, y, inside ? 1 : 0), partly[((bounds.Y + y) * Width) + bounds.X + x]);
-                    }
-                }
-            }
-        });
+        using var window = HiddenWindow.Open("bottom layer copy", Width, Height);
+        EachRowAndColumnLandsWhereTheLayerHasIt();
+        FramesPlayedThroughTheBottomLayerShowTheStepsDrawnLive();
     }
 
-    [WindowFact]
-    public void Frames_played_through_the_bottom_layer_show_the_pixels_drawn_step_by_step()
+    private static void EachRowAndColumnLandsWhereTheLayerHasIt()
     {
-        WithWindow(() =>
+        // Mismatched sizes show a turned or shifted copy: every row and column has its own colour.
+        var bounds = new PixelRect(20, 10, 150, 120);
+        var layer = Layer.Create(bounds, opaque: true);
+        Assert.NotNull(layer);
+        using (layer)
         {
-            using var layered = new LayerCache(enabled: true);
-            using var stepByStep = new LayerCache(enabled: false);
-            layered.Build();
-            stepByStep.Build();
-            var pattern = Raylib.GenImageChecked(32, 32, 4, 4, new RlColor(200, 60, 90, 255), new RlColor(20, 160, 220, 200));
-            var texture = Raylib.LoadTextureFromImage(pattern);
-            Raylib.UnloadImage(pattern);
-            Raylib.SetTextureFilter(texture, TextureFilter.Point);
-            try
-            {
-                var list = new DrawList();
-                var paintedBefore = 0L;
+            Assert.True(layer.Copy != null, "no window-order copy could be made on this GL");
+            Paint(layer, 0);
+            layer.Copy.CopyFrom(layer.Target.Id, new PixelRect(0, 0, bounds.Width, bounds.Height));
+            var whole = DrawnWindow(() => layer.Copy.DrawToWindow(bounds, Height));
+            AssertLayerAt(whole, bounds, 0, "the whole layer");
 
-                // Steady frames sink into the bottom layer; then one group moves and only its pixels are painted again.
-                foreach (var (frame, panelX) in new[] { (0, 30f), (1, 30f), (2, 30f), (3, 30f), (4, 30f), (5, 52f), (6, 52f), (7, 52f), (8, 52f) })
+            // A part painted again, and only that part copied: the rest must stay as it was.
+            var part = new PixelRect(37, 21, 40, 55);
+            Paint(layer, 1);
+            layer.Copy.CopyFrom(layer.Target.Id, part);
+            var partly = DrawnWindow(() => layer.Copy.DrawToWindow(bounds, Height));
+            for (var y = 0; y < bounds.Height; y++)
+            {
+                for (var x = 0; x < bounds.Width; x++)
                 {
-                    Record(list, texture, panelX, frame);
-                    var fromLayers = DrawnWindow(() => layered.Play(list, 1));
-                    var drawnLive = DrawnWindow(() => stepByStep.Play(list, 1));
-                    var differing = Enumerable.Range(0, fromLayers.Length).Count(i => !fromLayers[i].Equals(drawnLive[i]));
-                    var first = Enumerable.Range(0, fromLayers.Length).FirstOrDefault(i => !fromLayers[i].Equals(drawnLive[i]));
-                    Assert.True(differing == 0, differing + " pixels differ from the steps drawn live in frame " + frame + ", the first at (" + (first % Width) + ", " + (first / Width) + ")");
-                    if (frame == 4)
-                    {
-                        paintedBefore = layered.LayersPainted;
-                    }
+                    var inside = x >= part.X && x < part.X + part.Width && y >= part.Y && y < part.Y + part.Height;
+                    Assert.Equal(Expected(x, y, inside ? 1 : 0), partly[((bounds.Y + y) * Width) + bounds.X + x]);
                 }
+            }
+        }
+    }
 
-                Assert.True(paintedBefore > 0, "the steady frames painted no layer");
-                Assert.True(layered.LayersPainted > paintedBefore, "moving a group painted no layer again");
-                Assert.Equal(0, stepByStep.LayersPainted);
-            }
-            finally
+    private static void FramesPlayedThroughTheBottomLayerShowTheStepsDrawnLive()
+    {
+        using var layered = new LayerCache(enabled: true);
+        using var stepByStep = new LayerCache(enabled: false);
+        layered.Build();
+        stepByStep.Build();
+        var pattern = Raylib.GenImageChecked(32, 32, 4, 4, new RlColor(200, 60, 90, 255), new RlColor(20, 160, 220, 200));
+        var texture = Raylib.LoadTextureFromImage(pattern);
+        Raylib.UnloadImage(pattern);
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        try
+        {
+            var list = new DrawList();
+            var paintedBefore = 0L;
+
+            // Steady frames sink into the bottom layer; then one group moves and only its pixels are painted again.
+            foreach (var (frame, panelX) in new[] { (0, 30f), (1, 30f), (2, 30f), (3, 30f), (4, 30f), (5, 52f), (6, 52f), (7, 52f), (8, 52f) })
             {
-                Raylib.UnloadTexture(texture);
+                Record(list, texture, panelX, frame);
+                var fromLayers = DrawnWindow(() => layered.Play(list, 1));
+                var drawnLive = DrawnWindow(() => stepByStep.Play(list, 1));
+                var differing = Enumerable.Range(0, fromLayers.Length).Count(i => !fromLayers[i].Equals(drawnLive[i]));
+                var first = Enumerable.Range(0, fromLayers.Length).FirstOrDefault(i => !fromLayers[i].Equals(drawnLive[i]));
+                Assert.True(differing == 0, differing + " pixels differ from the steps drawn live in frame " + frame + ", the first at (" + (first % Width) + ", " + (first / Width) + ")");
+                if (frame == 4)
+                {
+                    paintedBefore = layered.LayersPainted;
+                }
             }
-        });
+
+            Assert.True(paintedBefore > 0, "the steady frames painted no layer");
+            Assert.True(layered.LayersPainted > paintedBefore, "moving a group painted no layer again");
+            Assert.Equal(0, stepByStep.LayersPainted);
+        }
+        finally
+        {
+            Raylib.UnloadTexture(texture);
+        }
     }
 
     /// <summary>
@@ -181,11 +182,5 @@ public sealed class BottomLayerCopyWindowTests
         {
             Raylib.UnloadImage(image);
         }
-    }
-
-    private static void WithWindow(Action test)
-    {
-        using var window = HiddenWindow.Open("bottom layer copy", Width, Height);
-        test();
     }
 }
