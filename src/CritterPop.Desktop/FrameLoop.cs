@@ -43,7 +43,6 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
         while (!window.CloseRequested && !Engine.Core.Platform.QuitRequested)
         {
             var frameStart = GC.GetAllocatedBytesForCurrentThread();
-            var pausedBefore = GC.GetTotalPauseDuration();
             var texturesBefore = renderer.TextureChanges;
             var shotsBefore = screenshots.Taken;
             var linesBefore = host.World.Services.Log.LinesWritten;
@@ -100,13 +99,10 @@ public sealed class FrameLoop(RaylibWindow window, GameHost host, FrameRenderer 
                 warmStart = now;
             }
             else if (frames > WarmUpFrames && host.World.SteadyFrame && renderer.TextureChanges == texturesBefore
-                && screenshots.Taken == shotsBefore && host.World.Services.Log.LinesWritten == linesBefore
-                && GC.GetTotalPauseDuration() == pausedBefore)
+                && screenshots.Taken == shotsBefore && host.World.Services.Log.LinesWritten == linesBefore)
             {
                 // Whatever a frame where nothing began, no texture came or went, no screenshot was taken and
-                // nothing was logged allocates, from input to drawing, is garbage made every frame. A frame
-                // that a collection stopped (brought on by a worker: art going into the cache, say) is left
-                // out: the stop moves this thread's count by what was left of its allocation block.
+                // nothing was logged allocates, from input to drawing, is garbage made every frame.
                 steadyFrames++;
                 steadyAllocated += GC.GetAllocatedBytesForCurrentThread() - frameStart;
             }

@@ -136,44 +136,34 @@ public sealed class SteadyFrameAllocationTests
 
     // The first time code runs, the runtime compiles it on this thread, which counts as allocated here;
     // a second run of the same seed takes the same paths, compiled by then, so what it allocates is garbage.
-    // A collection that another thread of the test process brings on (the runner reporting results, say)
-    // stops this thread for a moment, and a background one that does so while a frame runs adds what was
-    // left of this thread's allocation block to its count, though the frame allocated nothing. Such a
-    // frame is measured again in another run of the same seed, where an allocation of its own comes back;
-    // one stopped in every run is taken as allocating.
     private static Frames Twice(Func<Frames> run)
     {
         run();
-        var measured = run();
-        for (var again = 0; again < 3 && measured.Disturbed.Count > 0; again++)
-        {
-            measured = measured.CheckedAgainst(run());
-        }
-
-        return measured.Settled();
+        return run();
     }
 
     private static Frames Measure(GameHost host, int count)
     {
-        var readings = new long[count];
-        var steady = new bool[count];
-        var collected = new bool[count];
-        var labels = new Dictionary<int, string>(16);
+        var allocating = new List<string>(16);
+        var steady = 0;
         for (var i = 0; i < count; i++)
         {
-            var paused = GC.GetTotalPauseDuration();
             var before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
-            readings[i] = GC.GetAllocatedBytesForCurrentThread() - before;
-            collected[i] = GC.GetTotalPauseDuration() != paused;
-            steady[i] = host.World.SteadyFrame;
-            if (steady[i] && readings[i] != 0 && labels.Count < 20)
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!host.World.SteadyFrame)
             {
-                labels[i] = readings[i] + " B in frame " + host.World.FrameCount + " of " + host.World.Scenes.ActiveScenePath + (collected[i] ? ", a collection stopping it" : string.Empty);
+                continue;
+            }
+
+            steady++;
+            if (allocated != 0 && allocating.Count < 10)
+            {
+                allocating.Add(allocated + " B in frame " + host.World.FrameCount + " of " + host.World.Scenes.ActiveScenePath);
             }
         }
 
-        return new Frames(readings, steady, collected, labels);
+        return new Frames(allocating, steady, count);
     }
 
     private static Run Open(MenuSession session, string screen)
@@ -257,46 +247,7 @@ public sealed class SteadyFrameAllocationTests
         Assert.False(record.readyToFeed);
     }
 
-    /// <summary>What each measured frame allocated, whether it was steady, whether a collection stopped the thread during it, and how the allocating ones are told.</summary>
-    private sealed class Frames(long[] readings, bool[] steady, bool[] collected, Dictionary<int, string> labels)
-    {
-        private readonly List<int> _confirmed = [];
-        private List<int>? _disturbed;
-
-        public int Total => readings.Length;
-
-        public int Steady => steady.Count(s => s);
-
-        /// <summary>Steady frames that allocated with no collection stopping the thread, and disturbed ones found allocating.</summary>
-        public List<string> Allocating =>
-            [.. Enumerable.Range(0, Total).Where(i => Allocated(i) && !collected[i]).Concat(_confirmed).Order().Take(10)
-                .Select(i => labels.TryGetValue(i, out var label) ? label : readings[i] + " B in measured frame " + i)];
-
-        /// <summary>Steady frames that allocated while a collection stopped the thread, not yet told apart: their count may be another thread's doing.</summary>
-        public List<int> Disturbed => _disturbed ??= [.. Enumerable.Range(0, Total).Where(i => Allocated(i) && collected[i])];
-
-        /// <summary>Each disturbed frame as another run of the same seed shows it: clean, allocating (or not steady there), or stopped again.</summary>
-        public Frames CheckedAgainst(Frames again)
-        {
-            _confirmed.AddRange(Disturbed.Where(i => !again.SteadyAt(i) || (again.Allocated(i) && !again.StoppedAt(i))));
-            _disturbed = [.. Disturbed.Where(i => again.Allocated(i) && again.StoppedAt(i))];
-            return this;
-        }
-
-        /// <summary>A frame stopped in every run is taken as allocating.</summary>
-        public Frames Settled()
-        {
-            _confirmed.AddRange(Disturbed);
-            _disturbed = [];
-            return this;
-        }
-
-        private bool Allocated(int frame) => steady[frame] && readings[frame] != 0;
-
-        private bool SteadyAt(int frame) => steady[frame];
-
-        private bool StoppedAt(int frame) => collected[frame];
-    }
+    private sealed record Frames(List<string> Allocating, int Steady, int Total);
 
     private sealed class Run(GameHost host, IDisposable? owner = null) : IDisposable
     {
