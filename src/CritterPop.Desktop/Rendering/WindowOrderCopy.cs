@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CritterPop.Desktop.Platform;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Rendering;
@@ -131,10 +132,7 @@ public sealed unsafe class WindowOrderCopy : IDisposable
     {
         public static GlTextures? TryLoad()
         {
-            var name = OperatingSystem.IsWindows() ? "opengl32.dll"
-                : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-                : "libGL.so.1";
-            return NativeLibrary.TryLoad(name, out var library)
+            return GlLibrary.TryLoad(out var library)
                 && NativeLibrary.TryGetExport(library, "glGenTextures", out var gen)
                 && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
                 && NativeLibrary.TryGetExport(library, "glTexParameteri", out var parameter)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using CritterPop.Desktop.Platform;
 using Raylib_cs;
 
 namespace CritterPop.Desktop.Text;
@@ -68,10 +69,7 @@ public static unsafe class CoverageTexture
     {
         public static GlFunctions? TryLoad()
         {
-            var name = OperatingSystem.IsWindows() ? "opengl32.dll"
-                : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-                : "libGL.so.1";
-            return NativeLibrary.TryLoad(name, out var library)
+            return GlLibrary.TryLoad(out var library)
                 && NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
                 && NativeLibrary.TryGetExport(library, "glTexParameteriv", out var set)
                 && NativeLibrary.TryGetExport(library, "glGetTexParameteriv", out var get)
