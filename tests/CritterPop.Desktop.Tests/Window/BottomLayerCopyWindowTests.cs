@@ -167,16 +167,7 @@ public sealed class BottomLayerCopyWindowTests
         try
         {
             Assert.Equal((Width, Height), (image.Width, image.Height));
-            var pixels = new RlColor[Width * Height];
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    pixels[(y * Width) + x] = Raylib.GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
+            return HiddenWindow.PixelsOf(image);
         }
         finally
         {

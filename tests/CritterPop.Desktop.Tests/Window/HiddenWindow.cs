@@ -1,4 +1,5 @@
 using Raylib_cs;
+using RlColor = Raylib_cs.Color;
 
 namespace CritterPop.Desktop.Tests.Window;
 
@@ -32,6 +33,21 @@ public sealed class HiddenWindow : IDisposable
             Turn.Release();
             throw;
         }
+    }
+
+    /// <summary>The image's pixels, rows top down, for comparing what two ways of drawing left.</summary>
+    public static RlColor[] PixelsOf(Image image)
+    {
+        var pixels = new RlColor[image.Width * image.Height];
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                pixels[(y * image.Width) + x] = Raylib.GetImageColor(image, x, y);
+            }
+        }
+
+        return pixels;
     }
 
     public void Dispose()

@@ -75,16 +75,7 @@ public sealed class PlainShaderWindowTests
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
-            var pixels = new RlColor[Width * Height];
-            for (var y = 0; y < Height; y++)
-            {
-                for (var x = 0; x < Width; x++)
-                {
-                    pixels[(y * Width) + x] = Raylib.GetImageColor(image, x, y);
-                }
-            }
-
-            return pixels;
+            return HiddenWindow.PixelsOf(image);
         }
         finally
         {
