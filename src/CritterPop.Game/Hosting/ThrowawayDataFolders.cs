@@ -51,8 +51,8 @@ internal static class ThrowawayDataFolders
         }
     }
 
-    /// <summary>Removes the folders kept for runs to come.</summary>
-    public static void RemoveSpare()
+    // The folders kept for runs to come go when the process ends.
+    private static void RemoveSpare()
     {
         string[] folders;
         lock (Gate)
